@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Hush.Engine.Device;
+
+/// <summary>The system services the game uses: language, version, browser, quit, frame-rate target.</summary>
+public static class DeviceServices
+{
+    private static IDeviceBackend _backend = new ProcessDeviceBackend();
+
+    /// <summary>The operating system's language, read once at start; tests may set it.</summary>
+    public static SystemLanguage SystemLanguage { get; set; } = SystemLanguages.Detect();
+
+    /// <summary>The game's version string, taken from the build.</summary>
+    public static string Version { get; } =
+        typeof(DeviceServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? typeof(DeviceServices).Assembly.GetName().Version?.ToString(3)
+        ?? "0.0.0";
+
+    /// <summary>The frame-rate target last set; -1 until the game sets one (the platform's own default).</summary>
+    public static int TargetFrameRate { get; private set; } = -1;
+
+    /// <summary>True once <see cref="Quit"/> has been asked for.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Installs the platform's backend (the window platform at start).</summary>
+    public static void UseBackend(IDeviceBackend backend)
+    {
+        _backend = backend;
+        QuitRequested = false;
+        TargetFrameRate = -1;
+    }
+
+    /// <summary>Ends the application after the current frame.</summary>
+    public static void Quit()
+    {
+        QuitRequested = true;
+        _backend.Quit();
+    }
+
+    /// <summary>Sets the target frames per second.</summary>
+    public static void SetTargetFrameRate(int framesPerSecond)
+    {
+        TargetFrameRate = framesPerSecond;
+        _backend.SetTargetFrameRate(framesPerSecond);
+    }
+
+    /// <summary>
+    /// Opens <paramref name="address"/> in the system browser. Only absolute https addresses are opened;
+    /// anything else is refused and logged, so no text can become a command or a local path.
+    /// </summary>
+    public static bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warning($"Refused to open '{address}': only https addresses are opened.");
+            return false;
+        }
+        _backend.OpenBrowser(uri);
+        return true;
+    }
+
+    /// <summary>The default backend: a browser through the desktop's opener, started without a shell.</summary>
+    private sealed class ProcessDeviceBackend : IDeviceBackend
+    {
+        public void Quit()
+        {
+        }
+
+        public void SetTargetFrameRate(int framesPerSecond)
+        {
+        }
+
+        public void OpenBrowser(Uri address)
+        {
+            var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(address.AbsoluteUri);
+            try
+            {
+                using var process = Process.Start(start);
+            }
+            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+            {
+                Log.Warning($"Could not open the browser for {address.AbsoluteUri}: {e.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Hush.Engine.Device;
+
+/// <summary>What the platform does for <see cref="DeviceServices"/>: the parts that reach outside the process.</summary>
+public interface IDeviceBackend
+{
+    /// <summary>Asks the platform to close the window and end the loop after this frame.</summary>
+    void Quit();
+
+    /// <summary>Sets the frames-per-second target; 0 or less means no limit.</summary>
+    void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Opens an already checked https address in the system browser.</summary>
+    void OpenBrowser(Uri address);
+}

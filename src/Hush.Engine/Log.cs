@@ -1,0 +1,35 @@
+namespace Hush.Engine;
+
+/// <summary>The platform log: one line per message on standard error, kept for tests to read.</summary>
+public static class Log
+{
+    private static readonly List<string> Recent = new();
+
+    /// <summary>When false, lines are only kept, not printed (tests).</summary>
+    public static bool Print { get; set; } = true;
+
+    /// <summary>The lines logged since the last <see cref="Clear"/>.</summary>
+    public static IReadOnlyList<string> Lines => Recent;
+
+    /// <summary>Logs an informational line.</summary>
+    public static void Info(string message) => Write("info", message);
+
+    /// <summary>Logs a warning.</summary>
+    public static void Warning(string message) => Write("warning", message);
+
+    /// <summary>Logs an error.</summary>
+    public static void Error(string message) => Write("error", message);
+
+    /// <summary>Forgets the kept lines.</summary>
+    public static void Clear() => Recent.Clear();
+
+    private static void Write(string level, string message)
+    {
+        var line = $"[{level}] {message}";
+        if (Recent.Count >= 1000)
+            Recent.RemoveAt(0);
+        Recent.Add(line);
+        if (Print)
+            Console.Error.WriteLine(line);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Text;
+
+namespace Hush.Engine.Storage;
+
+/// <summary>
+/// A persistent map of string keys to integers and floats, kept in one text file.
+/// Every write is saved at once through a temporary file and an atomic rename, so a crash leaves the old or the
+/// new file on disk, never a half-written one. A file that cannot be read is moved aside as a backup.
+/// </summary>
+public sealed class PreferencesStore
+{
+    private const string Header = "# hush preferences v1";
+
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+
+    /// <summary>The file behind the store, or null for a store that lives in memory only.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>The one line that explains why the file on disk was set aside, or null if it loaded cleanly.</summary>
+    public string? LoadProblem { get; private set; }
+
+    /// <summary>A store that is never written to disk (tests, headless checks).</summary>
+    public PreferencesStore()
+    {
+    }
+
+    /// <summary>A store backed by <paramref name="filePath"/>; a missing file starts empty.</summary>
+    public PreferencesStore(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        Load();
+    }
+
+    /// <summary>The integer under <paramref name="key"/>, or 0 when there is none.</summary>
+    public int GetInt(string key) => _ints.TryGetValue(key, out var value) ? value : 0;
+
+    /// <summary>The float under <paramref name="key"/>, or 0 when there is none.</summary>
+    public float GetFloat(string key) => _floats.TryGetValue(key, out var value) ? value : 0f;
+
+    /// <summary>Stores an integer and saves the file.</summary>
+    public void SetInt(string key, int value)
+    {
+        ValidateKey(key);
+        if (_ints.TryGetValue(key, out var old) && old == value)
+            return;
+        _ints[key] = value;
+        Save();
+    }
+
+    /// <summary>Stores a float and saves the file.</summary>
+    public void SetFloat(string key, float value)
+    {
+        ValidateKey(key);
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        _floats[key] = value;
+        Save();
+    }
+
+    /// <summary>True when an integer or a float is stored under <paramref name="key"/>.</summary>
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+
+    private static void ValidateKey(string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        // Keys are written one per line as "i key value"; a line break or a space would corrupt the file.
+        foreach (var c in key)
+        {
+            if (char.IsWhiteSpace(c) || char.IsControl(c))
+                throw new ArgumentException($"Preference key '{key}' contains white space or a control character.", nameof(key));
+        }
+    }
+
+    private void Load()
+    {
+        if (FilePath is null || !File.Exists(FilePath))
+            return;
+        try
+        {
+            Parse(File.ReadAllLines(FilePath, Encoding.UTF8));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            _ints.Clear();
+            _floats.Clear();
+            var backup = FilePath + ".broken";
+            try
+            {
+                File.Copy(FilePath, backup, overwrite: true);
+            }
+            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+            {
+                backup = "(no backup could be written)";
+            }
+            LoadProblem = $"Preferences file '{FilePath}' could not be read ({e.Message}); kept it as '{backup}' and started from defaults.";
+        }
+    }
+
+    private void Parse(string[] lines)
+    {
+        if (lines.Length == 0 || lines[0] != Header)
+            throw new FormatException("it does not start with the preferences header");
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+                continue;
+            var parts = line.Split(' ');
+            if (parts.Length != 3)
+                throw new FormatException($"line {i + 1} is not 'kind key value'");
+            var (kind, key, text) = (parts[0], parts[1], parts[2]);
+            switch (kind)
+            {
+                case "i":
+                    _ints[key] = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    break;
+                case "f":
+                    _floats[key] = float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+                    break;
+                default:
+                    throw new FormatException($"line {i + 1} has an unknown kind '{kind}'");
+            }
+        }
+    }
+
+    private void Save()
+    {
+        if (FilePath is null)
+            return;
+        var text = new StringBuilder();
+        text.Append(Header).Append('\n');
+        foreach (var (key, value) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            text.Append("i ").Append(key).Append(' ').Append(value.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        foreach (var (key, value) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            text.Append("f ").Append(key).Append(' ').Append(value.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
+
+        var directory = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(directory);
+        var temporary = FilePath + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            var bytes = Encoding.UTF8.GetBytes(text.ToString());
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, FilePath, overwrite: true);
+    }
+
+    /// <summary>The default file: the user's data folder (XDG data home on Linux), under "Hush".</summary>
+    public static string DefaultPath()
+    {
+        string root;
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        else
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        }
+        return Path.Combine(root, "Hush", "preferences.txt");
+    }
+}
