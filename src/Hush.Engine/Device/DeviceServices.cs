@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Hush.Engine.Device;
@@ -60,7 +59,7 @@ public static class DeviceServices
         return true;
     }
 
-    /// <summary>The default backend: a browser through the desktop's opener, started without a shell.</summary>
+    /// <summary>The backend before a platform is installed: only the browser does anything.</summary>
     private sealed class ProcessDeviceBackend : IDeviceBackend
     {
         public void Quit()
@@ -71,19 +70,6 @@ public static class DeviceServices
         {
         }
 
-        public void OpenBrowser(Uri address)
-        {
-            var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(address.AbsoluteUri);
-            try
-            {
-                using var process = Process.Start(start);
-            }
-            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-            {
-                Log.Warning($"Could not open the browser for {address.AbsoluteUri}: {e.Message}");
-            }
-        }
+        public void OpenBrowser(Uri address) => BrowserOpener.Open(address);
     }
 }

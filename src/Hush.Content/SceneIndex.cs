@@ -1,0 +1,11 @@
+namespace Hush.Content;
+
+/// <summary>The two scenes by index.</summary>
+public static class SceneIndex
+{
+    /// <summary>The main menu.</summary>
+    public const int Menu = 0;
+
+    /// <summary>The house.</summary>
+    public const int Game = 1;
+}

@@ -1,0 +1,19 @@
+using Hush.Engine.Core;
+
+namespace Hush.Content;
+
+/// <summary>Registers the game's scenes with the engine.</summary>
+public static class Scenes
+{
+    /// <summary>Makes the menu and the house loadable by index.</summary>
+    public static void RegisterAll()
+    {
+        SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
+        SceneManager.Register(SceneIndex.Game, "game", BuildGame);
+    }
+
+    // Until the menu and the house are built, both scenes hold one named root so loads can be seen and tested.
+    private static void BuildMenu() => _ = new GameObject("MenuRoot");
+
+    private static void BuildGame() => _ = new GameObject("HouseRoot");
+}

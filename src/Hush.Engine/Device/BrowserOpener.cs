@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Hush.Engine.Device;
+
+/// <summary>Opens an address with the desktop's opener, started without a shell and with the address as one argument.</summary>
+public static class BrowserOpener
+{
+    /// <summary>Starts the opener for <paramref name="address"/>; a failure is logged, never thrown.</summary>
+    public static void Open(Uri address)
+    {
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open the browser for {address.AbsoluteUri}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Hush.Engine.Device;
+using Hush.Engine.Input;
+
+namespace Hush.Engine.Platform;
+
+/// <summary>
+/// No window and no sound: the loop runs at full speed on a clock that the caller moves (tests, checks).
+/// Input comes from <see cref="Next"/>, which tests fill in as a person would press and drag.
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
+{
+    /// <summary>A headless platform with a drawing area of the given size.</summary>
+    public HeadlessPlatform(int width = 1280, int height = 720)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>The input that the next frame reads; kept until changed.</summary>
+    public InputFrame Next { get; } = new();
+
+    /// <summary>The simulated clock in seconds.</summary>
+    public double Clock { get; set; }
+
+    /// <summary>How far the clock moves per frame when the loop runs on its own.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>True after the game asked to quit.</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Frames "drawn".</summary>
+    public int RenderCount { get; private set; }
+
+    /// <summary>The last frame-rate target the game set.</summary>
+    public int TargetFrameRate { get; private set; } = -1;
+
+    /// <summary>Addresses the game asked to open.</summary>
+    public List<Uri> OpenedAddresses { get; } = new();
+
+    public bool IsHeadless => true;
+
+    public double Now => Clock;
+
+    public bool ShouldClose => QuitAsked;
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public IDeviceBackend Device => this;
+
+    public void PollInput(InputFrame frame)
+    {
+        if (!ReferenceEquals(frame, Next))
+        {
+            Array.Copy(Next.KeysDown, frame.KeysDown, frame.KeysDown.Length);
+            frame.PointersDown.Clear();
+            frame.PointersDown.AddRange(Next.PointersDown);
+            frame.MousePosition = Next.MousePosition;
+            frame.MouseDelta = Next.MouseDelta;
+            frame.Wheel = Next.Wheel;
+            frame.HasFocus = Next.HasFocus;
+            Next.ClearMotion();
+        }
+    }
+
+    public void Render()
+    {
+        RenderCount++;
+        Clock += FrameSeconds;
+    }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Quit() => QuitAsked = true;
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    public void OpenBrowser(Uri address) => OpenedAddresses.Add(address);
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Hush.Game.Setup;
+
+/// <summary>The killer's weapon: 0 axe, 1 machete, 2 sledgehammer.</summary>
+public static class BossWeapon
+{
+    /// <summary>The chosen weapon.</summary>
+    public static int id;
+}

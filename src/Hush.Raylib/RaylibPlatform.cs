@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hush.Engine;
+using Hush.Engine.Device;
+using Hush.Engine.Input;
+using Hush.Engine.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hush.Raylib;
+
+/// <summary>The desktop window: a resizable Raylib window that reads keyboard, mouse and touch and draws the layers.</summary>
+public sealed class RaylibPlatform : IPlatform, IDeviceBackend
+{
+    /// <summary>The default window size.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The default window size.</summary>
+    public const int DefaultHeight = 720;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<IRaylibLayer> _layers = new();
+    private bool _quit;
+    private bool _ignoreNextMouseDelta = true;
+    private string? _screenshotPath;
+    private bool _lastScreenshotSaved;
+
+    /// <summary>Opens the window (hidden until the first frame is drawn).</summary>
+    public RaylibPlatform(string title, int width = DefaultWidth, int height = DefaultHeight)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, title);
+        // Escape belongs to the game (pause, back), not to the window.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+    }
+
+    /// <summary>Adds a drawing pass; layers draw in the order they were added.</summary>
+    public void AddLayer(IRaylibLayer layer) => _layers.Add(layer);
+
+    /// <summary>True while the mouse is captured for looking around.</summary>
+    public bool MouseCaptured { get; private set; }
+
+    /// <summary>Captures or releases the mouse (the look mode for desktop players).</summary>
+    public void SetMouseCaptured(bool captured)
+    {
+        if (captured == MouseCaptured)
+            return;
+        MouseCaptured = captured;
+        if (captured)
+            DisableCursor();
+        else
+            EnableCursor();
+        // The first delta after a capture can jump across the screen.
+        _ignoreNextMouseDelta = true;
+    }
+
+    public bool IsHeadless => false;
+
+    public double Now => _clock.Elapsed.TotalSeconds;
+
+    public bool ShouldClose => _quit || WindowShouldClose();
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    public IDeviceBackend Device => this;
+
+    public void PollInput(InputFrame frame)
+    {
+        foreach (var (key, native) in KeyMap.Pairs)
+            frame.KeysDown[(int)key] = IsKeyDown(native);
+        if (IsKeyPressed(KeyboardKey.F11))
+            ToggleBorderlessWindowed();
+
+        frame.MousePosition = GetMousePosition();
+        var delta = GetMouseDelta();
+        frame.MouseDelta = _ignoreNextMouseDelta ? Vector2.Zero : delta;
+        _ignoreNextMouseDelta = false;
+        frame.Wheel = GetMouseWheelMove();
+        frame.HasFocus = IsWindowFocused();
+
+        frame.PointersDown.Clear();
+        var touches = GetTouchPointCount();
+        if (touches > 0)
+        {
+            for (var i = 0; i < touches; i++)
+                frame.PointersDown.Add(new RawPointer(GetTouchPointId(i) + 1, GetTouchPosition(i)));
+        }
+        else if (!MouseCaptured && IsMouseButtonDown(MouseButton.Left))
+        {
+            frame.PointersDown.Add(new RawPointer(0, frame.MousePosition));
+        }
+    }
+
+    public void Render()
+    {
+        BeginDrawing();
+        ClearBackground(new Color(4, 4, 6, 255));
+        foreach (var layer in _layers)
+            layer.Draw();
+        if (_screenshotPath is not null)
+        {
+            // Read the frame before the buffers swap (after EndDrawing the back buffer is undefined),
+            // and flush Raylib's batch first so the last shapes and text are in it.
+            Rlgl.DrawRenderBatchActive();
+            _lastScreenshotSaved = Capture(_screenshotPath);
+            _screenshotPath = null;
+        }
+        EndDrawing();
+    }
+
+    /// <summary>Asks for the next drawn frame to be saved as a PNG at <paramref name="path"/>.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        _screenshotPath = Path.GetFullPath(path);
+        return true;
+    }
+
+    /// <summary>True when the last requested screenshot was written.</summary>
+    public bool LastScreenshotSaved => _lastScreenshotSaved;
+
+    private static bool Capture(string path)
+    {
+        var directory = Path.GetDirectoryName(path);
+        if (directory is not null)
+            Directory.CreateDirectory(directory);
+        var image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Quit() => _quit = true;
+
+    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(Math.Max(framesPerSecond, 0));
+
+    public void OpenBrowser(Uri address) => BrowserOpener.Open(address);
+
+    public void Dispose()
+    {
+        foreach (var layer in _layers)
+            layer.Dispose();
+        _layers.Clear();
+        CloseWindow();
+    }
+}

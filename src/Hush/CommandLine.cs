@@ -1,0 +1,105 @@
+using System.Globalization;
+using Hush.Game.Setup;
+
+namespace Hush;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad option or value is a <see cref="UsageException"/>.</summary>
+public static class CommandLine
+{
+    /// <summary>The text that --help prints.</summary>
+    public const string Usage = """
+        Usage: Hush [options]
+
+          --scene menu|game          start in the menu (default) or straight in the house
+          --mode easy|hard|sandbox   play mode for a start in the house
+          --weapon 0|1|2             the killer's weapon: 0 axe, 1 machete, 2 sledgehammer
+          --lang N                   language 0..7: English, Russian, Chinese, Hindi, Portuguese, Spanish, French, Korean
+          --prefs FILE               use this preferences file instead of the player's own
+          --screenshot FILE          save the window as a PNG after the last frame, then exit
+          --frames N                 run N frames, then exit (60 with --screenshot)
+          --view NAME                put the camera at a named place (for screenshots)
+          --headless                 no window and no sound; the same loop at full speed
+          --help                     show this text
+        """;
+
+    /// <summary>The frames a screenshot run takes when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Parses <paramref name="args"/>.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{name} needs a value.");
+                return args[++i];
+            }
+
+            options = name switch
+            {
+                "--scene" => options with { Scene = ParseScene(Value()) },
+                "--mode" => options with { Mode = ParseMode(Value()) },
+                "--weapon" => options with { Weapon = ParseInt(name, Value(), 0, 2) },
+                "--lang" => options with { Language = ParseInt(name, Value(), 0, 7) },
+                "--prefs" => options with { PrefsFile = ParsePath(name, Value()) },
+                "--screenshot" => options with { ScreenshotFile = ParsePath(name, Value()) },
+                "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
+                "--view" => options with { View = ParseViewName(Value()) },
+                "--headless" => options with { Headless = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new UsageException($"Unknown option '{name}'."),
+            };
+        }
+        if (options.ScreenshotFile is not null && options.Headless)
+            throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
+        if (options.ScreenshotFile is not null && options.Frames is null)
+            options = options with { Frames = DefaultScreenshotFrames };
+        return options;
+    }
+
+    private static int ParseScene(string value) => value switch
+    {
+        "menu" or "0" => 0,
+        "game" or "1" => 1,
+        _ => throw new UsageException($"--scene takes menu or game, not '{value}'."),
+    };
+
+    private static Mode ParseMode(string value) => value switch
+    {
+        "easy" => Mode.easy,
+        "hard" => Mode.hard,
+        "sandbox" or "ghost" => Mode.sandbox,
+        _ => throw new UsageException($"--mode takes easy, hard or sandbox, not '{value}'."),
+    };
+
+    private static int ParseInt(string name, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < min || number > max)
+        {
+            var range = max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}";
+            throw new UsageException($"{name} takes {range}, not '{value}'.");
+        }
+        return number;
+    }
+
+    private static string ParsePath(string name, string value)
+    {
+        if (value.Length == 0 || value.IndexOf('\0') >= 0)
+            throw new UsageException($"{name} needs a file name.");
+        return value;
+    }
+
+    private static string ParseViewName(string value)
+    {
+        foreach (var c in value)
+        {
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                throw new UsageException($"--view takes a name of letters, digits and dashes, not '{value}'.");
+        }
+        return value;
+    }
+}

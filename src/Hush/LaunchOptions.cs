@@ -1,0 +1,37 @@
+using Hush.Game.Setup;
+
+namespace Hush;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The scene to start in: 0 the menu, 1 the house.</summary>
+    public int Scene { get; init; }
+
+    /// <summary>The play mode for a start in the house, or null to keep the stored one.</summary>
+    public Mode? Mode { get; init; }
+
+    /// <summary>The killer's weapon 0..2, or null.</summary>
+    public int? Weapon { get; init; }
+
+    /// <summary>The language index 0..7, or null.</summary>
+    public int? Language { get; init; }
+
+    /// <summary>The preferences file, or null for the user's own.</summary>
+    public string? PrefsFile { get; init; }
+
+    /// <summary>Where to save a screenshot after the last frame, or null.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>How many frames to run before exiting, or null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A named camera place for checks, or null.</summary>
+    public string? View { get; init; }
+
+    /// <summary>No window and no sound.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+}
