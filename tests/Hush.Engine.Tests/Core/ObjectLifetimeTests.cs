@@ -1,0 +1,84 @@
+using Hush.Engine.Core;
+
+namespace Hush.Engine.Tests.Core;
+
+public class ObjectLifetimeTests : EngineFixture
+{
+    private sealed class Ticker : Component
+    {
+        public int Updates;
+        public Ticker? Partner;
+        public GameObject? Child;
+
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void DestroyedObject_ReadsAsNoneEverywhere()
+    {
+        var go = new GameObject("doomed") { Tag = "Player" };
+        var ticker = go.AddComponent<Ticker>();
+        Step();
+        EngineObject.Destroy(go);
+
+        Assert.False(EngineObject.IsAlive(go));
+        Assert.True(ticker.Equals(null));
+        Assert.False(ticker);
+        Assert.Null(EngineObject.FindObjectOfType<Ticker>());
+        Assert.Null(GameObject.FindWithTag("Player"));
+        Assert.Null(go.GetComponent<Ticker>());
+        var updates = ticker!.Updates;
+        Step(3);
+        Assert.Equal(updates, ticker.Updates);
+    }
+
+    [Fact]
+    public void DestroyWithDelay_WaitsForGameTime()
+    {
+        var go = new GameObject("later");
+        EngineObject.Destroy(go, 0.5f);
+        Step(20);
+        Assert.True(go != null);
+        Step(20);
+        Assert.True(go == null);
+    }
+
+    [Fact]
+    public void InactiveParent_HidesChildrenAndStopsTheirTicks()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var ticker = child.AddComponent<Ticker>();
+        Step();
+        parent.SetActive(false);
+        Step(2);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(1, ticker.Updates);
+        Assert.Null(EngineObject.FindObjectOfType<Ticker>());
+        parent.SetActive(true);
+        Step();
+        Assert.Equal(2, ticker.Updates);
+    }
+
+    [Fact]
+    public void Instantiate_PointsReferencesIntoTheCopy()
+    {
+        var root = new GameObject("template") { Tag = "WalkPoint" };
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        var outsider = new GameObject("outsider").AddComponent<Ticker>();
+        var ticker = root.AddComponent<Ticker>();
+        ticker.Child = child;
+        ticker.Partner = outsider;
+
+        var copy = EngineObject.Instantiate(root);
+        var copied = copy.GetComponent<Ticker>()!;
+
+        Assert.NotSame(ticker, copied);
+        Assert.Equal("WalkPoint", copy.Tag);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, copied.Child);
+        Assert.Same(outsider, copied.Partner);
+    }
+}

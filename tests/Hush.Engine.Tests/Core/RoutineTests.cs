@@ -1,0 +1,97 @@
+using System.Collections;
+using Hush.Engine.Core;
+
+namespace Hush.Engine.Tests.Core;
+
+public class RoutineTests : EngineFixture
+{
+    private sealed class Host : Component
+    {
+        public int Count;
+
+        public void Called() => Count++;
+    }
+
+    private static IEnumerator CountAfter(Host host, object wait)
+    {
+        host.Count++;
+        yield return wait;
+        host.Count++;
+    }
+
+    private Host MakeHost()
+    {
+        var host = new GameObject("host").AddComponent<Host>();
+        Step();
+        return host;
+    }
+
+    [Fact]
+    public void StartCoroutine_RunsTheFirstStepAtOnce()
+    {
+        var host = MakeHost();
+        host.StartCoroutine(CountAfter(host, new WaitSeconds(1f)));
+        Assert.Equal(1, host.Count);
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 2)]
+    [InlineData(true, 0f, 1)]
+    [InlineData(false, 1f, 2)]
+    [InlineData(false, 0f, 2)]
+    public void Waits_GameTimeStopsAtScaleZeroRealTimeDoesNot(bool gameTime, float timeScale, int expected)
+    {
+        var host = MakeHost();
+        Time.TimeScale = timeScale;
+        host.StartCoroutine(CountAfter(host, gameTime ? new WaitSeconds(0.5f) : new WaitRealSeconds(0.5f)));
+        Step(60);
+        Assert.Equal(expected, host.Count);
+    }
+
+    [Fact]
+    public void StopCoroutine_EndsItAndOthersGoOn()
+    {
+        var host = MakeHost();
+        var first = host.StartCoroutine(CountAfter(host, null!));
+        host.StartCoroutine(CountAfter(host, null!));
+        host.StopCoroutine(first);
+        Step(2);
+        Assert.Equal(3, host.Count);
+        Assert.True(first.IsDone);
+    }
+
+    [Fact]
+    public void Routine_EndsWhenItsObjectIsHidden()
+    {
+        var host = MakeHost();
+        host.StartCoroutine(CountAfter(host, null!));
+        host.GameObject.SetActive(false);
+        Step(2);
+        Assert.Equal(1, host.Count);
+    }
+
+    [Fact]
+    public void Invoke_CallsAfterGameTimeAndNotWhileStopped()
+    {
+        var host = MakeHost();
+        host.Invoke(nameof(Host.Called), 0.5f);
+        Time.TimeScale = 0f;
+        Step(60);
+        Assert.Equal(0, host.Count);
+        Assert.True(host.IsInvoking(nameof(Host.Called)));
+        Time.TimeScale = 1f;
+        Step(25);
+        Assert.Equal(0, host.Count);
+        Step(10);
+        Assert.Equal(1, host.Count);
+        Assert.False(host.IsInvoking(nameof(Host.Called)));
+    }
+
+    [Fact]
+    public void Invoke_OfAMissingMethod_NamesIt()
+    {
+        var host = MakeHost();
+        var error = Assert.Throws<MissingMethodException>(() => host.Invoke("NoSuchThing", 1f));
+        Assert.Contains("NoSuchThing", error.Message);
+    }
+}

@@ -1,0 +1,39 @@
+using Hush.Game.Setup;
+
+namespace Hush.Playthrough.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void FullCommandLine_IsRead()
+    {
+        var options = CommandLine.Parse(["--scene", "game", "--mode", "hard", "--weapon", "2", "--lang", "3", "--prefs", "p.txt", "--screenshot", "s.png", "--view", "hall"]);
+
+        Assert.Equal(1, options.Scene);
+        Assert.Equal(Mode.hard, options.Mode);
+        Assert.Equal(2, options.Weapon);
+        Assert.Equal(3, options.Language);
+        Assert.Equal("p.txt", options.PrefsFile);
+        Assert.Equal("s.png", options.ScreenshotFile);
+        Assert.Equal(CommandLine.DefaultScreenshotFrames, options.Frames);
+        Assert.Equal("hall", options.View);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--mode", "nightmare")]
+    [InlineData("--weapon", "3")]
+    [InlineData("--weapon", "-1")]
+    [InlineData("--lang", "8")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--scene")]
+    [InlineData("--prefs", "--headless")]
+    [InlineData("--view", "../../etc")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void BadCommandLine_IsAUsageError(params string[] args)
+    {
+        var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message));
+    }
+}

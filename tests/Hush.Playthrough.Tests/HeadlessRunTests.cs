@@ -1,0 +1,25 @@
+using Hush.Engine;
+using Hush.Engine.Core;
+
+namespace Hush.Playthrough.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _prefs = Path.Combine(Path.GetTempPath(), $"hush-run-{Guid.NewGuid():N}.txt");
+
+    public HeadlessRunTests() => Log.Print = false;
+
+    public void Dispose() => File.Delete(_prefs);
+
+    [Theory]
+    [InlineData("menu", 0)]
+    [InlineData("game", 1)]
+    public void HeadlessRun_StartsInTheChosenSceneAndExitsCleanly(string scene, int index)
+    {
+        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "600", "--scene", scene, "--prefs", _prefs]));
+
+        Assert.Equal(0, code);
+        Assert.Equal(index, SceneManager.ActiveSceneIndex);
+        Assert.True(Time.FrameCount >= 600);
+    }
+}
