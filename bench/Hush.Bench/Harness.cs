@@ -27,12 +27,12 @@ public static class Harness
             for (var b = 0; b < Batches; b++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var watch = Stopwatch.StartNew();
+                var start = Stopwatch.GetTimestamp();
                 for (var i = 0; i < perBatch; i++)
                     benchmark.Run();
-                watch.Stop();
+                var elapsed = Stopwatch.GetElapsedTime(start);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                times[b] = watch.Elapsed.TotalSeconds / perBatch;
+                times[b] = elapsed.TotalSeconds / perBatch;
             }
             Array.Sort(times);
             return new Result(benchmark.Name, times[Batches / 2], (double)allocated / ((long)Batches * perBatch));
