@@ -16,6 +16,12 @@ public static class GameInput
     /// <summary>The pointers of this frame, including those released this frame (phase Ended).</summary>
     public static IReadOnlyList<Pointer> Pointers => Current;
 
+    /// <summary>The number of pointer records this frame (index them with <see cref="GetPointer"/> to avoid an enumerator).</summary>
+    public static int PointerCount => Current.Count;
+
+    /// <summary>Pointer record <paramref name="index"/> of this frame.</summary>
+    public static Pointer GetPointer(int index) => Current[index];
+
     /// <summary>The mouse position in window pixels (origin top-left).</summary>
     public static Vector2 MousePosition { get; private set; }
 
