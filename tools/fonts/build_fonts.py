@@ -375,10 +375,10 @@ class HindiGlyphs:
         if dest[0] in new:
             self.save(dest[0], [upper_name], [outline(self.glyph_set, upper_name)], self.advance(upper_name), text)
         if dest[1] in new:
-            scale = 0.62
+            scale = 0.56
             width = self.advance(upper_name)
             dx = -width + (width - self.advance(lower_name) * scale) / 2
-            transform = (scale, 0, 0, scale, dx, -390)
+            transform = (scale, 0, 0, scale, dx, -250)
             self.save(dest[1], [lower_name], [outline(self.glyph_set, lower_name, transform)], 0, text)
 
     def parts_advance(self, cp):
