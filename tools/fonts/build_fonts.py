@@ -359,7 +359,7 @@ class HindiGlyphs:
         for index, cp in enumerate(dest):
             mine = [g for g in glyphs if g.get("owner") == index]
             if cp in self.parts or not is_pua(cp):
-                pen += sum(self.advance(n) for n in self.known(cp)[:1]) if not is_pua(cp) else self.parts_advance(cp)
+                pen += self.parts_advance(cp) if is_pua(cp) else self.advance(self.cmap[cp])
                 continue
             later = [g for g in glyphs if g.get("owner") is not None and g["owner"] > index]
             target = min((g["pen"] for g in later), default=total)
@@ -396,14 +396,6 @@ class HindiGlyphs:
 
 def fmt(cps):
     return " ".join(f"{cp:04X}" for cp in cps)
-
-
-def fix_logical(hindi):
-    # A private-use code point that stands for a whole cluster (a half form, a conjunct) is expanded back to it
-    # when a later rule's source contains it; marks and partial glyphs only stand for themselves.
-    for rule_source, rule_dest in hindi.rules:
-        if len(rule_dest) == 1 and is_pua(rule_dest[0]):
-            hindi.logical[rule_dest[0]] = rule_source
 
 
 # ---------------------------------------------------------------- the five fonts
@@ -445,11 +437,11 @@ def hindi_font(rules, letters, common):
     borrow(font, SANS, ASCII | common, "lat")
     borrow(font, SYMBOLS, common, "sym")
     hindi = HindiGlyphs(font, rules)
-    fix_logical(hindi)
     hindi.build()
     with open(os.path.join(os.path.dirname(__file__), "hindi-glyphs.txt"), "w", encoding="utf-8") as listing:
         listing.write("\n".join(hindi.report) + "\n")
-    produced = {cp for _, dest in rules for cp in dest if is_pua(cp)}
+    # A private-use code point that a rule finds in its source only passes through it; no logical text makes it.
+    produced = {cp for source, dest in rules for cp in dest if is_pua(cp) and cp not in source}
     wanted = ASCII | DEVANAGARI_BLOCK | letters | common | produced
     return write_subset(font, wanted, os.path.join(OUT, "hush-hindi.ttf"), "Hush Hindi")
 
