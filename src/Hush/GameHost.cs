@@ -3,6 +3,7 @@ using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
+using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
 
@@ -53,5 +54,8 @@ public static class GameHost
             GameMode.mode = mode;
         if (options.Weapon is { } weapon)
             BossWeapon.id = weapon;
+        Translations.Init();
+        if (options.Language is { } language)
+            Translations.SetLanguage(language);
     }
 }
