@@ -87,6 +87,12 @@ public abstract class Component : EngineObject
     /// <summary>Runs on a copy made by Instantiate, before its Awake: reset state that must not be shared.</summary>
     protected virtual void OnCloned() { }
 
+    /// <summary>Runs in the physics step in which <paramref name="other"/> starts to overlap a trigger volume that involves this object.</summary>
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>Runs in the physics step in which <paramref name="other"/> stops overlapping (also when switched off or destroyed inside).</summary>
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+
     /// <summary>Starts a routine; its first step runs at once, up to its first yield.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
 
@@ -124,6 +130,8 @@ public abstract class Component : EngineObject
     internal void RunOnCloned() => OnCloned();
     internal void RunOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunOnTriggerEnter(Physics.Collider other) => OnTriggerEnter(other);
+    internal void RunOnTriggerExit(Physics.Collider other) => OnTriggerExit(other);
 
     internal Component CloneRaw()
     {

@@ -28,6 +28,9 @@ public sealed class Transform : Component
     /// <summary>Counts every change of the world pose, so caches elsewhere can tell when to refresh.</summary>
     public int Version { get; private set; }
 
+    // Moves on any transform's change, so the physics world can skip its scan of versions when nothing moved.
+    internal static int AnyChange;
+
     /// <summary>The topmost transform above this one (itself at the root).</summary>
     public Transform Root
     {
@@ -244,6 +247,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         Version++;
+        AnyChange++;
         if (_dirty)
         {
             // Children of a dirty transform are dirty already, but their versions must still move on.

@@ -1,0 +1,167 @@
+using Hush.Engine.Core;
+
+namespace Hush.Engine.Physics;
+
+/// <summary>
+/// Finds, on every physics step, which colliders overlap a trigger volume, compares with the step before, and tells
+/// the components of both objects about each pair that began (enter) or ended (leave). Leaves go out first.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly List<Collider> _candidates = new();
+    private Pair[] _current = new Pair[64];
+    private Pair[] _next = new Pair[64];
+    private Event[] _events = new Event[32];
+    private int _currentCount;
+    private int _nextCount;
+    private int _eventCount;
+
+    public void Update()
+    {
+        FindOverlaps();
+        Array.Sort(_next, 0, _nextCount, PairOrder.Instance);
+        Compare();
+        (_current, _next) = (_next, _current);
+        _currentCount = _nextCount;
+        Array.Clear(_next, 0, _nextCount);
+        _nextCount = 0;
+        Dispatch();
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_current);
+        Array.Clear(_next);
+        Array.Clear(_events);
+        _currentCount = 0;
+        _nextCount = 0;
+        _eventCount = 0;
+    }
+
+    private void FindOverlaps()
+    {
+        var colliders = PhysicsWorld.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var trigger = colliders[i];
+            if (!trigger.IsTrigger)
+                continue;
+            _candidates.Clear();
+            PhysicsWorld.Tree.Overlap(trigger.Bounds, _candidates);
+            var loose = PhysicsWorld.Loose;
+            for (var j = 0; j < loose.Count; j++)
+            {
+                if (loose[j].Bounds.Overlaps(trigger.Bounds))
+                    _candidates.Add(loose[j]);
+            }
+            for (var j = 0; j < _candidates.Count; j++)
+                Consider(trigger, _candidates[j]);
+        }
+        _candidates.Clear();
+    }
+
+    private void Consider(Collider trigger, Collider other)
+    {
+        if (ReferenceEquals(other, trigger) || ReferenceEquals(other.GameObject, trigger.GameObject))
+            return;
+        // Two triggers meet once: the one with the lower id records the pair.
+        if (other.IsTrigger && other.Id < trigger.Id)
+            return;
+        if (ShapeContact.Gap(trigger.Shape, other.Shape, out _) >= 0f)
+            return;
+        if (_nextCount == _next.Length)
+            Array.Resize(ref _next, _next.Length * 2);
+        _next[_nextCount++] = Pair.Of(trigger, other);
+    }
+
+    private void Compare()
+    {
+        _eventCount = 0;
+        int i = 0, j = 0;
+        while (i < _currentCount || j < _nextCount)
+        {
+            if (j == _nextCount || (i < _currentCount && _current[i].Key < _next[j].Key))
+                AddEvent(_current[i++], enter: false);
+            else if (i == _currentCount || _next[j].Key < _current[i].Key)
+                AddEvent(_next[j++], enter: true);
+            else
+            {
+                i++;
+                j++;
+            }
+        }
+        // Leaves before enters, so a volume that is left and entered in one step sees them in that order.
+        Array.Sort(_events, 0, _eventCount, EventOrder.Instance);
+    }
+
+    private void AddEvent(Pair pair, bool enter)
+    {
+        if (_eventCount == _events.Length)
+            Array.Resize(ref _events, _events.Length * 2);
+        _events[_eventCount++] = new Event { A = pair.A, B = pair.B, Enter = enter, Order = _eventCount };
+    }
+
+    private void Dispatch()
+    {
+        var count = _eventCount;
+        for (var i = 0; i < count; i++)
+        {
+            var e = _events[i];
+            Tell(e.A.GameObject, e.B, e.Enter);
+            Tell(e.B.GameObject, e.A, e.Enter);
+        }
+        Array.Clear(_events, 0, count);
+        _eventCount = 0;
+    }
+
+    private static void Tell(GameObject target, Collider other, bool enter)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+            return;
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Transform || !c.Awoken || !c.IsActiveAndEnabled)
+                continue;
+            if (enter)
+                c.RunOnTriggerEnter(other);
+            else
+                c.RunOnTriggerExit(other);
+        }
+    }
+
+    private struct Pair
+    {
+        public Collider A;
+        public Collider B;
+        public long Key;
+
+        public static Pair Of(Collider x, Collider y) =>
+            x.Id < y.Id
+                ? new Pair { A = x, B = y, Key = ((long)x.Id << 32) | (uint)y.Id }
+                : new Pair { A = y, B = x, Key = ((long)y.Id << 32) | (uint)x.Id };
+    }
+
+    private struct Event
+    {
+        public Collider A;
+        public Collider B;
+        public bool Enter;
+        public int Order;
+    }
+
+    private sealed class PairOrder : IComparer<Pair>
+    {
+        public static readonly PairOrder Instance = new();
+
+        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
+    }
+
+    private sealed class EventOrder : IComparer<Event>
+    {
+        public static readonly EventOrder Instance = new();
+
+        public int Compare(Event x, Event y) => x.Enter != y.Enter ? (x.Enter ? 1 : -1) : x.Order.CompareTo(y.Order);
+    }
+}
