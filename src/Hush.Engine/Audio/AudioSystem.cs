@@ -1,0 +1,148 @@
+using Hush.Engine.Core;
+
+namespace Hush.Engine.Audio;
+
+/// <summary>
+/// Keeps the sources and listeners of the world and, after every LateUpdate, moves their voices on and pushes
+/// what changed to the device. Game code never talks to the device, so a frame's plays and stops reach it at
+/// one point, in order.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    /// <summary>Gain changes smaller than this are not sent (they cannot be heard, and fades would flood the device).</summary>
+    private const float GainEpsilon = 0.002f;
+
+    private readonly List<AudioSource> _sources = new();
+    private readonly List<AudioListener> _listeners = new();
+    private readonly List<Voice> _live = new();
+    private readonly Stack<Voice> _pool = new();
+    private readonly List<int> _pendingStops = new();
+    private int _nextVoice = 1;
+
+    /// <summary>A system that drives <paramref name="device"/>.</summary>
+    public AudioSystem(IAudioDevice device) => Device = device;
+
+    /// <summary>The device this system drives.</summary>
+    public IAudioDevice Device { get; }
+
+    /// <summary>Runs after the interface and animation systems, just before drawing.</summary>
+    public override int Order => 100;
+
+    /// <summary>The registered system; a silent one is registered on first use when none is.</summary>
+    public static AudioSystem Active => EngineSystems.Get<AudioSystem>() ?? RegisterSilent();
+
+    /// <summary>The listener in use: the most recently enabled one, or null.</summary>
+    public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
+
+    /// <summary>Voices playing or waiting to start.</summary>
+    public int LiveVoices => _live.Count;
+
+    public override void AfterLateUpdate()
+    {
+        FlushStops();
+        var dt = Time.UnscaledDeltaTime;
+        var listener = Listener;
+        for (var i = 0; i < _sources.Count; i++)
+            _sources[i].Sync(this, Device, dt, listener);
+        FlushStops();
+        Device.Update();
+    }
+
+    public override void Reset()
+    {
+        // A new world: whatever the old one left playing must fall silent.
+        foreach (var v in _live)
+        {
+            if (v.Started)
+                Device.Stop(v.Id);
+        }
+        FlushStops();
+        _live.Clear();
+        _sources.Clear();
+        _listeners.Clear();
+        AudioListener.ResetVolume();
+    }
+
+    internal void AddSource(AudioSource source)
+    {
+        if (!_sources.Contains(source))
+            _sources.Add(source);
+    }
+
+    internal void RemoveSource(AudioSource source) => _sources.Remove(source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        _listeners.Remove(listener);
+        _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    internal Voice Rent(AudioClip clip, bool loop, float scale, bool paused)
+    {
+        var v = _pool.Count > 0 ? _pool.Pop() : new Voice();
+        v.Reset(_nextVoice++, clip, loop, scale, paused);
+        _live.Add(v);
+        return v;
+    }
+
+    internal void Release(Voice v)
+    {
+        if (v.Started)
+            _pendingStops.Add(v.Id);
+        _live.Remove(v);
+        _pool.Push(v);
+    }
+
+    /// <summary>Moves one voice on and updates the device; false once it has run out.</summary>
+    internal bool Sync(Voice v, IAudioDevice device, float dt, float gain, float pan)
+    {
+        gain *= v.Scale;
+        if (!v.Started)
+        {
+            v.Started = true;
+            device.Play(v.Id, v.Clip, v.Loop, gain, pan);
+            v.PushedGain = gain;
+            v.PushedPan = pan;
+        }
+        else if (!v.Paused && !v.PausePushed)
+        {
+            v.Time += dt;
+            if (v.Finished)
+                return false;
+            if (v.Loop && v.Time >= v.Clip.Length)
+                v.Time %= v.Clip.Length;
+        }
+        if (v.Paused != v.PausePushed)
+        {
+            v.PausePushed = v.Paused;
+            if (v.Paused)
+                device.Pause(v.Id);
+            else
+                device.Resume(v.Id);
+        }
+        if (MathF.Abs(gain - v.PushedGain) > GainEpsilon || MathF.Abs(pan - v.PushedPan) > GainEpsilon
+            || (gain == 0f) != (v.PushedGain == 0f))
+        {
+            v.PushedGain = gain;
+            v.PushedPan = pan;
+            device.SetGain(v.Id, gain, pan);
+        }
+        return true;
+    }
+
+    private void FlushStops()
+    {
+        for (var i = 0; i < _pendingStops.Count; i++)
+            Device.Stop(_pendingStops[i]);
+        _pendingStops.Clear();
+    }
+
+    private static AudioSystem RegisterSilent()
+    {
+        var system = new AudioSystem(new SilentAudioDevice());
+        EngineSystems.Register(system);
+        return system;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Hush.Engine.Audio;
+
+/// <summary>The state of one voice as the recording device last heard it.</summary>
+public sealed record RecordedVoice(int Voice, AudioClip Clip, bool Loop)
+{
+    /// <summary>The latest gain.</summary>
+    public float Gain { get; internal set; }
+
+    /// <summary>The latest pan.</summary>
+    public float Pan { get; internal set; }
+
+    /// <summary>True while held.</summary>
+    public bool Paused { get; internal set; }
+}
