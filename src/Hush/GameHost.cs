@@ -5,6 +5,7 @@ using Hush.Engine.Platform;
 using Hush.Engine.Storage;
 using Hush.Game.Setup;
 using Hush.Raylib;
+using Hush.Raylib.Ui;
 
 namespace Hush;
 
@@ -44,6 +45,7 @@ public static class GameHost
     {
         var window = new RaylibPlatform("Hush");
         window.AddLayer(new PlaceholderLayer());
+        window.AddLayer(new UiLayer());
         return window;
     }
 
