@@ -9,6 +9,8 @@ namespace Hush.Engine.Ui;
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
+    private const float EndSnap = 1e-4f;
+
     private float _min;
     private float _max = 1f;
     private float _value;
@@ -35,7 +37,12 @@ public sealed class Slider : Selectable, IDragHandler
     public float NormalizedValue
     {
         get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
-        set => Value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
+        set
+        {
+            // The ends are exact, so a pointer at either end reads the end value itself.
+            var n = Math.Clamp(value, 0f, 1f);
+            Value = n <= 0f ? _min : n >= 1f ? _max : _min + (_max - _min) * n;
+        }
     }
 
     /// <summary>The filled part of the track; its right anchor follows the value.</summary>
@@ -67,7 +74,9 @@ public sealed class Slider : Selectable, IDragHandler
         var r = track.Rect;
         if (r.Width <= 0f)
             return;
-        NormalizedValue = (local.X - r.X) / r.Width;
+        // Within a hair of an end counts as the end: the pointer's conversion is not exact to the last bit.
+        var n = (local.X - r.X) / r.Width;
+        NormalizedValue = n < EndSnap ? 0f : n > 1f - EndSnap ? 1f : n;
     }
 
     private void Set(float value, bool notify)
