@@ -8,4 +8,7 @@ public static class SceneIndex
 
     /// <summary>The house.</summary>
     public const int Game = 1;
+
+    /// <summary>The widget gallery (a look at the interface toolkit, not part of play).</summary>
+    public const int Widgets = 2;
 }

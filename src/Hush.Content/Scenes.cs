@@ -1,3 +1,4 @@
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 
 namespace Hush.Content;
@@ -10,6 +11,7 @@ public static class Scenes
     {
         SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
+        SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
     }
 
     // Until the menu and the house are built, both scenes hold one named root so loads can be seen and tested.

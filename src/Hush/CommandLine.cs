@@ -10,7 +10,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Hush [options]
 
-          --scene menu|game          start in the menu (default) or straight in the house
+          --scene menu|game|widgets  start in the menu (default), straight in the house, or in the widget gallery
           --mode easy|hard|sandbox   play mode for a start in the house
           --weapon 0|1|2             the killer's weapon: 0 axe, 1 machete, 2 sledgehammer
           --lang N                   language 0..7: English, Russian, Chinese, Hindi, Portuguese, Spanish, French, Korean
@@ -65,7 +65,8 @@ public static class CommandLine
     {
         "menu" or "0" => 0,
         "game" or "1" => 1,
-        _ => throw new UsageException($"--scene takes menu or game, not '{value}'."),
+        "widgets" or "2" => 2,
+        _ => throw new UsageException($"--scene takes menu, game or widgets, not '{value}'."),
     };
 
     private static Mode ParseMode(string value) => value switch

@@ -6,6 +6,7 @@ using Hush.Engine.Storage;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
+using Hush.Raylib.Ui;
 
 namespace Hush;
 
@@ -45,6 +46,7 @@ public static class GameHost
     {
         var window = new RaylibPlatform("Hush");
         window.AddLayer(new PlaceholderLayer());
+        window.AddLayer(new UiLayer());
         return window;
     }
 
