@@ -70,6 +70,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public void PollInput(InputFrame frame)
     {
+        SetMouseCaptured(MouseCapture.Captured);
         foreach (var (key, native) in KeyMap.Pairs)
             frame.KeysDown[(int)key] = IsKeyDown(native);
         if (IsKeyPressed(KeyboardKey.F11))

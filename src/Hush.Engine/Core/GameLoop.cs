@@ -27,6 +27,7 @@ public sealed class GameLoop
         World.Reset();
         Time.Reset();
         GameInput.Reset();
+        MouseCapture.Captured = false;
         SceneManager.Reset();
         EngineSystems.Reset();
         DeviceServices.UseBackend(platform.Device);

@@ -1,4 +1,5 @@
 using Hush.Engine;
+using Hush.Engine.Input;
 
 namespace Hush.Game.Input;
 
@@ -29,6 +30,12 @@ public static class VirtualAxes
 
     /// <summary>The named axis's value; an unknown name is registered with value 0.</summary>
     public static float GetAxis(string name) => Get(name).Value;
+
+    /// <summary>
+    /// True in the frame the named button went down. No component registers virtual buttons, so this is the
+    /// platform's button ("Jump" is Space on the desktop).
+    /// </summary>
+    public static bool GetButtonDown(string name) => GameInput.GetButtonDown(name);
 
     /// <summary>The number of registered axes (checks and tests).</summary>
     public static int Count => Axes.Count;
