@@ -113,7 +113,7 @@ public static class WidgetGallery
     private static void Marker()
     {
         var overlay = UiFactory.Canvas("MarkerCanvas", sortOrder: 10, scaling: CanvasScaling.Pixels);
-        var marker = UiFactory.Image(overlay.Transform, "Marker", new Vector2(48f, 48f), UiColor.White);
+        var marker = UiFactory.Image(overlay.Transform, "Marker", new Vector2(64f, 64f), UiColor.White);
         marker.Picture = GalleryPictures.Marker();
         marker.RaycastTarget = false;
         marker.GameObject.AddComponent<EdgeMarkerDemo>();
