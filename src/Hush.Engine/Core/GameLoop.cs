@@ -14,6 +14,9 @@ public sealed class GameLoop
     /// <summary>At most this many physics steps per frame, so a slow frame cannot snowball.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    /// <summary>How much of each new frame time goes into the smoothed one.</summary>
+    private const float SmoothingFactor = 0.2f;
+
     private readonly IPlatform _platform;
     private readonly InputFrame _input = new();
     private float _stepAccumulator;
@@ -90,6 +93,7 @@ public sealed class GameLoop
         Time.UnscaledDeltaTime = clamped;
         Time.RealTime += clamped;
         Time.DeltaTime = clamped * Time.TimeScale;
+        Time.SmoothDeltaTime = Time.FrameCount == 1 ? Time.DeltaTime : Time.SmoothDeltaTime + (Time.DeltaTime - Time.SmoothDeltaTime) * SmoothingFactor;
         Time.GameTime += Time.DeltaTime;
     }
 

@@ -89,6 +89,51 @@ public static class Rotations
         return Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
+    /// <summary>
+    /// Turns direction <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxRadians"/>,
+    /// and moves its length towards the target's by at most <paramref name="maxLengthDelta"/>.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians, float maxLengthDelta)
+    {
+        var currentLength = current.Length();
+        var targetLength = target.Length();
+        if (currentLength < 1e-6f || targetLength < 1e-6f)
+            return MoveTowards(current, target, maxLengthDelta);
+        var from = current / currentLength;
+        var to = target / targetLength;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        var length = currentLength + Math.Clamp(targetLength - currentLength, -maxLengthDelta, maxLengthDelta);
+        if (angle <= maxRadians || angle < 1e-6f)
+            return to * length;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-12f)
+            axis = MathF.Abs(from.Y) < 0.9f ? Vector3.Cross(from, Vector3.UnitY) : Vector3.Cross(from, Vector3.UnitX);
+        var turned = Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians));
+        return turned * length;
+    }
+
+    /// <summary>Spherical interpolation of two vectors: the direction turns evenly and the length changes evenly.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        var fromLength = from.Length();
+        var toLength = to.Length();
+        if (fromLength < 1e-6f || toLength < 1e-6f)
+            return Vector3.Lerp(from, to, t);
+        var fromDirection = from / fromLength;
+        var toDirection = to / toLength;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(fromDirection, toDirection), -1f, 1f));
+        var direction = RotateTowards(fromDirection, toDirection, angle * t, 0f);
+        return direction * (fromLength + (toLength - fromLength) * t);
+    }
+
+    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var step = target - current;
+        var distance = step.Length();
+        return distance <= maxDelta || distance < 1e-9f ? target : current + step / distance * maxDelta;
+    }
+
     /// <summary>An angle in degrees brought into [0, 360).</summary>
     public static float Wrap360(float degrees)
     {

@@ -29,6 +29,9 @@ public static class Time
     /// <summary>Seconds of game time since the last frame (the physics step inside FixedUpdate); 0 while stopped.</summary>
     public static float DeltaTime { get; internal set; }
 
+    /// <summary>The frame time smoothed over the last few frames, so one slow frame does not jolt a follow.</summary>
+    public static float SmoothDeltaTime { get; internal set; }
+
     /// <summary>Real seconds since the last frame.</summary>
     public static float UnscaledDeltaTime { get; internal set; }
 
@@ -51,6 +54,7 @@ public static class Time
     {
         _timeScale = 1f;
         DeltaTime = 0f;
+        SmoothDeltaTime = 0f;
         UnscaledDeltaTime = 0f;
         GameTime = 0f;
         RealTime = 0f;
