@@ -21,6 +21,8 @@ public sealed class JoystickZone : Component, IPointerDownHandler, IDragHandler,
     {
         baseJoy = joystick.Transform.GetChild(0).GameObject;
         control = baseJoy.GetComponent<MobileControl>()!;
+        if (!_pressed)
+            joystick.SetActive(false);
     }
 
     protected override void Update()

@@ -71,7 +71,7 @@ public class MobileControl : Component, IDragHandler, IPointerDownHandler, IPoin
     public void UpdateVirtualAxes(Vector3 value)
     {
         var delta = value.Length() > 1e-5f ? Vector3.Normalize(value) : Vector3.Zero;
-        m_HorizontalVirtualAxis?.Update(delta.X);
-        m_VerticalVirtualAxis?.Update(delta.Y);
+        m_HorizontalVirtualAxis.Update(delta.X);
+        m_VerticalVirtualAxis.Update(delta.Y);
     }
 }
