@@ -24,8 +24,9 @@ public static class SoundLibrary
     /// <summary>Names of the clips that are made to loop.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "music-ambience", "music-chase", "music-menu", "tv-static" };
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Build();
-    private static readonly List<string> Order = new(Clips.Keys);
+    private static readonly Dictionary<string, Func<AudioClip>> Recipes = BuildRecipes();
+    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Cache(Recipes);
+    private static readonly List<string> Order = new(Recipes.Keys);
     private static long _synthesisTicks;
     private static int _warming;
 
@@ -41,6 +42,14 @@ public static class SoundLibrary
         if (!Clips.TryGetValue(name, out var clip))
             throw new KeyNotFoundException($"There is no sound named '{name}'.");
         return clip.Value;
+    }
+
+    /// <summary>Makes a new copy of the clip from its recipe, leaving the kept one alone (benchmarks, checks).</summary>
+    public static AudioClip Make(string name)
+    {
+        if (!Recipes.TryGetValue(name, out var recipe))
+            throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        return recipe();
     }
 
     /// <summary>True when a clip of that name exists.</summary>
@@ -98,10 +107,10 @@ public static class SoundLibrary
 
     private static string StepName(string walker, string surface, int variant) => $"step-{walker}-{surface}-{variant}";
 
-    private static Dictionary<string, Lazy<AudioClip>> Build()
+    private static Dictionary<string, Func<AudioClip>> BuildRecipes()
     {
-        var clips = new Dictionary<string, Lazy<AudioClip>>();
-        void Add(string name, Func<SynthRng, float[]> recipe) => clips.Add(name, Synthesised(name, recipe));
+        var clips = new Dictionary<string, Func<AudioClip>>();
+        void Add(string name, Func<SynthRng, float[]> recipe) => clips.Add(name, () => new AudioClip(name, recipe(SynthRng.For(name)), Dsp.Rate));
 
         foreach (var walker in Walkers)
         {
@@ -139,13 +148,18 @@ public static class SoundLibrary
         Add("music-menu", Music.MenuTheme);
         Add("sting-ending", Music.EndingSting);
         Add("sting-last", Music.LastSting);
-        clips.Add("voice-intro-en", Timed(() => VoiceClips.Load("voice-intro-en", "intro-en.ogg")));
-        clips.Add("voice-intro-ru", Timed(() => VoiceClips.Load("voice-intro-ru", "intro-ru.ogg")));
+        clips.Add("voice-intro-en", () => VoiceClips.Load("voice-intro-en", "intro-en.ogg"));
+        clips.Add("voice-intro-ru", () => VoiceClips.Load("voice-intro-ru", "intro-ru.ogg"));
         return clips;
     }
 
-    private static Lazy<AudioClip> Synthesised(string name, Func<SynthRng, float[]> recipe) =>
-        Timed(() => new AudioClip(name, recipe(SynthRng.For(name)), Dsp.Rate));
+    private static Dictionary<string, Lazy<AudioClip>> Cache(Dictionary<string, Func<AudioClip>> recipes)
+    {
+        var cache = new Dictionary<string, Lazy<AudioClip>>();
+        foreach (var (name, recipe) in recipes)
+            cache.Add(name, Timed(recipe));
+        return cache;
+    }
 
     private static Lazy<AudioClip> Timed(Func<AudioClip> make) => new(() =>
     {

@@ -111,10 +111,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return;
         _disposed = true;
         if (!IsAvailable)
-        {
-            CloseAudioDevice();
             return;
-        }
         foreach (var alias in _aliases.Values)
             UnloadSoundAlias(alias);
         _aliases.Clear();

@@ -69,6 +69,18 @@ public sealed class SoundLibraryTests
         Assert.True(loudestMusic < quietestEffect * 0.8f, $"music peaks at {loudestMusic:0.00}, effects from {quietestEffect:0.00}");
     }
 
+    [Theory]
+    [InlineData("step-killer-stairs-3")]
+    [InlineData("music-chase")]
+    public void Make_FromTheFixedSeed_GivesTheSameSamplesEveryTime(string name)
+    {
+        var kept = SoundLibrary.Get(name);
+        var again = SoundLibrary.Make(name);
+
+        Assert.NotSame(kept, again);
+        Assert.True(kept.Samples.AsSpan().SequenceEqual(again.Samples));
+    }
+
     [Fact]
     public void Get_UnknownName_SaysWhichName()
     {

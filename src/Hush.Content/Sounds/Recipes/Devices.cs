@@ -10,7 +10,7 @@ internal static class Devices
         var buffer = Dsp.Seconds(0.25f);
         Dsp.Mix(buffer, Dsp.Burst(rng, 0.03f, 3500f, 2f, 0.0003f, 0.003f), 0, 0.6f);
         Dsp.Mix(buffer, Beep(0.09f, 1046f), Dsp.At(0.005f), 0.5f);
-        return Doors.Finish(buffer, Reverb.Room(), 0.08f, 0.55f);
+        return Doors.Finish(buffer, Reverb.Room(), 0.08f, 0.45f);
     }
 
     public static float[] CodeCorrect(SynthRng rng)
@@ -21,7 +21,7 @@ internal static class Devices
         // The solenoid lets go.
         Dsp.Mix(buffer, Dsp.Ring(0.3f, 0.04f, 690f, 1710f, 2930f), Dsp.At(0.42f), 0.5f);
         Dsp.Mix(buffer, Dsp.Burst(rng, 0.05f, 2000f, 1.5f, 0.0003f, 0.006f), Dsp.At(0.42f), 0.5f);
-        return Doors.Finish(buffer, Reverb.Room(), 0.1f, 0.6f);
+        return Doors.Finish(buffer, Reverb.Room(), 0.1f, 0.5f);
     }
 
     public static float[] CodeWrong(SynthRng rng)
@@ -30,7 +30,7 @@ internal static class Devices
         Dsp.Mix(buffer, Buzz(0.2f, 155f), 0, 0.7f);
         Dsp.Mix(buffer, Buzz(0.3f, 146f), Dsp.At(0.26f), 0.7f);
         Dsp.Mix(buffer, Dsp.Burst(rng, 0.03f, 3000f, 2f, 0.0003f, 0.003f), 0, 0.3f);
-        return Doors.Finish(buffer, Reverb.Room(), 0.08f, 0.6f);
+        return Doors.Finish(buffer, Reverb.Room(), 0.08f, 0.42f);
     }
 
     public static float[] DialTurn(SynthRng rng)
@@ -91,7 +91,7 @@ internal static class Devices
         Biquad.HighPass(300f).Run(buffer);
         Biquad.LowPass(3400f).Run(buffer);
         Dsp.Saturate(buffer, 2f);
-        return Dsp.Edges(Dsp.Normalize(buffer, 0.5f), 0.005f, 0.1f);
+        return Dsp.Edges(Dsp.Normalize(buffer, 0.35f), 0.005f, 0.1f);
     }
 
     private static float[] Tone(float seconds, float freq)

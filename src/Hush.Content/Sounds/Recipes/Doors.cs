@@ -10,10 +10,10 @@ internal static class Doors
     public static float[] Open(SynthRng rng)
     {
         var buffer = Dsp.Seconds(2.2f);
-        Dsp.Mix(buffer, Latch(rng, 2600f), 0, 0.5f);
+        Dsp.Mix(buffer, Latch(rng, 2600f), 0, 0.25f);
         // A long hinge groan that rises as the door swings.
-        Dsp.Mix(buffer, Footsteps.Creak(rng, 1.3f, 190f), Dsp.At(0.08f), 0.9f);
-        Dsp.Mix(buffer, Footsteps.Creak(rng, 0.6f, 260f), Dsp.At(0.7f), 0.4f);
+        Dsp.Mix(buffer, Footsteps.Creak(rng, 1.3f, 190f), Dsp.At(0.08f), 1f);
+        Dsp.Mix(buffer, Footsteps.Creak(rng, 0.6f, 260f), Dsp.At(0.7f), 0.5f);
         Dsp.Mix(buffer, Air(rng, 1.2f), Dsp.At(0.1f), 0.12f);
         return Finish(buffer, Reverb.Room(), 0.3f, Peak);
     }

@@ -9,6 +9,9 @@ namespace Hush.Content.Sounds.Recipes;
 internal static class Music
 {
     public const float LoopPeak = 0.35f;
+
+    /// <summary>The ambience plays under everything, the intro broadcast included, so it sits lower still.</summary>
+    public const float AmbiencePeak = 0.25f;
     public const float StingPeak = 0.5f;
 
     private const float D1 = 36.71f;
@@ -55,7 +58,7 @@ internal static class Music
         }
         Dsp.DcBlock(loop, circular: true);
         Reverb.Hall().ApplyCircular(loop, 0.6f);
-        return Dsp.Normalize(loop, LoopPeak);
+        return Dsp.Normalize(loop, AmbiencePeak);
     }
 
     public static float[] Chase(SynthRng rng)
@@ -103,7 +106,7 @@ internal static class Music
         for (var i = 0; i < riser.Length; i++)
             riser[i] *= (float)i / riser.Length;
         Dsp.MixWrapped(loop, riser, Dsp.At(12 * beat), 0.25f);
-        Dsp.Saturate(loop, 1.5f);
+        Dsp.Saturate(loop, 2.2f);
         Dsp.DcBlock(loop, circular: true);
         Reverb.Room().ApplyCircular(loop, 0.2f);
         return Dsp.Normalize(loop, LoopPeak);

@@ -49,6 +49,7 @@ internal static class Scares
         Biquad.BandPass(5000f, 1.5f).Run(breath);
         Dsp.Mix(screech, breath, 0, 0.5f);
         Dsp.Mix(buffer, screech, Dsp.At(0.35f), 0.45f);
+        Biquad.LowPass(7000f).Run(buffer);
         return Doors.Finish(buffer, Reverb.Room(), 0.2f, 0.8f);
     }
 
@@ -101,7 +102,7 @@ internal static class Scares
         var buffer = Dsp.Noise(rng, length);
         var low = Biquad.HighPass(180f);
         low.RunCircular(buffer);
-        var high = Biquad.LowPass(7500f);
+        var high = Biquad.LowPass(6000f);
         high.RunCircular(buffer);
         for (var k = 0; k < 40; k++)
             Dsp.MixWrapped(buffer, Dsp.Burst(rng, 0.01f, rng.Range(1500f, 5000f), 2f, 0.0001f, 0.001f), rng.Range(0, buffer.Length), rng.Range(1f, 3f));
@@ -111,6 +112,6 @@ internal static class Scares
             var s = (float)i / Dsp.Rate;
             buffer[i] += 0.08f * MathF.Sin(2 * MathF.PI * hum * s) + 0.04f * MathF.Sin(2 * MathF.PI * hum * 3 * s);
         }
-        return Dsp.Normalize(buffer, 0.5f);
+        return Dsp.Normalize(buffer, 0.35f);
     }
 }
