@@ -19,6 +19,7 @@ public static class CommandLine
           --frames N                 run N frames, then exit (60 with --screenshot)
           --view NAME                put the camera at a named place (for screenshots)
           --headless                 no window and no sound; the same loop at full speed
+          --sound-report             print every sound clip with its length and levels, then exit
           --help                     show this text
         """;
 
@@ -50,6 +51,7 @@ public static class CommandLine
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--headless" => options with { Headless = true },
+                "--sound-report" => options with { SoundReport = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option '{name}'."),
             };

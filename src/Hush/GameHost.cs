@@ -1,11 +1,14 @@
 using Hush.Content;
+using Hush.Content.Sounds;
 using Hush.Engine;
+using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
+using Hush.Raylib.Audio;
 using Hush.Raylib.Ui;
 
 namespace Hush;
@@ -16,6 +19,10 @@ public static class GameHost
     /// <summary>Runs the game as <paramref name="options"/> say; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
+        if (options.SoundReport)
+            return SoundReport.Print(Console.Out);
+        // Sounds are made off the main thread while the window opens; a clip asked for early waits for itself.
+        _ = SoundLibrary.WarmUp();
         var store = new PreferencesStore(options.PrefsFile ?? PreferencesStore.DefaultPath());
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
@@ -23,7 +30,10 @@ public static class GameHost
         ApplyChoices(options);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
+        // The device opens after the window and closes before it.
+        using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
         var loop = new GameLoop(platform);
+        EngineSystems.Register(new AudioSystem(audio));
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 

@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>No window and no sound.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Print every sound clip with its levels and exit, without a window.</summary>
+    public bool SoundReport { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 }

@@ -51,9 +51,11 @@ public sealed class AudioSource : Component
     /// <summary>Seconds of the source's own clip played so far; 0 when it is not playing.</summary>
     public float Time => _main is null ? 0f : (float)_main.Time;
 
-    /// <summary>Starts <see cref="Clip"/> from the beginning, replacing its earlier playback; one-shots go on.</summary>
+    /// <summary>Starts <see cref="Clip"/> from the beginning, replacing its earlier playback; one-shots go on. A disabled source stays silent.</summary>
     public void Play()
     {
+        if (!IsActiveAndEnabled)
+            return;
         var system = AudioSystem.Active;
         if (_main is not null)
             system.Release(_main);
@@ -65,10 +67,10 @@ public sealed class AudioSource : Component
         _main = system.Rent(Clip, Loop, 1f, paused: false);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever is playing, at <paramref name="volumeScale"/> of the volume.</summary>
+    /// <summary>Plays <paramref name="clip"/> once over whatever is playing, at <paramref name="volumeScale"/> of the volume. A disabled source stays silent.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is null)
+        if (clip is null || !IsActiveAndEnabled)
             return;
         _oneShots.Add(AudioSystem.Active.Rent(clip, false, Math.Max(volumeScale, 0f), _paused));
     }

@@ -133,6 +133,27 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Play_OnDisabledSourceOrHiddenObject_StaysSilent(bool hideObject)
+    {
+        var f = new AudioFixture();
+        var source = f.Source("intro tv");
+        source.Clip = AudioFixture.Clip("voice");
+        if (hideObject)
+            source.GameObject.SetActive(false);
+        else
+            source.Enabled = false;
+
+        source.Play();
+        source.PlayOneShot(AudioFixture.Clip("static"));
+        f.Loop.Tick(AudioFixture.Frame);
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(f.Device.Live);
+    }
+
     [Fact]
     public void ClonedSource_StartsSilent_AndStoppingItLeavesOriginalPlaying()
     {
