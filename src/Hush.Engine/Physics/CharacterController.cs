@@ -14,6 +14,7 @@ public sealed class CharacterController : Collider
     private const int PushPasses = 4;
     private const float CeilingCos = 0.5f;
     private const float StandCos = 0.05f;
+    private const float RestingResidue = 1e-4f;
 
     private readonly List<Collider> _candidates = new();
     private float _radius = 0.5f;
@@ -91,6 +92,10 @@ public sealed class CharacterController : Collider
             Resolve(shape, ref offset, ref flags, descending: rise - lift <= 0f);
             grounded = (flags & CollisionFlags.Below) != 0;
         }
+        // Pressed against the floor, the push-out leaves a float-rounding residue; a body standing still must
+        // not creep or report motion (the camera sways and footsteps count whenever the velocity is not zero).
+        if (offset.LengthSquared() < RestingResidue * RestingResidue)
+            offset = Vector3.Zero;
         if (offset != Vector3.Zero)
             Transform.Position = start + offset;
         Velocity = Time.DeltaTime > 0f ? offset / Time.DeltaTime : Vector3.Zero;

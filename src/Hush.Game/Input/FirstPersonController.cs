@@ -162,6 +162,12 @@ public sealed class FirstPersonController : Component
     /// <summary>Sets the running speed (the spider scare slows the player with it).</summary>
     public void SetSpeed(float speed) => m_RunSpeed = speed;
 
+    /// <summary>The distance-like counter that footsteps are measured on.</summary>
+    public float StepCycle => m_StepCycle;
+
+    /// <summary>The step-cycle value at which the next footstep plays.</summary>
+    public float NextStep => m_NextStep;
+
     /// <summary>The running speed, which the spider scare restores afterwards.</summary>
     public float GetWalkSpeed => m_RunSpeed;
 
