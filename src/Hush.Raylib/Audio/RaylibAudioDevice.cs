@@ -127,7 +127,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         CloseAudioDevice();
     }
 
-    // Raylib puts 0.5 in the middle and 1.0 on the left.
+    // Raylib puts 0.5 in the middle and 1.0 on the left (checked on a recorded output).
     private static float RaylibPan(float pan) => Math.Clamp(0.5f - 0.5f * pan, 0f, 1f);
 
     private void PlayOnce(int voice, AudioClip clip, float gain, float pan)

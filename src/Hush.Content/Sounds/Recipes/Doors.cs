@@ -104,11 +104,14 @@ internal static class Doors
     {
         var buffer = Dsp.Noise(rng, seconds);
         Biquad.BandPass(2200f, 0.6f).Run(buffer);
+        // The level jumps to a new random target every few milliseconds and glides there, so it flutters without clicking.
+        var target = 0f;
         var level = 0f;
         for (var i = 0; i < buffer.Length; i++)
         {
             if (i % 256 == 0)
-                level = rng.Value() * rng.Value();
+                target = rng.Value() * rng.Value();
+            level += (target - level) * 0.02f;
             buffer[i] *= level * MathF.Sin(MathF.PI * i / buffer.Length);
         }
         Biquad.LowPass(5000f).Run(buffer);

@@ -72,7 +72,7 @@ internal static class Footsteps
             }
         }
         var output = new float[pulses.Length];
-        foreach (var (f, q, g) in new[] { (pitch * 2.1f, 12f, 1f), (pitch * 3.7f, 14f, 0.7f), (pitch * 6.3f, 10f, 0.4f) })
+        foreach (var (f, q, g) in new[] { (pitch * 3.1f, 12f, 1f), (pitch * 5.7f, 14f, 0.7f), (pitch * 9.4f, 10f, 0.45f) })
         {
             var band = (float[])pulses.Clone();
             Biquad.BandPass(f, q).Run(band);

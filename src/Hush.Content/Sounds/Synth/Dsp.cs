@@ -63,6 +63,15 @@ internal static class Dsp
             buffer[i] *= (float)env;
             env *= fall;
         }
+        return FadeOut(buffer);
+    }
+
+    /// <summary>Takes the last few milliseconds down to zero, so a layer cut off by its buffer does not tick.</summary>
+    public static float[] FadeOut(float[] buffer, float seconds = 0.015f)
+    {
+        var m = Math.Min(buffer.Length / 2, At(seconds));
+        for (var i = 0; i < m; i++)
+            buffer[buffer.Length - 1 - i] *= (float)i / m;
         return buffer;
     }
 
@@ -89,7 +98,7 @@ internal static class Dsp
             phase += f / Rate;
             buffer[i] = MathF.Sin((float)(phase * 2 * Math.PI)) * MathF.Exp(-t / tau);
         }
-        return Attack(buffer, 0.001f);
+        return FadeOut(Attack(buffer, 0.001f));
     }
 
     /// <summary>Inharmonic decaying partials: metal (latches, bolts, bells). Higher partials die sooner.</summary>
@@ -99,7 +108,7 @@ internal static class Dsp
         var buffer = Seconds(seconds);
         for (var p = 0; p < partials.Length; p++)
             AddDampedSine(buffer, partials[p], tau / (1f + p * 0.6f), 1f / (1f + p * 0.5f));
-        return Attack(buffer, 0.0005f);
+        return FadeOut(Attack(buffer, 0.0005f));
     }
 
     /// <summary>Adds amp * e^(-t/tau) * sin(2 pi f t) by a two-term recurrence, far cheaper than a sine per sample.</summary>
