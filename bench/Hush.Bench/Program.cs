@@ -5,6 +5,9 @@ var benchmarks = new IBenchmark[]
 {
     new LoopBenchmark("loop-empty", 0),
     new LoopBenchmark("loop-1000", 1000),
+    new RaycastBenchmark(),
+    new PathBenchmark(),
+    new PhysicsStepBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")

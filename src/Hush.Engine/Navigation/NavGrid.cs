@@ -41,6 +41,7 @@ internal sealed class NavGrid
     public int[] EdgeStart = Array.Empty<int>();
     public int[] EdgeTarget = Array.Empty<int>();
     public float[] EdgeCost = Array.Empty<float>();
+    public NavLandmarks? Landmarks;
 
     public float Cell => Settings.CellSize;
 
@@ -53,6 +54,10 @@ internal sealed class NavGrid
     public void SetColumns(int[] heads) => _columnHead = heads;
 
     public int ColumnHead(int ix, int iz) => ix < 0 || iz < 0 || ix >= Nx || iz >= Nz ? -1 : _columnHead[ix + iz * Nx];
+
+    /// <summary>A lower bound of the walking distance between two cells.</summary>
+    public float Estimate(int cell, int goal) =>
+        MathF.Max(Vector3.Distance(Position[cell], Position[goal]), Landmarks?.Estimate(cell, goal) ?? 0f);
 
     /// <summary>The height of a cell's surface straight above or below (x, z).</summary>
     public float HeightAt(int cell, float x, float z)
@@ -131,7 +136,7 @@ internal sealed class NavGrid
     {
         var flat = new Vector2(b.X - a.X, b.Z - a.Z);
         var length = flat.Length();
-        var samples = (int)MathF.Ceiling(length / (Cell * 0.25f));
+        var samples = (int)MathF.Ceiling(length / (Cell * 0.5f));
         var y = a.Y;
         for (var i = 1; i <= samples; i++)
         {

@@ -32,6 +32,7 @@ internal sealed class NavGridBuilder(NavGrid grid, NavBuildSettings settings)
         Commit(blocked);
         Link();
         Label();
+        grid.Landmarks = new NavLandmarks(grid);
     }
 
     private void LayOut(WorldShape[] surfaces)

@@ -31,6 +31,12 @@ internal sealed class NavHeap
         _keys[i] = key;
     }
 
+    public (int Cell, float Key) PopWithKey()
+    {
+        var key = _keys[0];
+        return (Pop(), key);
+    }
+
     public int Pop()
     {
         var top = _cells[0];

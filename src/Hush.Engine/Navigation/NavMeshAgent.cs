@@ -11,7 +11,7 @@ namespace Hush.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    private readonly NavPath _path = new();
+    private NavPath _path = new();
     private int _next;
     private bool _placed;
 
@@ -126,6 +126,8 @@ public sealed class NavMeshAgent : Component
 
     protected override void OnCloned()
     {
+        // A copy needs a path of its own; the copied reference would be the template's.
+        _path = new NavPath();
         _placed = false;
         _next = 0;
         Velocity = Vector3.Zero;

@@ -29,9 +29,8 @@ internal sealed class NavSearch
     private bool Search(NavGrid grid, int start, int goal)
     {
         Prepare(grid.Count);
-        var target = grid.Position[goal];
         _open.Clear();
-        Open(start, -1, 0f, Vector3.Distance(grid.Position[start], target));
+        Open(start, -1, 0f, grid.Estimate(start, goal));
         while (_open.Count > 0)
         {
             var current = _open.Pop();
@@ -52,7 +51,7 @@ internal sealed class NavSearch
                 var cost = g + grid.EdgeCost[e];
                 if (_seen[next] == _generation && cost >= _cost[next])
                     continue;
-                Open(next, current, cost, cost + Vector3.Distance(grid.Position[next], target));
+                Open(next, current, cost, cost + grid.Estimate(next, goal));
             }
         }
         return false;
@@ -74,6 +73,10 @@ internal sealed class NavSearch
         _cells.Reverse();
     }
 
+    /// <summary>
+    /// From each corner, looks ahead by doubling steps while the way stays in sight, then halves back to the farthest
+    /// cell seen, so a long straight run costs a few sight tests instead of one per cell.
+    /// </summary>
     private void Smooth(NavGrid grid, Vector3 start, Vector3 end, List<Vector3> corners)
     {
         corners.Add(start);
@@ -82,16 +85,43 @@ internal sealed class NavSearch
         var i = 0;
         while (i < last)
         {
-            var j = i + 1;
-            while (j < last && grid.Walkable(anchor, j + 1 == last ? end : grid.Position[_cells[j + 1]]))
-                j++;
-            anchor = j == last ? end : grid.Position[_cells[j]];
+            var seen = i + 1;
+            var step = 1;
+            var blocked = last + 1;
+            while (seen + step <= last)
+            {
+                if (!grid.Walkable(anchor, Point(grid, seen + step, last, end)))
+                {
+                    blocked = seen + step;
+                    break;
+                }
+                seen += step;
+                step *= 2;
+            }
+            if (blocked > last && seen < last && grid.Walkable(anchor, end))
+                seen = last;
+            for (var lo = seen + 1; lo < blocked && lo <= last;)
+            {
+                var mid = (lo + blocked) / 2;
+                if (grid.Walkable(anchor, Point(grid, mid, last, end)))
+                {
+                    seen = mid;
+                    lo = mid + 1;
+                }
+                else
+                {
+                    blocked = mid;
+                }
+            }
+            anchor = Point(grid, seen, last, end);
             corners.Add(anchor);
-            i = j;
+            i = seen;
         }
         if (last == 0)
             corners.Add(end);
     }
+
+    private Vector3 Point(NavGrid grid, int index, int last, Vector3 end) => index == last ? end : grid.Position[_cells[index]];
 
     private void Prepare(int count)
     {

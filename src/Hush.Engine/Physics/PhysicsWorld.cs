@@ -127,11 +127,34 @@ internal static class PhysicsWorld
     public static void Overlap(in Aabb box, List<Collider> into)
     {
         Sync();
+        OverlapAsCached(box, into);
+    }
+
+    /// <summary>As <see cref="Overlap"/>, trusting the cached shapes (inside a step, where movers refresh their own).</summary>
+    public static void OverlapAsCached(in Aabb box, List<Collider> into)
+    {
         Tree.Overlap(box, into);
         for (var i = 0; i < Loose.Count; i++)
         {
             if (Loose[i].Bounds.Overlaps(box))
                 into.Add(Loose[i]);
+        }
+    }
+
+    /// <summary>Takes up a collider's new pose at once, so the rest of the step sees where its body went.</summary>
+    public static void Refresh(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        c.SeenVersion = c.Transform.Version;
+        c.Shape = c.ComputeShape();
+        c.Bounds = c.Shape.Bounds();
+        c.LastMoveStep = _step;
+        if (c.InTree)
+        {
+            c.InTree = false;
+            _deadInTree++;
+            Loose.Add(c);
         }
     }
 

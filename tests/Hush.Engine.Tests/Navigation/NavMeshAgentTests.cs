@@ -139,4 +139,19 @@ public sealed class NavMeshAgentTests
         Assert.Equal(315f, yawHalfSecond, 0);
         Assert.Equal(270f, agent.Transform.EulerAngles.Y, 0);
     }
+
+    [Fact]
+    public void ClonedAgent_WalksItsOwnPath()
+    {
+        TwoStoreyHouse.Build();
+        var template = Agent(new Vector3(0f, 0f, -5f));
+        template.SetDestination(new Vector3(10f, 0f, -5f));
+        var copy = EngineObject.Instantiate(template.GameObject).GetComponent<NavMeshAgent>()!;
+
+        Assert.True(copy.SetDestination(new Vector3(0f, 0f, 5f)));
+        Frames(300);
+
+        Assert.True(Vector3.Distance(new Vector3(10f, 0f, -5f), template.Transform.Position) < 0.05f, $"template at {template.Transform.Position}");
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 5f), copy.Transform.Position) < 0.05f, $"copy at {copy.Transform.Position}");
+    }
 }
