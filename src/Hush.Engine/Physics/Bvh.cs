@@ -91,9 +91,8 @@ internal sealed class Bvh
             {
                 for (var i = node.Start; i < node.Start + node.Count; i++)
                 {
-                    var c = _items[i];
-                    if (c.InTree && c.Bounds.Overlaps(box))
-                        into.Add(c);
+                    if (_bounds[i].Overlaps(box) && _items[i].InTree)
+                        into.Add(_items[i]);
                 }
                 continue;
             }

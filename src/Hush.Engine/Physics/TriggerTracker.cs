@@ -70,7 +70,7 @@ internal sealed class TriggerTracker
         // Two triggers meet once: the one with the lower id records the pair.
         if (other.IsTrigger && other.Id < trigger.Id)
             return;
-        if (ShapeContact.Gap(trigger.Shape, other.Shape, out _) >= 0f)
+        if (!ShapeContact.Overlap(trigger.Shape, other.Shape))
             return;
         if (_nextCount == _next.Length)
             Array.Resize(ref _next, _next.Length * 2);
