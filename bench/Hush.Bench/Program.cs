@@ -7,6 +7,9 @@ var benchmarks = new IBenchmark[]
     new LoopBenchmark("loop-1000", 1000),
     new AudioFrameBenchmark(),
     new SoundSynthesisBenchmark(),
+    new RaycastBenchmark(),
+    new PathBenchmark(),
+    new PhysicsStepBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")

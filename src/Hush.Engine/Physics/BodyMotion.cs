@@ -44,7 +44,10 @@ internal static class BodyMotion
         body.Velocity = velocity;
         // A resting body sinks a hair and is pushed back each step; leaving its transform alone lets it settle.
         if (offset.LengthSquared() > StillDistance * StillDistance)
+        {
             body.Transform.Position = start + offset;
+            PhysicsWorld.Refresh(own);
+        }
     }
 
     private static void PushOut(Collider own, in WorldShape shape, ref Vector3 offset, ref Vector3 velocity, ref bool supported)
@@ -53,7 +56,7 @@ internal static class BodyMotion
         {
             var moved = shape.Moved(offset);
             Candidates.Clear();
-            PhysicsWorld.Overlap(moved.Bounds(), Candidates);
+            PhysicsWorld.OverlapAsCached(moved.Bounds(), Candidates);
             var deepest = 0f;
             var normal = Vector3.Zero;
             for (var i = 0; i < Candidates.Count; i++)

@@ -13,6 +13,8 @@ internal sealed class Bvh
 
     private Node[] _nodes = new Node[64];
     private Collider[] _items = new Collider[32];
+    // Leaf bounds side by side, so a ray reads them without visiting each collider.
+    private Aabb[] _bounds = new Aabb[32];
     private float[] _keys = new float[32];
     private int _nodeCount;
 
@@ -25,6 +27,7 @@ internal sealed class Bvh
         {
             _items = new Collider[Count * 2];
             _keys = new float[Count * 2];
+            _bounds = new Aabb[Count * 2];
         }
         source.CopyTo(_items);
         _nodeCount = 0;
@@ -32,6 +35,8 @@ internal sealed class Bvh
             return;
         _nodeCount = 1;
         FillNode(0, 0, Count, 0);
+        for (var i = 0; i < Count; i++)
+            _bounds[i] = _items[i].Bounds;
     }
 
     public void Clear()
@@ -57,8 +62,10 @@ internal sealed class Bvh
             {
                 for (var i = node.Start; i < node.Start + node.Count; i++)
                 {
+                    if (!_bounds[i].RayHits(origin, inverseDirection, maxDistance))
+                        continue;
                     var c = _items[i];
-                    if (c.InTree && c.Bounds.RayHits(origin, inverseDirection, maxDistance))
+                    if (c.InTree)
                         maxDistance = visitor.Visit(c, maxDistance);
                 }
                 continue;
@@ -84,9 +91,8 @@ internal sealed class Bvh
             {
                 for (var i = node.Start; i < node.Start + node.Count; i++)
                 {
-                    var c = _items[i];
-                    if (c.InTree && c.Bounds.Overlaps(box))
-                        into.Add(c);
+                    if (_bounds[i].Overlaps(box) && _items[i].InTree)
+                        into.Add(_items[i]);
                 }
                 continue;
             }

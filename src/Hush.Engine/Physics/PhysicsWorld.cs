@@ -13,6 +13,8 @@ internal static class PhysicsWorld
     public const int SettleSteps = 10;
 
     public static readonly List<Collider> Colliders = new();
+    // The transforms in registry order, so the scan for moves reads one array instead of three objects per collider.
+    private static readonly List<Transform> Transforms = new();
     public static readonly List<Collider> Loose = new();
     public static readonly List<Rigidbody> Bodies = new();
     public static readonly Bvh Tree = new();
@@ -37,6 +39,7 @@ internal static class PhysicsWorld
             c.Id = ++_nextId;
         c.RegistryIndex = Colliders.Count;
         Colliders.Add(c);
+        Transforms.Add(c.Transform);
         c.ShapeDirty = true;
         c.Fresh = true;
         c.InTree = false;
@@ -50,8 +53,10 @@ internal static class PhysicsWorld
             return;
         var last = Colliders[^1];
         Colliders[c.RegistryIndex] = last;
+        Transforms[c.RegistryIndex] = Transforms[^1];
         last.RegistryIndex = c.RegistryIndex;
         Colliders.RemoveAt(Colliders.Count - 1);
+        Transforms.RemoveAt(Transforms.Count - 1);
         c.RegistryIndex = -1;
         if (c.InTree)
         {
@@ -85,8 +90,8 @@ internal static class PhysicsWorld
         _changed = false;
         for (var i = 0; i < Colliders.Count; i++)
         {
+            var version = Transforms[i].Version;
             var c = Colliders[i];
-            var version = c.Transform.Version;
             if (!c.ShapeDirty && version == c.SeenVersion)
                 continue;
             c.SeenVersion = version;
@@ -127,11 +132,34 @@ internal static class PhysicsWorld
     public static void Overlap(in Aabb box, List<Collider> into)
     {
         Sync();
+        OverlapAsCached(box, into);
+    }
+
+    /// <summary>As <see cref="Overlap"/>, trusting the cached shapes (inside a step, where movers refresh their own).</summary>
+    public static void OverlapAsCached(in Aabb box, List<Collider> into)
+    {
         Tree.Overlap(box, into);
         for (var i = 0; i < Loose.Count; i++)
         {
             if (Loose[i].Bounds.Overlaps(box))
                 into.Add(Loose[i]);
+        }
+    }
+
+    /// <summary>Takes up a collider's new pose at once, so the rest of the step sees where its body went.</summary>
+    public static void Refresh(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        c.SeenVersion = c.Transform.Version;
+        c.Shape = c.ComputeShape();
+        c.Bounds = c.Shape.Bounds();
+        c.LastMoveStep = _step;
+        if (c.InTree)
+        {
+            c.InTree = false;
+            _deadInTree++;
+            Loose.Add(c);
         }
     }
 
@@ -153,6 +181,7 @@ internal static class PhysicsWorld
     public static void Clear()
     {
         Colliders.Clear();
+        Transforms.Clear();
         Loose.Clear();
         Bodies.Clear();
         Tree.Clear();

@@ -21,6 +21,37 @@ internal static class ShapeContact
         return BoxBox(a, b, out normal);
     }
 
+    /// <summary>True when the shapes overlap; quicker than <see cref="Gap"/> because it stops at the first separating axis.</summary>
+    public static bool Overlap(in WorldShape a, in WorldShape b)
+    {
+        if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box)
+            return BoxesOverlap(a, b);
+        return Gap(a, b, out _) < 0f;
+    }
+
+    private static bool BoxesOverlap(in WorldShape a, in WorldShape b)
+    {
+        var t = a.Center - b.Center;
+        for (var i = 0; i < 3; i++)
+        {
+            if (Separates(a, b, a.Axis(i), t) || Separates(a, b, b.Axis(i), t))
+                return false;
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(a.Axis(i), b.Axis(j));
+                if (axis.LengthSquared() > 1e-6f && Separates(a, b, axis, t))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool Separates(in WorldShape a, in WorldShape b, Vector3 axis, Vector3 t) =>
+        MathF.Abs(Vector3.Dot(t, axis)) >= Extent(a, axis) + Extent(b, axis);
+
     private static float CapsuleCapsule(in WorldShape a, in WorldShape b, out Vector3 normal)
     {
         Geometry.ClosestBetweenSegments(a.P0, a.P1, b.P0, b.P1, out var ca, out var cb);

@@ -8,6 +8,9 @@ namespace Hush.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
+    // Cached once: sorting with a comparer object would make a new delegate on every step.
+    private static readonly Comparison<Pair> PairOrder = static (x, y) => x.Key.CompareTo(y.Key);
+
     private readonly List<Collider> _candidates = new();
     private Pair[] _current = new Pair[64];
     private Pair[] _next = new Pair[64];
@@ -19,7 +22,7 @@ internal sealed class TriggerTracker
     public void Update()
     {
         FindOverlaps();
-        Array.Sort(_next, 0, _nextCount, PairOrder.Instance);
+        _next.AsSpan(0, _nextCount).Sort(PairOrder);
         Compare();
         (_current, _next) = (_next, _current);
         _currentCount = _nextCount;
@@ -67,7 +70,7 @@ internal sealed class TriggerTracker
         // Two triggers meet once: the one with the lower id records the pair.
         if (other.IsTrigger && other.Id < trigger.Id)
             return;
-        if (ShapeContact.Gap(trigger.Shape, other.Shape, out _) >= 0f)
+        if (!ShapeContact.Overlap(trigger.Shape, other.Shape))
             return;
         if (_nextCount == _next.Length)
             Array.Resize(ref _next, _next.Length * 2);
@@ -90,25 +93,30 @@ internal sealed class TriggerTracker
                 j++;
             }
         }
-        // Leaves before enters, so a volume that is left and entered in one step sees them in that order.
-        Array.Sort(_events, 0, _eventCount, EventOrder.Instance);
     }
 
     private void AddEvent(Pair pair, bool enter)
     {
         if (_eventCount == _events.Length)
             Array.Resize(ref _events, _events.Length * 2);
-        _events[_eventCount++] = new Event { A = pair.A, B = pair.B, Enter = enter, Order = _eventCount };
+        _events[_eventCount++] = new Event { A = pair.A, B = pair.B, Enter = enter };
     }
 
     private void Dispatch()
     {
         var count = _eventCount;
-        for (var i = 0; i < count; i++)
+        // Leaves before enters, so a volume that is left and entered in one step hears them in that order.
+        for (var pass = 0; pass < 2; pass++)
         {
-            var e = _events[i];
-            Tell(e.A.GameObject, e.B, e.Enter);
-            Tell(e.B.GameObject, e.A, e.Enter);
+            var enter = pass == 1;
+            for (var i = 0; i < count; i++)
+            {
+                var e = _events[i];
+                if (e.Enter != enter)
+                    continue;
+                Tell(e.A.GameObject, e.B, enter);
+                Tell(e.B.GameObject, e.A, enter);
+            }
         }
         Array.Clear(_events, 0, count);
         _eventCount = 0;
@@ -148,20 +156,5 @@ internal sealed class TriggerTracker
         public Collider A;
         public Collider B;
         public bool Enter;
-        public int Order;
-    }
-
-    private sealed class PairOrder : IComparer<Pair>
-    {
-        public static readonly PairOrder Instance = new();
-
-        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
-    }
-
-    private sealed class EventOrder : IComparer<Event>
-    {
-        public static readonly EventOrder Instance = new();
-
-        public int Compare(Event x, Event y) => x.Enter != y.Enter ? (x.Enter ? 1 : -1) : x.Order.CompareTo(y.Order);
     }
 }

@@ -97,4 +97,25 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "3 enter Wood" }, trapRecorder.Events);
         _ = b;
     }
+
+    [Fact]
+    public void WalkingMover_EntersAVolume_AsThePlayer()
+    {
+        var fixture = new PhysicsFixture();
+        Box("floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        var volume = Box("scare", new Vector3(0f, 1f, 5f), new Vector3(4f, 2f, 2f));
+        volume.IsTrigger = true;
+        var recorder = volume.GameObject.AddComponent<Recorder>();
+        var mover = Walker(Vector3.Zero);
+
+        for (var i = 0; i < 60; i++)
+        {
+            mover.Move(new Vector3(0f, -0.1f, 0.2f));
+            fixture.Steps(1);
+        }
+
+        Assert.Equal(2, recorder.Events.Count);
+        Assert.EndsWith("enter Player", recorder.Events[0]);
+        Assert.EndsWith("leave Player", recorder.Events[1]);
+    }
 }

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Hush.Engine.Physics;
+
+namespace Hush.Engine.Navigation;
+
+/// <summary>
+/// The walkable map: points on a square grid laid over the top faces of the walkable boxes, several per grid
+/// column where storeys overlap, kept where an agent's body fits, linked to the neighbours it can step to.
+/// </summary>
+internal sealed class NavGrid
+{
+    private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
+    private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
+
+    private readonly WorldShape[] _surfaces;
+    private readonly Vector3[] _tops;
+    private readonly Vector3[] _ups;
+    private int[] _columnHead = Array.Empty<int>();
+
+    public NavGrid(NavBuildSettings settings, IReadOnlyList<WorldShape> surfaces, IReadOnlyList<WorldShape> obstacles)
+    {
+        Settings = settings;
+        _surfaces = surfaces.ToArray();
+        _tops = new Vector3[_surfaces.Length];
+        _ups = new Vector3[_surfaces.Length];
+        var builder = new NavGridBuilder(this, settings);
+        builder.Build(_surfaces, obstacles);
+    }
+
+    public NavBuildSettings Settings { get; }
+    public float OriginX { get; set; }
+    public float OriginZ { get; set; }
+    public int Nx { get; set; }
+    public int Nz { get; set; }
+
+    public int Count { get; set; }
+    public Vector3[] Position = Array.Empty<Vector3>();
+    public int[] Surface = Array.Empty<int>();
+    public int[] NextInColumn = Array.Empty<int>();
+    public int[] Component = Array.Empty<int>();
+    public int[] EdgeStart = Array.Empty<int>();
+    public int[] EdgeTarget = Array.Empty<int>();
+    public float[] EdgeCost = Array.Empty<float>();
+    public NavLandmarks? Landmarks;
+
+    public float Cell => Settings.CellSize;
+
+    public void SetSurfacePlane(int surface, Vector3 top, Vector3 up)
+    {
+        _tops[surface] = top;
+        _ups[surface] = up;
+    }
+
+    public void SetColumns(int[] heads) => _columnHead = heads;
+
+    public int ColumnHead(int ix, int iz) => ix < 0 || iz < 0 || ix >= Nx || iz >= Nz ? -1 : _columnHead[ix + iz * Nx];
+
+    /// <summary>A lower bound of the walking distance between two cells.</summary>
+    public float Estimate(int cell, int goal) =>
+        MathF.Max(Vector3.Distance(Position[cell], Position[goal]), Landmarks?.Estimate(cell, goal) ?? 0f);
+
+    /// <summary>The height of a cell's surface straight above or below (x, z).</summary>
+    public float HeightAt(int cell, float x, float z)
+    {
+        var s = Surface[cell];
+        var top = _tops[s];
+        var up = _ups[s];
+        return top.Y - (up.X * (x - top.X) + up.Z * (z - top.Z)) / up.Y;
+    }
+
+    /// <summary>The cell of the column nearest (x, z) whose height is within a climb of <paramref name="nearY"/>, or -1.</summary>
+    public int CellAt(float x, float z, float nearY)
+    {
+        var ix = (int)MathF.Round((x - OriginX) / Cell);
+        var iz = (int)MathF.Round((z - OriginZ) / Cell);
+        var best = -1;
+        var bestGap = Settings.MaxClimb;
+        for (var c = ColumnHead(ix, iz); c >= 0; c = NextInColumn[c])
+        {
+            var gap = MathF.Abs(Position[c].Y - nearY);
+            if (gap <= bestGap)
+            {
+                bestGap = gap;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The cell nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, or -1.</summary>
+    public int Nearest(Vector3 point, float maxDistance)
+    {
+        var ix = (int)MathF.Round((point.X - OriginX) / Cell);
+        var iz = (int)MathF.Round((point.Z - OriginZ) / Cell);
+        var rings = (int)MathF.Ceiling(maxDistance / Cell) + 1;
+        var best = -1;
+        var bestDistance = maxDistance;
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            if ((ring - 1) * Cell > bestDistance)
+                break;
+            for (var dx = -ring; dx <= ring; dx++)
+            {
+                var edge = dx == -ring || dx == ring;
+                for (var dz = -ring; dz <= ring; dz += edge ? 1 : 2 * ring)
+                {
+                    for (var c = ColumnHead(ix + dx, iz + dz); c >= 0; c = NextInColumn[c])
+                    {
+                        var d = Vector3.Distance(Position[c], point);
+                        if (d <= bestDistance)
+                        {
+                            bestDistance = d;
+                            best = c;
+                        }
+                    }
+                    if (ring == 0)
+                        break;
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>A point on the map for a wanted place near a cell: the place itself when it lies on that cell's square.</summary>
+    public Vector3 PointNear(int cell, Vector3 wanted)
+    {
+        var p = Position[cell];
+        var half = Cell * 0.5f;
+        if (MathF.Abs(wanted.X - p.X) <= half && MathF.Abs(wanted.Z - p.Z) <= half)
+            return new Vector3(wanted.X, HeightAt(cell, wanted.X, wanted.Z), wanted.Z);
+        return p;
+    }
+
+    /// <summary>True when an agent can walk the straight line from a to b without leaving the map.</summary>
+    public bool Walkable(Vector3 a, Vector3 b)
+    {
+        var flat = new Vector2(b.X - a.X, b.Z - a.Z);
+        var length = flat.Length();
+        var samples = (int)MathF.Ceiling(length / (Cell * 0.5f));
+        var y = a.Y;
+        for (var i = 1; i <= samples; i++)
+        {
+            var t = (float)i / samples;
+            var x = a.X + (b.X - a.X) * t;
+            var z = a.Z + (b.Z - a.Z) * t;
+            var cell = CellAt(x, z, y);
+            if (cell < 0)
+                return false;
+            y = HeightAt(cell, x, z);
+        }
+        return MathF.Abs(y - b.Y) <= Settings.MaxClimb;
+    }
+
+    public static int DirectionCount => StepX.Length;
+
+    public static (int dx, int dz) Direction(int i) => (StepX[i], StepZ[i]);
+}
