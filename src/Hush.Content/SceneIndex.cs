@@ -1,6 +1,6 @@
 namespace Hush.Content;
 
-/// <summary>The two scenes by index.</summary>
+/// <summary>The scenes by index: the two of the game, then the check scenes.</summary>
 public static class SceneIndex
 {
     /// <summary>The main menu.</summary>
@@ -11,4 +11,7 @@ public static class SceneIndex
 
     /// <summary>The widget gallery (a look at the interface toolkit, not part of play).</summary>
     public const int Widgets = 2;
+
+    /// <summary>One long text in each language, for checking the fonts.</summary>
+    public const int Languages = 3;
 }

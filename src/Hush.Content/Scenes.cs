@@ -12,6 +12,7 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
+        SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
     }
 
     // Until the menu and the house are built, both scenes hold one named root so loads can be seen and tested.

@@ -10,7 +10,9 @@ public static class CommandLine
     public const string Usage = """
         Usage: Hush [options]
 
-          --scene menu|game|widgets  start in the menu (default), straight in the house, or in the widget gallery
+          --scene menu|game|widgets|languages
+                                     start in the menu (default), straight in the house, or in one of the
+                                     check scenes: the widget gallery, a text in every language
           --mode easy|hard|sandbox   play mode for a start in the house
           --weapon 0|1|2             the killer's weapon: 0 axe, 1 machete, 2 sledgehammer
           --lang N                   language 0..7: English, Russian, Chinese, Hindi, Portuguese, Spanish, French, Korean
@@ -68,7 +70,8 @@ public static class CommandLine
         "menu" or "0" => 0,
         "game" or "1" => 1,
         "widgets" or "2" => 2,
-        _ => throw new UsageException($"--scene takes menu, game or widgets, not '{value}'."),
+        "languages" or "3" => 3,
+        _ => throw new UsageException($"--scene takes menu, game, widgets or languages, not '{value}'."),
     };
 
     private static Mode ParseMode(string value) => value switch
