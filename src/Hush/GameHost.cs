@@ -1,10 +1,12 @@
 using Hush.Content;
+using Hush.Content.Art;
 using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
 using Hush.Game.Setup;
 using Hush.Raylib;
+using Hush.Raylib.Rendering;
 
 namespace Hush;
 
@@ -19,6 +21,8 @@ public static class GameHost
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);
         ApplyChoices(options);
+        if (options.View is { } view && !SceneViews.Exists(view))
+            throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         var loop = new GameLoop(platform);
@@ -28,6 +32,8 @@ public static class GameHost
         var frames = options.Frames ?? int.MaxValue;
         loop.Run(frames, beforeFrame: frame =>
         {
+            if (options.View is { } name)
+                SceneViews.Apply(name);
             if (options.ScreenshotFile is not null && frame == frames - 1)
                 platform.SaveScreenshot(options.ScreenshotFile);
         });
@@ -43,7 +49,8 @@ public static class GameHost
     private static RaylibPlatform CreateWindow()
     {
         var window = new RaylibPlatform("Hush");
-        window.AddLayer(new PlaceholderLayer());
+        // Scenes with a camera are drawn in 3D; the title card covers the others.
+        window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         return window;
     }
 
