@@ -1,3 +1,4 @@
+using Hush.Content.Art;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -15,8 +16,13 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
     }
 
-    // Until the menu and the house are built, both scenes hold one named root so loads can be seen and tested.
+    // Until the menu is built, its scene holds one named root so loads can be seen and tested.
     private static void BuildMenu() => _ = new GameObject("MenuRoot");
 
-    private static void BuildGame() => _ = new GameObject("HouseRoot");
+    // Until the level is built, the house scene is a few furnished rooms for the art.
+    private static void BuildGame()
+    {
+        _ = new GameObject("HouseRoot");
+        TestHouse.Build();
+    }
 }

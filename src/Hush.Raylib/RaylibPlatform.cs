@@ -75,6 +75,12 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             frame.KeysDown[(int)key] = IsKeyDown(native);
         if (IsKeyPressed(KeyboardKey.F11))
             ToggleBorderlessWindowed();
+        if (IsKeyPressed(KeyboardKey.F12))
+        {
+            var path = Rendering.ScreenshotPaths.Next();
+            SaveScreenshot(path);
+            Log.Info($"Screenshot saved to {path}");
+        }
 
         frame.MousePosition = GetMousePosition();
         var delta = GetMouseDelta();

@@ -1,4 +1,5 @@
 using Hush.Content;
+using Hush.Content.Art;
 using Hush.Content.Sounds;
 using Hush.Engine;
 using Hush.Engine.Audio;
@@ -9,6 +10,7 @@ using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
 using Hush.Raylib.Audio;
+using Hush.Raylib.Rendering;
 using Hush.Raylib.Ui;
 
 namespace Hush;
@@ -28,6 +30,8 @@ public static class GameHost
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);
         ApplyChoices(options);
+        if (options.View is { } view && !SceneViews.Exists(view))
+            throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
@@ -40,6 +44,8 @@ public static class GameHost
         var frames = options.Frames ?? int.MaxValue;
         loop.Run(frames, beforeFrame: frame =>
         {
+            if (options.View is { } name)
+                SceneViews.Apply(name);
             if (options.ScreenshotFile is not null && frame == frames - 1)
                 platform.SaveScreenshot(options.ScreenshotFile);
         });
@@ -55,7 +61,8 @@ public static class GameHost
     private static RaylibPlatform CreateWindow()
     {
         var window = new RaylibPlatform("Hush");
-        window.AddLayer(new PlaceholderLayer());
+        // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
+        window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         window.AddLayer(new UiLayer());
         return window;
     }

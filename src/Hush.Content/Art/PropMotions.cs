@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hush.Engine.Animation;
+using Hush.Engine.Core;
+
+namespace Hush.Content.Art;
+
+/// <summary>The motions of the house's moving things: doors, drawers, the mirror, the chest, the safe, the scares.</summary>
+public static class PropMotions
+{
+    /// <summary>Seconds a door takes to swing.</summary>
+    public const float DoorSwing = 1.1f;
+
+    /// <summary>A door on its hinge (the animated object): bool "open"; each swing's end calls EndAnimationCallBack.</summary>
+    public static AnimatorController Door(float openDegrees = 100f) =>
+        Toggle("door", DoorSwing, (p, k) => p.Rotate("", 0, openDegrees * k, 0), "EndAnimationCallBack");
+
+    /// <summary>A drawer sliding out along its forward: bool "open".</summary>
+    public static AnimatorController Drawer(float distance = 1.2f) =>
+        Toggle("drawer", 0.6f, (p, k) => p.Move("", new Vector3(0, 0, distance * k)), "EndAnimationCallBack");
+
+    /// <summary>The mirror sliding aside on the trigger "move".</summary>
+    public static AnimatorController Mirror(float distance = 3f) =>
+        OneShot("mirror", "move", 2.5f, (p, k) => p.Move("", new Vector3(distance * k, 0, 0)));
+
+    /// <summary>A lid (the chest's, the safe's door) opening on a trigger, about the hinge's own axis.</summary>
+    public static AnimatorController Lid(string trigger, Vector3 openEuler, float seconds = 1f) =>
+        OneShot("lid", trigger, seconds, (p, k) => p.Rotate("", openEuler * k));
+
+    /// <summary>The safe handle: triggers "open" and "close" turn it.</summary>
+    public static AnimatorController Handle() =>
+        new AnimatorController("handle", new Motion("Idle", 1f, true))
+            .Add(new Motion("Open", 0.4f, false, (p, t) => p.Rotate("", 0, 0, -90f * Gait.Ease(t / 0.4f))))
+            .Add(new Motion("Close", 0.4f, false, (p, t) => p.Rotate("", 0, 0, -90f * (1f - Gait.Ease(t / 0.4f)))))
+            .OnTrigger("open", "Open").OnTrigger("close", "Close");
+
+    /// <summary>The telephone dial: trigger "rotate" turns it round and back.</summary>
+    public static AnimatorController Dial() =>
+        OneShot("dial", "rotate", 1.2f, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
+
+    /// <summary>The head's pulse: trigger "pulse"; its end calls PulsationAnimationCallBack.</summary>
+    public static AnimatorController HeadPulse() =>
+        new AnimatorController("head", new Motion("Idle", 1f, true))
+            .Add(new Motion("Pulse", 1.5f, false, (p, t) =>
+            {
+                var s = 1f + 0.18f * MathF.Abs(MathF.Sin(t * MathF.PI * 4f)) * (1f - t / 1.5f);
+                p.Rotate("", 0, 0, 6f * MathF.Sin(t * 30f) * (1f - t / 1.5f));
+                p.Move("", new Vector3(0, 0.1f * (s - 1f), 0));
+            }).AddEvent(1.5f, "PulsationAnimationCallBack"))
+            .OnTrigger("pulse", "Pulse");
+
+    /// <summary>The spider's leap: trigger "jump"; the event AnimatorCallback fires as it leaves the shelf.</summary>
+    public static AnimatorController SpiderJump() =>
+        new AnimatorController("spider", new Motion("Idle", 2f, true, (p, t) => Spider.Twitch(p, t)))
+            .Add(new Motion("Jump", 0.8f, false, (p, t) =>
+            {
+                Spider.Twitch(p, t * 4f);
+                p.Rotate("", -25f * Gait.Ease(t / 0.3f), 0, 0);
+            }).AddEvent(0.3f, "AnimatorCallback"))
+            .OnTrigger("jump", "Jump");
+
+    /// <summary>
+    /// A camera moved along key places (time, local position, local rotation), eased between keys and held at the last.
+    /// </summary>
+    public static Motion CameraPath(string name, params (float Time, Vector3 Position, Vector3 Euler)[] keys)
+    {
+        var length = MathF.Max(keys[^1].Time, 0.01f);
+        return new Motion(name, length, loop: false, (p, t) =>
+        {
+            var i = 0;
+            while (i < keys.Length - 2 && t > keys[i + 1].Time)
+                i++;
+            var a = keys[i];
+            var b = keys[Math.Min(i + 1, keys.Length - 1)];
+            var k = b.Time > a.Time ? Gait.Ease((t - a.Time) / (b.Time - a.Time)) : 1f;
+            p.Set("", Vector3.Lerp(a.Position, b.Position, k), Quaternion.Slerp(Rotations.Euler(a.Euler), Rotations.Euler(b.Euler), k));
+        }) { BlendIn = 0f };
+    }
+
+    private static AnimatorController Toggle(string name, float seconds, Action<Pose, float> at, string endEvent) =>
+        new AnimatorController(name, new Motion("Closed", 1f, true, (p, _) => at(p, 0f)))
+            .Add(new Motion("Opening", seconds, false, (p, t) => at(p, Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Open"))
+            .Add(new Motion("Open", 1f, true, (p, _) => at(p, 1f)) { BlendIn = 0f })
+            .Add(new Motion("Closing", seconds, false, (p, t) => at(p, 1f - Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Closed"))
+            .OnBool("open", true, "Opening", from: "Closed")
+            .OnBool("open", false, "Closing", from: "Open");
+
+    private static AnimatorController OneShot(string name, string trigger, float seconds, Action<Pose, float> at, bool rest = false) =>
+        new AnimatorController(name, new Motion("Idle", 1f, true, (p, _) => at(p, 0f)))
+            .Add(new Motion("Play", seconds, false, (p, t) => at(p, Gait.Ease(t / seconds))) { BlendIn = 0f }.Then(rest ? "Idle" : "Done"))
+            .Add(new Motion("Done", 1f, true, (p, _) => at(p, rest ? 0f : 1f)) { BlendIn = 0f })
+            .OnTrigger(trigger, "Play");
+}

@@ -1,0 +1,105 @@
+using Hush.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hush.Raylib.Rendering;
+
+/// <summary>Pictures on the GPU: uploaded once, again when their pixels change; render pictures get a drawing target.</summary>
+internal sealed unsafe class GpuPictures : IDisposable
+{
+    private readonly Dictionary<Picture, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderPicture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private Texture2D _white;
+
+    /// <summary>A plain white texture for surfaces without a picture.</summary>
+    public Texture2D White
+    {
+        get
+        {
+            if (_white.Id == 0)
+            {
+                var image = GenImageColor(1, 1, Color.White);
+                _white = LoadTextureFromImage(image);
+                UnloadImage(image);
+            }
+            return _white;
+        }
+    }
+
+    /// <summary>The texture to sample for <paramref name="picture"/> (white for none).</summary>
+    public Texture2D Get(Picture? picture)
+    {
+        if (picture is null)
+            return White;
+        if (picture is RenderPicture target)
+            return Target(target).Texture;
+        if (_textures.TryGetValue(picture, out var entry))
+        {
+            if (entry.Version == picture.Version)
+                return entry.Texture;
+            fixed (byte* pixels = picture.Pixels)
+                UpdateTexture(entry.Texture, pixels);
+            var texture = entry.Texture;
+            if (picture.Smooth)
+                GenTextureMipmaps(ref texture);
+            _textures[picture] = (texture, picture.Version);
+            return texture;
+        }
+        var created = Create(picture);
+        _textures[picture] = (created, picture.Version);
+        return created;
+    }
+
+    /// <summary>The drawing target of a render picture.</summary>
+    public RenderTexture2D Target(RenderPicture picture)
+    {
+        if (!_targets.TryGetValue(picture, out var target))
+        {
+            target = LoadRenderTexture(picture.Width, picture.Height);
+            SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            _targets[picture] = target;
+        }
+        return target;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in _textures.Values)
+            UnloadTexture(texture);
+        foreach (var target in _targets.Values)
+            UnloadRenderTexture(target);
+        if (_white.Id != 0)
+            UnloadTexture(_white);
+        _textures.Clear();
+        _targets.Clear();
+        _white = default;
+    }
+
+    private static Texture2D Create(Picture picture)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = picture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = LoadTextureFromImage(image);
+        }
+        if (picture.Smooth)
+        {
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            SetTextureFilter(texture, TextureFilter.Point);
+        }
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+}

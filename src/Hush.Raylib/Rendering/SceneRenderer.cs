@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hush.Engine.Core;
+using Hush.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hush.Raylib.Rendering;
+
+/// <summary>
+/// Draws the world of the rendering model: picture cameras into their pictures, then the main camera through the
+/// film pass. Static geometry is uploaded as merged batches; everything else is drawn one renderer at a time.
+/// Without a main camera it hands the frame to a fallback layer (the title card).
+/// </summary>
+public sealed class SceneRenderer : IRaylibLayer
+{
+    private readonly IRaylibLayer? _fallback;
+    private readonly List<StaticBatch> _visibleStatic = new();
+    private readonly List<DrawItem> _visibleDynamic = new();
+    private readonly List<StaticBatch> _uploadedBatches = new();
+    private readonly LightSample[] _lights = new LightSample[RenderSystem.MaxLights];
+    private readonly List<Camera> _pictureCameras = new();
+    private LitShader? _shader;
+    private FilmPass? _film;
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuPictures _pictures = new();
+    private int _staticVersion = -1;
+
+    /// <summary>Creates the renderer; <paramref name="fallback"/> draws frames that have no camera.</summary>
+    public SceneRenderer(IRaylibLayer? fallback = null, Atmosphere? atmosphere = null)
+    {
+        _fallback = fallback;
+        Atmosphere = atmosphere ?? new Atmosphere();
+    }
+
+    /// <summary>The air: ambient light, fog, vignette, grain.</summary>
+    public Atmosphere Atmosphere { get; set; }
+
+    /// <summary>Draw calls of the last frame (merged batches plus single renderers).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw()
+    {
+        var system = RenderSystem.Instance;
+        var main = Camera.Main;
+        if (main is null)
+        {
+            _fallback?.Draw();
+            return;
+        }
+        _shader ??= new LitShader();
+        _film ??= new FilmPass();
+        SyncStatic(system);
+        LastDrawCalls = 0;
+        DrawPictureCameras(system);
+        var target = _film.Target(GetScreenWidth(), GetScreenHeight());
+        BeginTextureMode(target);
+        ClearBackground(FogColor());
+        DrawWorld(system, main, target.Texture.Width, target.Texture.Height);
+        EndTextureMode();
+        _film.Present(Time.RealTime, Atmosphere);
+    }
+
+    private void DrawPictureCameras(RenderSystem system)
+    {
+        _pictureCameras.Clear();
+        foreach (var camera in system.Cameras)
+        {
+            if (camera.TargetPicture is not null)
+                _pictureCameras.Add(camera);
+        }
+        foreach (var camera in _pictureCameras)
+        {
+            var picture = camera.TargetPicture!;
+            BeginTextureMode(_pictures.Target(picture));
+            ClearBackground(FogColor());
+            DrawWorld(system, camera, picture.Width, picture.Height);
+            EndTextureMode();
+        }
+    }
+
+    private void DrawWorld(RenderSystem system, Camera camera, int width, int height)
+    {
+        var shader = _shader!;
+        var aspect = (float)width / height;
+        var view = camera.ViewMatrix;
+        var projection = Camera.Projection(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        var frustum = new Frustum(view * projection);
+        var eye = camera.Transform.Position;
+        var count = system.SelectLights(eye, _lights);
+        shader.SetFrame(eye, _lights.AsSpan(0, count), Atmosphere);
+
+        GlSpace.Begin(view, projection);
+        system.CollectStatic(frustum, _visibleStatic);
+        foreach (var batch in _visibleStatic)
+            shader.Draw(_meshes.Get(batch.Mesh), batch.Material, _pictures.Get(batch.Material.MainPicture), Matrix4x4.Identity);
+        system.CollectDynamic(frustum, _visibleDynamic);
+        foreach (var item in _visibleDynamic)
+            shader.Draw(_meshes.Get(item.Mesh), item.Material, _pictures.Get(item.Material.MainPicture), item.World);
+        LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
+        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up);
+        GlSpace.End();
+    }
+
+    // Merged meshes are remade when the scene's static set changes; the old ones leave the GPU.
+    private void SyncStatic(RenderSystem system)
+    {
+        var batches = system.StaticBatches;
+        if (system.StaticVersion == _staticVersion)
+            return;
+        foreach (var old in _uploadedBatches)
+            _meshes.Release(old.Mesh);
+        _uploadedBatches.Clear();
+        _uploadedBatches.AddRange(batches);
+        _staticVersion = system.StaticVersion;
+    }
+
+    private Color FogColor()
+    {
+        var f = Atmosphere.FogWarm;
+        static byte Encode(float v) => (byte)Math.Clamp((int)(MathF.Pow(1f - MathF.Exp(-v * 1.6f), 1f / 2.2f) * 255f), 0, 255);
+        return new Color(Encode(f.X), Encode(f.Y), Encode(f.Z), (byte)255);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _pictures.Dispose();
+        _shader?.Dispose();
+        _film?.Dispose();
+        _fallback?.Dispose();
+    }
+}
