@@ -5,6 +5,7 @@ var benchmarks = new IBenchmark[]
 {
     new LoopBenchmark("loop-empty", 0),
     new LoopBenchmark("loop-1000", 1000),
+    new HouseTickBenchmark(),
     new AudioFrameBenchmark(),
     new SoundSynthesisBenchmark(),
     new RaycastBenchmark(),
