@@ -133,8 +133,11 @@ public sealed class Animator : Component
 
     private void FollowTransitions()
     {
-        foreach (var t in _controller!.Transitions)
+        // Indexed, not foreach: the list is read through an interface, whose enumerator would be a new object every frame.
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null && t.From != _state!.Name)
                 continue;
             if (t.From is null && t.Kind != ConditionKind.Trigger && t.To == _state!.Name)
