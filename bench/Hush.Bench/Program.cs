@@ -5,6 +5,7 @@ var benchmarks = new IBenchmark[]
 {
     new LoopBenchmark("loop-empty", 0),
     new LoopBenchmark("loop-1000", 1000),
+    new RenderSceneBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
@@ -37,5 +38,5 @@ foreach (var name in args)
     chosen.Add(found);
 }
 foreach (var b in chosen)
-    Console.WriteLine(Harness.Format(Harness.Measure(b)));
+    Console.WriteLine(b is ISelfMeasuring self ? self.MeasureAndFormat() : Harness.Format(Harness.Measure(b)));
 return 0;
