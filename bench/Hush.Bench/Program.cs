@@ -11,6 +11,7 @@ var benchmarks = new IBenchmark[]
     new RaycastBenchmark(),
     new PathBenchmark(),
     new PhysicsStepBenchmark(),
+    new RenderSceneBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
@@ -43,5 +44,5 @@ foreach (var name in args)
     chosen.Add(found);
 }
 foreach (var b in chosen)
-    Console.WriteLine(Harness.Format(Harness.Measure(b)));
+    Console.WriteLine(b is ISelfMeasuring self ? self.MeasureAndFormat() : Harness.Format(Harness.Measure(b)));
 return 0;

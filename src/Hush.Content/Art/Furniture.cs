@@ -104,7 +104,8 @@ public sealed class Furniture
         if (withFrame)
             Part(at, yaw, new Vector3(0, 0.45f, 0), new Vector3(3.2f, 0.9f, 6.2f), Palette.RustyMetal);
         Part(at, yaw, new Vector3(0, y, 0), new Vector3(3f, 0.5f, 6f), Palette.Linen);
-        Part(at, yaw, new Vector3(0.5f, y + 0.26f, 0.8f), new Vector3(1.4f, 0.02f, 1.6f), Palette.Blood);
+        Part(at, yaw, new Vector3(0.5f, y + 0.26f, 0.8f), new Vector3(1.4f, 0.02f, 1.9f), Palette.Blood, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(-0.2f, y + 0.26f, 1.7f), new Vector3(0.6f, 0.02f, 0.5f), Palette.Blood, PrimitiveMesh.Cylinder);
     }
 
     /// <summary>A worn rug flat on the floor.</summary>

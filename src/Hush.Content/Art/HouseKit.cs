@@ -80,6 +80,7 @@ public sealed class HouseKit
         var r = glass.AddComponent<MeshRenderer>();
         r.SetPrimitive(PrimitiveMesh.Sphere);
         r.Material = Palette.BulbGlass;
+        r.IsStatic = true;
         var light = glass.AddComponent<Light>();
         light.Color = color;
         light.Intensity = intensity;

@@ -32,6 +32,9 @@ public sealed record Room(string Name, float X0, float X1, float Z0, float Z1, f
     /// <inheritdoc cref="South"/>
     public Opening[] East { get; init; } = [];
 
-    /// <summary>The air of the room, a little larger than the room so light spills into doorways.</summary>
-    public Bounds Zone => new(new(X0 - 1f, Floor - 0.5f, Z0 - 1f), new(X1 + 1f, Floor + Height + 0.5f, Z1 + 1f));
+    /// <summary>
+    /// The air of the room: a little wider than the room so light spills into doorways, and just past floor and
+    /// ceiling but never into the slab of the storey beyond.
+    /// </summary>
+    public Bounds Zone => new(new(X0 - 1f, Floor - 0.05f, Z0 - 1f), new(X1 + 1f, Floor + Height + 0.05f, Z1 + 1f));
 }

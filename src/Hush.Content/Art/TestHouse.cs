@@ -140,14 +140,14 @@ public static class TestHouse
 
     private static void Basement(HouseKit kit, Furniture f)
     {
-        var room = new Room("Basement", 0.2f, 16f, 0.2f, 14f, BasementFloor, CeilingHeight)
+        // Its ceiling is the underside of the hall's floor slab, so the cellar is a little lower than the rooms above.
+        var room = new Room("Basement", 0.2f, 16f, 0.2f, 14f, BasementFloor, CeilingHeight - 0.1f)
         {
             FloorMaterial = Palette.Concrete,
             WallMaterial = Palette.Concrete,
             CeilingMaterial = Palette.Concrete,
         };
-        RoomBuilder.Build(kit, room, ceiling: false);
-        kit.Slab("Basement-ceiling", 0.2f, 16f, 0.2f, 14f, -0.5f, 0.1f, Palette.Concrete);
+        RoomBuilder.Build(kit, room);
         var floor = BasementFloor;
         f.Boiler(new Vector3(2.6f, floor, 11.4f), CeilingHeight);
         f.Pipe(new Vector3(0.6f, -1.2f, 0.5f), new Vector3(0.6f, -1.2f, 13.8f), 0.18f);

@@ -147,7 +147,7 @@ public static class Textures
     private static Vector3 ConcretePaint(float u, float v)
     {
         var c = Vector3.Lerp(Rgb(0.28f, 0.28f, 0.27f), Rgb(0.42f, 0.41f, 0.39f), N.Fbm(u, v, 4, 6, 0.55f));
-        var pore = N.Fbm(u, v, 64, 1) < 0.18f ? 0.6f : 1f;
+        var pore = 1f - 0.25f * Smooth(0.2f, 0.1f, N.Fbm(u, v, 128, 1));
         var damp = Smooth(0.5f, 0.72f, N.Fbm(u + 0.4f, v, 2, 5));
         c = Vector3.Lerp(c, Rgb(0.13f, 0.14f, 0.13f), damp * 0.7f);
         return c * pore;

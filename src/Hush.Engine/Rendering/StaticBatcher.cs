@@ -6,7 +6,7 @@ namespace Hush.Engine.Rendering;
 internal static class StaticBatcher
 {
     /// <summary>Blocks this many units across keep batches small enough to skip when out of view.</summary>
-    public const float BlockSize = 24f;
+    public const float BlockSize = 16f;
 
     /// <summary>Meshes stay under the renderer's 16-bit index limit.</summary>
     public const int MaxVertices = 65535;

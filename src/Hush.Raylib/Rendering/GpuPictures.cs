@@ -93,7 +93,7 @@ internal sealed unsafe class GpuPictures : IDisposable
         if (picture.Smooth)
         {
             GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
         }
         else
         {

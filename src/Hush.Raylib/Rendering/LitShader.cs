@@ -9,12 +9,22 @@ namespace Hush.Raylib.Rendering;
 /// <summary>The surface shader with its uniform slots, and the one Raylib material every draw goes through.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>Each light costs every pixel of a draw; a block of the house rarely has more than this many bulbs in reach.</summary>
+    public const int MaxLightsPerDraw = 4;
+
     private readonly Vector3[] _positions = new Vector3[Shaders.MaxLights];
     private readonly Vector3[] _colors = new Vector3[Shaders.MaxLights];
     private readonly float[] _ranges = new float[Shaders.MaxLights];
     private readonly Vector3[] _zoneMin = new Vector3[Shaders.MaxLights];
     private readonly Vector3[] _zoneMax = new Vector3[Shaders.MaxLights];
-    private readonly int _viewPos, _lightCount, _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
+    private readonly LightSample[] _frameLights = new LightSample[Shaders.MaxLights];
+    private readonly int[] _drawLights = new int[Shaders.MaxLights];
+    private readonly float[] _scores = new float[Shaders.MaxLights];
+    private readonly int[] _lastDrawLights = new int[Shaders.MaxLights];
+    private int _frameLightCount;
+    private int _lastDrawLightCount = -1;
+    private readonly int _drawLightCountLoc;
+    private readonly int _viewPos, _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
     private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogDensity, _coldBelow;
     private readonly int _emission, _gloss, _unlit, _flipY;
     private RlMaterial _material;
@@ -27,10 +37,10 @@ internal sealed unsafe class LitShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         _viewPos = GetShaderLocation(Shader, "viewPos");
-        _lightCount = GetShaderLocation(Shader, "lightCount");
+        _drawLightCountLoc = GetShaderLocation(Shader, "drawLightCount");
         _lightPos = GetShaderLocation(Shader, "lightPos");
         _lightColor = GetShaderLocation(Shader, "lightColor");
-        _lightRange = GetShaderLocation(Shader, "lightRange");
+        _lightRange = GetShaderLocation(Shader, "lightInvRange2");
         _zoneMinLoc = GetShaderLocation(Shader, "lightZoneMin");
         _zoneMaxLoc = GetShaderLocation(Shader, "lightZoneMax");
         _ambientWarm = GetShaderLocation(Shader, "ambientWarm");
@@ -52,24 +62,10 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The camera's place and this frame's lights and air.</summary>
     public void SetFrame(Vector3 viewer, ReadOnlySpan<LightSample> lights, Atmosphere air)
     {
-        for (var i = 0; i < lights.Length; i++)
-        {
-            _positions[i] = lights[i].Position;
-            _colors[i] = lights[i].Radiance;
-            _ranges[i] = lights[i].Range;
-            _zoneMin[i] = lights[i].Zone.Min;
-            _zoneMax[i] = lights[i].Zone.Max;
-        }
+        _frameLightCount = lights.Length;
+        _lastDrawLightCount = -1;
+        lights.CopyTo(_frameLights);
         SetShaderValue(Shader, _viewPos, viewer, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightCount, lights.Length, ShaderUniformDataType.Int);
-        if (lights.Length > 0)
-        {
-            SetShaderValueV(Shader, _lightPos, _positions, ShaderUniformDataType.Vec3, lights.Length);
-            SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec3, lights.Length);
-            SetShaderValueV(Shader, _lightRange, _ranges, ShaderUniformDataType.Float, lights.Length);
-            SetShaderValueV(Shader, _zoneMinLoc, _zoneMin, ShaderUniformDataType.Vec3, lights.Length);
-            SetShaderValueV(Shader, _zoneMaxLoc, _zoneMax, ShaderUniformDataType.Vec3, lights.Length);
-        }
         SetShaderValue(Shader, _ambientWarm, air.AmbientWarm, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _ambientCold, air.AmbientCold, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogWarm, air.FogWarm, ShaderUniformDataType.Vec3);
@@ -79,9 +75,10 @@ internal sealed unsafe class LitShader : IDisposable
         _lastMaterial = null;
     }
 
-    /// <summary>Draws <paramref name="mesh"/> in <paramref name="material"/> at <paramref name="world"/>.</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Engine.Rendering.Material material, Texture2D texture, Matrix4x4 world)
+    /// <summary>Draws <paramref name="mesh"/> in <paramref name="material"/> at <paramref name="world"/>, lit by the frame's lights that reach <paramref name="bounds"/>.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Engine.Rendering.Material material, Texture2D texture, Matrix4x4 world, Bounds bounds)
     {
+        SetDrawLights(bounds);
         if (!ReferenceEquals(material, _lastMaterial) || material.Version != _lastMaterialVersion)
         {
             SetShaderValue(Shader, _emission, material.Emission, ShaderUniformDataType.Vec3);
@@ -95,6 +92,63 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(ToByte(c.X), ToByte(c.Y), ToByte(c.Z), ToByte(c.W));
         DrawMesh(mesh, _material, GlSpace.ToRaylib(world));
+    }
+
+    // Each draw gets only the lights whose reach and room touch it: most pixels see a few bulbs, not all of them.
+    private void SetDrawLights(Bounds bounds)
+    {
+        var candidates = 0;
+        for (var i = 0; i < _frameLightCount; i++)
+        {
+            var light = _frameLights[i];
+            var nearest = Vector3.Clamp(light.Position, bounds.Min, bounds.Max);
+            var d2 = Vector3.DistanceSquared(nearest, light.Position);
+            if (d2 > light.Range * light.Range || !Overlaps(bounds, light.Zone))
+                continue;
+            _drawLights[candidates] = i;
+            // Carried lights keep their place; bulbs rank by how near they hang to this part of the house.
+            _scores[candidates] = light.Carried ? -1f : d2;
+            candidates++;
+        }
+        var count = Math.Min(candidates, MaxLightsPerDraw);
+        for (var k = 0; k < count; k++)
+        {
+            var best = k;
+            for (var j = k + 1; j < candidates; j++)
+            {
+                if (_scores[j] < _scores[best])
+                    best = j;
+            }
+            (_drawLights[k], _drawLights[best]) = (_drawLights[best], _drawLights[k]);
+            (_scores[k], _scores[best]) = (_scores[best], _scores[k]);
+        }
+        if (count == _lastDrawLightCount && _drawLights.AsSpan(0, count).SequenceEqual(_lastDrawLights.AsSpan(0, count)))
+            return;
+        for (var k = 0; k < count; k++)
+        {
+            var light = _frameLights[_drawLights[k]];
+            (_positions[k], _colors[k], _ranges[k]) = (light.Position, light.Radiance, 1f / (light.Range * light.Range));
+            (_zoneMin[k], _zoneMax[k]) = (light.Zone.Min, light.Zone.Max);
+        }
+        SetShaderValue(Shader, _drawLightCountLoc, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            SetShaderValueV(Shader, _lightPos, _positions, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(Shader, _lightRange, _ranges, ShaderUniformDataType.Float, count);
+            SetShaderValueV(Shader, _zoneMinLoc, _zoneMin, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(Shader, _zoneMaxLoc, _zoneMax, ShaderUniformDataType.Vec3, count);
+        }
+        _drawLights.AsSpan(0, count).CopyTo(_lastDrawLights);
+        _lastDrawLightCount = count;
+    }
+
+    // Boxes that only touch do not overlap: a room's light stops at its floor and ceiling, not in the slab beyond.
+    private static bool Overlaps(Bounds a, Bounds b)
+    {
+        var lo = Vector3.Max(a.Min, b.Min);
+        var hi = Vector3.Min(a.Max, b.Max);
+        return hi.X > lo.X && hi.Y > lo.Y && hi.Z > lo.Z;
     }
 
     public void Dispose()

@@ -38,10 +38,10 @@ internal static class Shaders
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
-        uniform int lightCount;
+        uniform int drawLightCount;
         uniform vec3 lightPos[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
-        uniform float lightRange[MAX_LIGHTS];
+        uniform float lightInvRange2[MAX_LIGHTS];
         uniform vec3 lightZoneMin[MAX_LIGHTS];
         uniform vec3 lightZoneMax[MAX_LIGHTS];
         uniform vec3 ambientWarm;
@@ -60,8 +60,8 @@ internal static class Shaders
         {
             vec2 uv = flipY == 1 ? vec2(fragUv.x, 1.0 - fragUv.y) : fragUv;
             vec4 tex = texture(texture0, uv) * colDiffuse;
-            if (tex.a < 0.05) discard;
-            vec3 albedo = pow(tex.rgb, vec3(2.2));
+            // Squaring stands in for the sRGB curve: close enough, and far cheaper per pixel.
+            vec3 albedo = tex.rgb * tex.rgb;
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPos;
             float dist = length(toEye);
@@ -72,28 +72,34 @@ internal static class Shaders
             if (unlit == 1) {
                 color = albedo + emission;
             } else {
-                vec3 light = mix(ambientWarm, ambientCold, cold) * fragShade;
-                for (int i = 0; i < lightCount; i++) {
-                    vec3 l = lightPos[i] - fragPos;
-                    float d = length(l);
-                    if (d >= lightRange[i]) continue;
-                    if (any(lessThan(fragPos, lightZoneMin[i])) || any(greaterThan(fragPos, lightZoneMax[i]))) continue;
-                    l /= d;
-                    float x = d / lightRange[i];
-                    float fall = (1.0 - x * x);
-                    fall = fall * fall / (1.0 + 0.07 * d * d);
+                vec3 light = vec3(0.0);
+                vec3 shine = vec3(0.0);
+                for (int k = 0; k < drawLightCount; k++) {
+                    vec3 l = lightPos[k] - fragPos;
+                    float d2 = dot(l, l);
+                    // Light stops at the walls of its room instead of leaking through them.
+                    vec3 inside = step(lightZoneMin[k], fragPos) * step(fragPos, lightZoneMax[k]);
+                    float x = clamp(1.0 - d2 * lightInvRange2[k], 0.0, 1.0);
+                    float fall = x * x / (1.0 + 0.07 * d2) * inside.x * inside.y * inside.z;
+                    l *= inversesqrt(d2 + 1e-6);
                     float diffuse = max(dot(n, l), 0.0);
-                    vec3 h = normalize(l + v);
-                    float spec = gloss * pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss);
-                    light += lightColor[i] * (2.2 * fall) * (diffuse + spec) * mix(0.55, 1.0, fragShade);
+                    light += lightColor[k] * (fall * diffuse);
+                    // One highlight, from the nearest bulb, is all a dull varnish needs.
+                    if (k == 0 && gloss > 0.0) {
+                        float s = max(dot(n, normalize(l + v)), 0.0);
+                        s *= s; s *= s; s *= s; s *= s;
+                        shine = lightColor[k] * (fall * s);
+                    }
                 }
+                light = mix(ambientWarm, ambientCold, cold) * fragShade + 2.2 * (light + shine * gloss) * mix(0.55, 1.0, fragShade);
                 color = albedo * light + emission;
             }
-            float fog = 1.0 - exp(-pow(dist * fogDensity, 1.6));
+            float fd = dist * fogDensity;
+            float fog = 1.0 - exp(-fd * fd);
             color = mix(color, mix(fogWarm, fogCold, cold), fog);
             // A soft shoulder keeps bulbs from burning out to flat white.
-            color = vec3(1.0) - exp(-color * 1.6);
-            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), tex.a);
+            color = color * 1.6 / (vec3(1.0) + color * 1.6);
+            finalColor = vec4(sqrt(color), tex.a);
         }
         """;
 

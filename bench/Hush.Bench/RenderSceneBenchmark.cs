@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Hush.Engine.Core;
+using Hush.Engine.Platform;
+using Hush.Engine.Rendering;
+using Hush.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineCamera = Hush.Engine.Rendering.Camera;
+
+namespace Hush.Bench;
+
+/// <summary>
+/// Frames of the house-sized scene through <see cref="SceneRenderer"/>, against raw Raylib drawing the same merged
+/// meshes with the same shaders (lights set once, nothing culled), alternating in rounds in one window.
+/// </summary>
+public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
+{
+    private const int Width = 1280, Height = 720;
+    private const int Rounds = 15;
+    private const int FramesPerRound = 40;
+    private SceneRenderer? _renderer;
+    private RawScene? _raw;
+    private int _boxes;
+
+    public string Name => "render-scene";
+
+    public string Description => "a frame of ~1,500 static boxes and 40 bulbs at 1280x720 (needs a display: run under xvfb-run)";
+
+    public void Setup()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(Width, Height, "render-scene");
+        SetTargetFPS(0);
+        _ = new GameLoop(new HeadlessPlatform());
+        _boxes = BenchHouse.Build();
+        var camera = new GameObject("Eye") { Tag = EngineCamera.MainCameraTag };
+        camera.Transform.Position = new Vector3(2.5f, 3.75f, 2.5f);
+        camera.Transform.EulerAngles = new Vector3(6f, 50f, 0f);
+        camera.AddComponent<EngineCamera>();
+        _renderer = new SceneRenderer();
+        _raw = new RawScene(RenderSystem.Instance, camera.GetComponent<EngineCamera>()!, Width, Height);
+    }
+
+    public void Run() => Frame(_renderer!.Draw);
+
+    public void Teardown()
+    {
+        _renderer?.Dispose();
+        _raw?.Dispose();
+        CloseWindow();
+    }
+
+    public string MeasureAndFormat()
+    {
+        Setup();
+        try
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                Run();
+                Frame(_raw!.Draw);
+            }
+            var engine = new double[Rounds];
+            var raw = new double[Rounds];
+            long allocated = 0;
+            for (var r = 0; r < Rounds; r++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                engine[r] = Time(Run);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                raw[r] = Time(() => Frame(_raw!.Draw));
+            }
+            if (Environment.GetEnvironmentVariable("PROBE") == "1")
+            {
+                var empty = Time(() => Frame(() => { }));
+                var plain = Time(() => Frame(_raw!.DrawPlain));
+                Console.WriteLine($"empty {empty * 1e3:0.##} ms plain {plain * 1e3:0.##} ms");
+            }
+            Array.Sort(engine);
+            Array.Sort(raw);
+            var e = engine[Rounds / 2];
+            var w = raw[Rounds / 2];
+            var perFrame = (double)allocated / (Rounds * FramesPerRound);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Name} median {e * 1e3:0.###} ms alloc {perFrame:0.#} B fps {1.0 / e:0.#} ratio {e / w:0.###} (raw {w * 1e3:0.###} ms, {_boxes} boxes, {_renderer!.LastDrawCalls} draws)");
+        }
+        finally
+        {
+            Teardown();
+        }
+    }
+
+    private static double Time(Action frame)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < FramesPerRound; i++)
+            frame();
+        return watch.Elapsed.TotalSeconds / FramesPerRound;
+    }
+
+    private static void Frame(Action draw)
+    {
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        draw();
+        EndDrawing();
+    }
+}
