@@ -1,4 +1,5 @@
 using Hush.Content.Art;
+using Hush.Content.Controls;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -24,5 +25,6 @@ public static class Scenes
     {
         _ = new GameObject("HouseRoot");
         TestHouse.Build();
+        TouchControls.Build();
     }
 }

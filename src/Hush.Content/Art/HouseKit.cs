@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Engine.Core;
+using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
 
 namespace Hush.Content.Art;
@@ -12,24 +13,22 @@ public sealed class HouseKit
     /// <summary>Builds under <paramref name="root"/>.</summary>
     public HouseKit(Transform root) => _root = root;
 
-    /// <summary>A static box of <paramref name="size"/> centred at <paramref name="center"/>, mapped by place.</summary>
+    /// <summary>
+    /// A static solid box of <paramref name="size"/> centred at <paramref name="center"/>, mapped by place. Its collider
+    /// is tagged for footsteps by what it is made of (wood floors "Wood", concrete "Basement").
+    /// </summary>
     public MeshRenderer Box(string name, Vector3 center, Vector3 size, Material material, Transform? parent = null)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent ?? _root, false);
-        go.Transform.LocalPosition = center;
-        go.Transform.LocalScale = size;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Material = material;
-        r.Mapping = UvMapping.Box;
-        r.IsStatic = true;
+        var r = Piece(name, center, size, material, parent);
+        r.GameObject.AddComponent<BoxCollider>();
+        r.GameObject.Tag = SurfaceTag(material);
         return r;
     }
 
-    /// <summary>A static primitive turned by Euler degrees.</summary>
+    /// <summary>A static primitive turned by Euler degrees; boxes are solid, round shapes (cords, bulbs, decals) are not.</summary>
     public MeshRenderer Shape(string name, PrimitiveMesh kind, Vector3 center, Vector3 size, Material material, Vector3 euler = default)
     {
-        var r = Box(name, center, size, material);
+        var r = kind == PrimitiveMesh.Box ? Box(name, center, size, material) : Piece(name, center, size, material, null);
         r.SetPrimitive(kind);
         r.Mapping = kind == PrimitiveMesh.Box ? UvMapping.Box : UvMapping.Mesh;
         r.Transform.LocalRotation = Rotations.Euler(euler);
@@ -100,6 +99,24 @@ public sealed class HouseKit
         (light.Color, light.Intensity, light.Range, light.Zone) = (color, intensity, range, zone);
         return light;
     }
+
+    private MeshRenderer Piece(string name, Vector3 center, Vector3 size, Material material, Transform? parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent ?? _root, false);
+        go.Transform.LocalPosition = center;
+        go.Transform.LocalScale = size;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Material = material;
+        r.Mapping = UvMapping.Box;
+        r.IsStatic = true;
+        return r;
+    }
+
+    private static string SurfaceTag(Material material) =>
+        material == Palette.WoodFloor || material == Palette.DarkWood ? "Wood"
+        : material == Palette.Concrete ? "Basement"
+        : "Untagged";
 
     private void Span(Vector3 start, Vector3 along, Vector3 inward, float from, float to, float bottom, float top, float thickness,
         Material material, Material? lower, float lowerHeight)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.Input;
 
 namespace Hush.Content.Art;
 
@@ -42,6 +43,9 @@ public static class SceneViews
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;
+        // A fixed view takes the camera off the player's body, whose controller would otherwise turn it back.
+        if (camera.Transform.Parent?.GameObject.GetComponent<FirstPersonController>() is { } controller)
+            controller.Enabled = false;
         camera.Transform.SetParent(null);
         camera.Transform.Position = view.Position;
         camera.Transform.EulerAngles = view.Euler;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Player;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -35,7 +36,8 @@ public static class TestHouse
         Kitchen(kit, furniture);
         Basement(kit, furniture);
         Figures();
-        PlayerCamera(new Vector3(6f, EyeHeight, 1.5f), new Vector3(4, 0, 0));
+        var player = PlayerRig.Build(new Vector3(6f, 0f, 1.6f));
+        CarriedLight(player.Camera.GameObject);
     }
 
     private static void Hall(HouseKit kit, Furniture f)
@@ -77,7 +79,7 @@ public static class TestHouse
         {
             var top = (i + 1) * CeilingHeight / steps;
             var z = 9f + i * 0.8f;
-            kit.Box("Step", new Vector3(1.8f, top * 0.5f, z + 0.4f), new Vector3(3.2f, top, 0.8f), Palette.DarkWood);
+            kit.Box("Step", new Vector3(1.8f, top * 0.5f, z + 0.4f), new Vector3(3.2f, top, 0.8f), Palette.DarkWood).GameObject.Tag = "Stairs";
             kit.Box("Post", new Vector3(3.35f, top + 1.5f, z + 0.4f), new Vector3(0.12f, 3f, 0.12f), Palette.DarkWood);
         }
         var rise = MathF.Atan2(CeilingHeight, steps * 0.8f) * 180f / MathF.PI;
@@ -223,18 +225,13 @@ public static class TestHouse
         go.AddComponent<ParticleEffect>().Use(ParticleKind.Dust);
     }
 
-    /// <summary>The player's view: the main camera with the faint light the player carries.</summary>
-    public static Camera PlayerCamera(Vector3 position, Vector3 euler)
+    /// <summary>The faint light the player carries, so the dark is never black.</summary>
+    public static void CarriedLight(GameObject eye)
     {
-        var go = new GameObject("PlayerCamera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = position;
-        go.Transform.EulerAngles = euler;
-        var camera = go.AddComponent<Camera>();
-        var carried = go.AddComponent<Light>();
+        var carried = eye.AddComponent<Light>();
         carried.IsCarried = true;
         carried.Color = new Vector3(0.75f, 0.8f, 0.9f);
         carried.Intensity = 0.1f;
         carried.Range = 7f;
-        return camera;
     }
 }
