@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hush.Content;
+using Hush.Engine;
+using Hush.Engine.Audio;
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Platform;
+using Hush.Game.Input;
+
+namespace Hush.Playthrough.Tests;
+
+/// <summary>Walks the house scene through the same input path a person uses: keys and a finger on the screen.</summary>
+public sealed class HouseWalkTests
+{
+    private readonly HeadlessPlatform _platform = new(1280, 720);
+    private readonly GameLoop _loop;
+    private readonly RecordingAudioDevice _sound = new();
+
+    public HouseWalkTests()
+    {
+        Log.Print = false;
+        VirtualAxes.Clear();
+        _loop = new GameLoop(_platform);
+        EngineSystems.Register(new AudioSystem(_sound));
+        Scenes.RegisterAll();
+        _loop.LoadFirstScene(SceneIndex.Game);
+        Frames(30);
+    }
+
+    private Transform Body => GameObject.FindWithTag("Player")!.Transform;
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            _loop.Tick(1f / 60f);
+    }
+
+    [Fact]
+    public void HoldingW_WalksDownTheHallWithFootstepsOnWood()
+    {
+        var start = Body.Position;
+        _platform.Next.KeysDown[(int)Key.W] = true;
+        Frames(90);
+        _platform.Next.KeysDown[(int)Key.W] = false;
+        Frames(5);
+
+        var moved = Body.Position - start;
+        Assert.InRange(moved.Z, 5f, 8f);
+        Assert.InRange(MathF.Abs(moved.X), 0f, 0.1f);
+        Assert.InRange(MathF.Abs(moved.Y), 0f, 0.05f);
+        var steps = _sound.Events.Where(e => e.Kind == AudioEventKind.Play && e.Clip.StartsWith("step-player-wood-", StringComparison.Ordinal)).ToList();
+        Assert.InRange(steps.Count, 2, 5);
+    }
+
+    [Fact]
+    public void WalkingIntoAWall_StopsAtIt()
+    {
+        // The hall's west wall stands at x = 0.2; walking left for four seconds must end against it.
+        _platform.Next.KeysDown[(int)Key.A] = true;
+        Frames(240);
+
+        Assert.InRange(Body.Position.X, 0.2f, 1.5f);
+    }
+
+    [Fact]
+    public void FingerInTheLowerLeft_ShowsTheStickAndWalksTheWayItIsPushed()
+    {
+        var stick = GameObject.Find("Joystick");
+        Assert.Null(stick);
+        var start = Body.Position;
+        var press = new Vector2(220f, 560f);
+        _platform.Next.PointersDown.Add(new RawPointer(1, press));
+        Frames(1);
+        Assert.NotNull(GameObject.Find("Joystick"));
+        // Pushed to the right (the hall table stands a few units that way, so not for long).
+        _platform.Next.PointersDown[0] = new RawPointer(1, press + new Vector2(30f, 0f));
+        Frames(35);
+        _platform.Next.PointersDown.Clear();
+        Frames(2);
+
+        Assert.Null(GameObject.Find("Joystick"));
+        var moved = Body.Position - start;
+        Assert.True(moved.X > 2f && MathF.Abs(moved.Z) < 0.05f, $"moved {moved}");
+    }
+}
