@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
 using Hush.Content.Sounds;
@@ -44,6 +45,8 @@ public static class GameHost
         var frames = options.Frames ?? int.MaxValue;
         loop.Run(frames, beforeFrame: frame =>
         {
+            if (frame == 1)
+                Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
             if (options.View is { } name)
                 SceneViews.Apply(name);
             if (options.ScreenshotFile is not null && frame == frames - 1)

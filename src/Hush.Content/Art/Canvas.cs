@@ -21,11 +21,13 @@ public sealed class Canvas
     /// <summary>Paints every pixel from its coordinates u, v in 0..1.</summary>
     public void Paint(Func<float, float, Vector3> shader)
     {
-        for (var y = 0; y < Size; y++)
+        // Rows are painted side by side: every pixel depends only on its own coordinates (the noise is read-only),
+        // so the picture is the same as painted in order, and the house is ready in a fraction of the time.
+        Parallel.For(0, Size, y =>
         {
             for (var x = 0; x < Size; x++)
                 _pixels[y * Size + x] = shader((x + 0.5f) / Size, (y + 0.5f) / Size);
-        }
+        });
     }
 
     /// <summary>The painted picture.</summary>
