@@ -100,7 +100,7 @@ public sealed class SceneRenderer : IRaylibLayer
         foreach (var item in _visibleDynamic)
             shader.Draw(_meshes.Get(item.Mesh), item.Material, _pictures.Get(item.Material.MainPicture), item.World, item.Mesh.Bounds.Transformed(item.World));
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
-        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up);
+        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot);
         GlSpace.End();
     }
 
