@@ -49,7 +49,7 @@ public static class BenchHouse
             kit.Box("Lintel", o + new Vector3(6f, 5.55f, 0.1f), new Vector3(2.4f, 1.9f, 0.2f), wall);
             n += 3;
         }
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 30; i++)
         {
             var at = o + new Vector3(1.5f + (float)random.NextDouble() * 9f, 0, 1.5f + (float)random.NextDouble() * 9f);
             var size = new Vector3(0.3f + (float)random.NextDouble() * 2f, 0.3f + (float)random.NextDouble() * 2.5f, 0.3f + (float)random.NextDouble() * 2f);

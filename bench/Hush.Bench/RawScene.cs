@@ -9,14 +9,23 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Hush.Bench;
 
-/// <summary>The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls and the same shaders.</summary>
+/// <summary>
+/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the same shaders and the
+/// same film pass. What the renderer decides each frame (the order of batches and the lights of each) is decided
+/// here once, for the fixed camera; nothing is culled.
+/// </summary>
 internal sealed unsafe class RawScene : IDisposable
 {
-    private readonly List<(RlMesh Mesh, Texture2D Texture, Color Color)> _draws = new();
+    private readonly List<(RlMesh Mesh, Texture2D Texture, Color Color, int[] Lights, Hush.Engine.Rendering.Material Material)> _draws = new();
+    private readonly LightSample[] _lights = new LightSample[RenderSystem.MaxLights];
+    private readonly Vector3[] _pos = new Vector3[4], _col = new Vector3[4], _min = new Vector3[4], _max = new Vector3[4];
+    private readonly float[] _inv = new float[4];
+    private int _glossLoc, _unlitLoc, _emissionLoc;
+    private int _lightCountLoc, _posLoc, _colLoc, _invLoc, _minLoc, _maxLoc;
     private readonly List<Texture2D> _textures = new();
     private readonly Shader _lit;
     private readonly Shader _film;
-    private Raylib_cs.Material _material;
+    private readonly Raylib_cs.Material _material;
     private readonly RenderTexture2D _target;
     private readonly Matrix4x4 _view, _projection;
     private readonly int _filmTime, _filmResolution, _filmVignette, _filmGrain;
@@ -35,9 +44,22 @@ internal sealed unsafe class RawScene : IDisposable
         _view = Matrix4x4.Transpose(camera.ViewMatrix);
         _projection = Matrix4x4.Transpose(EngineCamera.Projection(camera.FieldOfView, (float)width / height, camera.NearClipPlane, camera.FarClipPlane));
         var pictures = new Dictionary<Picture, Texture2D>();
-        foreach (var batch in system.StaticBatches)
-            _draws.Add((Upload(batch.Mesh), TextureOf(batch.Material.MainPicture, pictures), ToColor(batch.Material.Color)));
-        SetLights(system, camera.Transform.Position);
+        var eye = camera.Transform.Position;
+        var lightCount = system.SelectLights(eye, _lights);
+        var batches = new List<StaticBatch>(system.StaticBatches);
+        batches.Sort((a, b) => Vector3.DistanceSquared(Vector3.Clamp(eye, a.Bounds.Min, a.Bounds.Max), eye)
+            .CompareTo(Vector3.DistanceSquared(Vector3.Clamp(eye, b.Bounds.Min, b.Bounds.Max), eye)));
+        foreach (var batch in batches)
+            _draws.Add((Upload(batch.Mesh), TextureOf(batch.Material.MainPicture, pictures), ToColor(batch.Material.Color), LightsFor(batch.Bounds, lightCount), batch.Material));
+        SetAir(eye);
+        foreach (var l in _lights.AsSpan(0, lightCount))
+        {
+            if (!l.Carried)
+                continue;
+            SetShaderValue(_lit, GetShaderLocation(_lit, "carriedColor"), l.Radiance, ShaderUniformDataType.Vec3);
+            SetShaderValue(_lit, GetShaderLocation(_lit, "carriedInvRange2"), 1f / (l.Range * l.Range), ShaderUniformDataType.Float);
+            break;
+        }
     }
 
     public void Draw()
@@ -54,8 +76,12 @@ internal sealed unsafe class RawScene : IDisposable
         Rlgl.MultMatrixf(_view);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0);
-        foreach (var (mesh, texture, color) in _draws)
+        foreach (var (mesh, texture, color, lights, material) in _draws)
         {
+            UploadLights(lights);
+            SetShaderValue(_lit, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
+            SetShaderValue(_lit, _unlitLoc, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+            SetShaderValue(_lit, _emissionLoc, material.Emission, ShaderUniformDataType.Vec3);
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             DrawMesh(mesh, _material, Matrix4x4.Identity);
@@ -77,19 +103,9 @@ internal sealed unsafe class RawScene : IDisposable
         EndShaderMode();
     }
 
-    public void DrawPlain()
-    {
-        var keep = _material.Shader;
-        _material.Shader = _plainShader;
-        Draw();
-        _material.Shader = keep;
-    }
-
-    private readonly Shader _plainShader = LoadShaderFromMemory((string?)null, null);
-
     public void Dispose()
     {
-        foreach (var (mesh, _, _) in _draws)
+        foreach (var (mesh, _, _, _, _) in _draws)
             UnloadMesh(mesh);
         foreach (var t in _textures)
             UnloadTexture(t);
@@ -98,24 +114,46 @@ internal sealed unsafe class RawScene : IDisposable
         UnloadShader(_film);
     }
 
-    private void SetLights(RenderSystem system, Vector3 eye)
+    // The same choice the renderer makes (the bulbs reaching the batch, nearest first, four at most), made once.
+    private int[] LightsFor(Bounds box, int lightCount)
     {
-        Span<LightSample> lights = stackalloc LightSample[RenderSystem.MaxLights];
-        var n = system.SelectLights(eye, lights);
-        var pos = new Vector3[n];
-        var col = new Vector3[n];
-        var range = new float[n];
-        var min = new Vector3[n];
-        var max = new Vector3[n];
-        for (var i = 0; i < n; i++)
-            (pos[i], col[i], range[i], min[i], max[i]) = (lights[i].Position, lights[i].Radiance, 1f / (lights[i].Range * lights[i].Range), lights[i].Zone.Min, lights[i].Zone.Max);
+        var chosen = new List<(float Score, int Index)>();
+        for (var i = 0; i < lightCount; i++)
+        {
+            var l = _lights[i];
+            var d2 = Vector3.DistanceSquared(Vector3.Clamp(l.Position, box.Min, box.Max), l.Position);
+            var lo = Vector3.Max(box.Min, l.Zone.Min);
+            var hi = Vector3.Min(box.Max, l.Zone.Max);
+            if (!l.Carried && d2 <= l.Range * l.Range && hi.X > lo.X && hi.Y > lo.Y && hi.Z > lo.Z)
+                chosen.Add((d2, i));
+        }
+        chosen.Sort((a, b) => a.Score.CompareTo(b.Score));
+        return chosen.Take(4).Select(c => c.Index).ToArray();
+    }
+
+    private void UploadLights(int[] lights)
+    {
+        for (var k = 0; k < lights.Length; k++)
+        {
+            var l = _lights[lights[k]];
+            (_pos[k], _col[k], _inv[k], _min[k], _max[k]) = (l.Position, l.Radiance, 1f / (l.Range * l.Range), l.Zone.Min, l.Zone.Max);
+        }
+        SetShaderValue(_lit, _lightCountLoc, lights.Length, ShaderUniformDataType.Int);
+        if (lights.Length == 0)
+            return;
+        SetShaderValueV(_lit, _posLoc, _pos, ShaderUniformDataType.Vec3, lights.Length);
+        SetShaderValueV(_lit, _colLoc, _col, ShaderUniformDataType.Vec3, lights.Length);
+        SetShaderValueV(_lit, _invLoc, _inv, ShaderUniformDataType.Float, lights.Length);
+        SetShaderValueV(_lit, _minLoc, _min, ShaderUniformDataType.Vec3, lights.Length);
+        SetShaderValueV(_lit, _maxLoc, _max, ShaderUniformDataType.Vec3, lights.Length);
+    }
+
+    private void SetAir(Vector3 eye)
+    {
+        (_lightCountLoc, _posLoc, _colLoc) = (GetShaderLocation(_lit, "drawLightCount"), GetShaderLocation(_lit, "lightPos"), GetShaderLocation(_lit, "lightColor"));
+        (_invLoc, _minLoc, _maxLoc) = (GetShaderLocation(_lit, "lightInvRange2"), GetShaderLocation(_lit, "lightZoneMin"), GetShaderLocation(_lit, "lightZoneMax"));
         SetShaderValue(_lit, GetShaderLocation(_lit, "viewPos"), eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "drawLightCount"), n, ShaderUniformDataType.Int);
-        SetShaderValueV(_lit, GetShaderLocation(_lit, "lightPos"), pos, ShaderUniformDataType.Vec3, n);
-        SetShaderValueV(_lit, GetShaderLocation(_lit, "lightColor"), col, ShaderUniformDataType.Vec3, n);
-        SetShaderValueV(_lit, GetShaderLocation(_lit, "lightInvRange2"), range, ShaderUniformDataType.Float, n);
-        SetShaderValueV(_lit, GetShaderLocation(_lit, "lightZoneMin"), min, ShaderUniformDataType.Vec3, n);
-        SetShaderValueV(_lit, GetShaderLocation(_lit, "lightZoneMax"), max, ShaderUniformDataType.Vec3, n);
+        (_glossLoc, _unlitLoc, _emissionLoc) = (GetShaderLocation(_lit, "gloss"), GetShaderLocation(_lit, "unlit"), GetShaderLocation(_lit, "emission"));
         var air = new Atmosphere();
         SetShaderValue(_lit, GetShaderLocation(_lit, "ambientWarm"), air.AmbientWarm, ShaderUniformDataType.Vec3);
         SetShaderValue(_lit, GetShaderLocation(_lit, "ambientCold"), air.AmbientCold, ShaderUniformDataType.Vec3);

@@ -23,6 +23,7 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
     private SceneRenderer? _renderer;
     private RawScene? _raw;
     private int _boxes;
+    private Action? _engineDraw, _rawDraw, _engineFrame, _rawFrame;
 
     public string Name => "render-scene";
 
@@ -39,11 +40,16 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
         camera.Transform.Position = new Vector3(2.5f, 3.75f, 2.5f);
         camera.Transform.EulerAngles = new Vector3(6f, 50f, 0f);
         camera.AddComponent<EngineCamera>();
+        var carried = camera.AddComponent<Light>();
+        (carried.IsCarried, carried.Intensity, carried.Range) = (true, 0.1f, 7f);
         _renderer = new SceneRenderer();
         _raw = new RawScene(RenderSystem.Instance, camera.GetComponent<EngineCamera>()!, Width, Height);
+        // Delegates made once, so the measured frames allocate only what the renderer allocates.
+        (_engineDraw, _rawDraw) = (_renderer.Draw, _raw.Draw);
+        (_engineFrame, _rawFrame) = (Run, () => Frame(_rawDraw));
     }
 
-    public void Run() => Frame(_renderer!.Draw);
+    public void Run() => Frame(_engineDraw!);
 
     public void Teardown()
     {
@@ -60,7 +66,7 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
             for (var i = 0; i < 30; i++)
             {
                 Run();
-                Frame(_raw!.Draw);
+                _rawFrame!();
             }
             var engine = new double[Rounds];
             var raw = new double[Rounds];
@@ -68,15 +74,9 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
             for (var r = 0; r < Rounds; r++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                engine[r] = Time(Run);
+                engine[r] = Time(_engineFrame!);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                raw[r] = Time(() => Frame(_raw!.Draw));
-            }
-            if (Environment.GetEnvironmentVariable("PROBE") == "1")
-            {
-                var empty = Time(() => Frame(() => { }));
-                var plain = Time(() => Frame(_raw!.DrawPlain));
-                Console.WriteLine($"empty {empty * 1e3:0.##} ms plain {plain * 1e3:0.##} ms");
+                raw[r] = Time(_rawFrame!);
             }
             Array.Sort(engine);
             Array.Sort(raw);

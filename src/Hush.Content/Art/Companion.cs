@@ -8,12 +8,14 @@ namespace Hush.Content.Art;
 /// <summary>The companion: a slight young woman in a faded dress, barefoot, with long dark hair.</summary>
 public static class Companion
 {
+    private static readonly Mesh Skirt = MakeSkirt();
+
     /// <summary>Builds her at the origin of <paramref name="root"/>; she starts lying down.</summary>
     public static Animator Build(GameObject root)
     {
         var body = Parts.Joint(root.Transform, "Body", Vector3.Zero);
         var hips = Parts.Joint(body, "Hips", new Vector3(0, 1.65f, 0));
-        Parts.Shape(hips, PrimitiveMesh.Cylinder, new Vector3(0, -0.25f, 0), new Vector3(0.75f, 0.9f, 0.5f), Palette.Dress);
+        Parts.Model(hips, "Skirt", Skirt, Palette.Dress, new Vector3(0, -0.35f, 0));
         var spine = Parts.Joint(hips, "Spine", new Vector3(0, 0.1f, 0));
         Parts.Shape(spine, PrimitiveMesh.Capsule, new Vector3(0, 0.45f, 0), new Vector3(0.62f, 1.05f, 0.38f), Palette.Dress);
         var neck = Parts.Joint(spine, "Neck", new Vector3(0, 0.98f, 0));
@@ -31,6 +33,13 @@ public static class Companion
         var animator = root.AddComponent<Animator>();
         animator.Controller = CompanionMotions.Controller;
         return animator;
+    }
+
+    private static Mesh MakeSkirt()
+    {
+        var b = new MeshBuilder { Matrix = Matrix4x4.CreateScale(1f, 1f, 0.8f) };
+        b.AddTaper(Vector3.Zero, 0.5f, 0.3f, 1.1f, 20);
+        return b.Build("skirt");
     }
 
     private static void Arm(Transform spine, string side, float sign)

@@ -42,10 +42,10 @@ public static class Palette
     public static Material Apron { get; } = new("apron", C(0.32f, 0.22f, 0.16f)) { MainPicture = Textures.Sackcloth, Tiling = 1f, Gloss = 0.4f };
 
     /// <summary>The killer's sackcloth hood.</summary>
-    public static Material Hood { get; } = new("hood", C(0.95f, 0.9f, 0.85f)) { MainPicture = Textures.Sackcloth, Tiling = 1f };
+    public static Material Hood { get; } = new("hood", C(0.72f, 0.64f, 0.54f)) { MainPicture = Textures.Sackcloth, Tiling = 1f };
 
     /// <summary>Pale skin.</summary>
-    public static Material Skin { get; } = new("skin", C(0.72f, 0.58f, 0.50f)) { Gloss = 0.15f };
+    public static Material Skin { get; } = new("skin", C(0.66f, 0.55f, 0.50f)) { Gloss = 0.15f };
 
     /// <summary>The companion's faded dress.</summary>
     public static Material Dress { get; } = new("dress", C(0.40f, 0.45f, 0.52f)) { MainPicture = Textures.Fabric, Tiling = 1f };

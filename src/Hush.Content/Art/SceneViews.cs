@@ -14,11 +14,12 @@ public static class SceneViews
     private static readonly Dictionary<string, View> All = new(StringComparer.Ordinal)
     {
         ["hall"] = new(new Vector3(6f, 3.75f, 1.5f), new Vector3(4f, 0f, 0f)),
-        ["maniac"] = new(new Vector3(6.2f, 3.6f, 10.2f), new Vector3(-2f, 12f, 0f)),
+        ["maniac"] = new(new Vector3(6.3f, 3.5f, 8.6f), new Vector3(10f, 10f, 0f)),
         ["living"] = new(new Vector3(-1.2f, 3.75f, 1.6f), new Vector3(8f, -52f, 0f)),
         ["companion"] = new(new Vector3(-4.4f, 3.3f, 4.2f), new Vector3(8f, -5f, 0f)),
         ["companion-lying"] = new(new Vector3(-3.6f, 4.2f, 4.6f), new Vector3(30f, -20f, 0f), "Eliza", a => a.Play("Lie")),
         ["companion-running"] = new(new Vector3(-4.4f, 3.3f, 4.2f), new Vector3(8f, -5f, 0f), "Eliza", a => a.SetBool("run", true)),
+        ["television"] = new(new Vector3(-7.2f, 3.2f, 6.5f), new Vector3(8f, 185f, 0f)),
         ["kitchen"] = new(new Vector3(13.6f, 3.75f, 7.2f), new Vector3(10f, 42f, 0f)),
         ["basement"] = new(new Vector3(14.6f, -3.25f, 1.2f), new Vector3(10f, -50f, 0f)),
     };

@@ -101,7 +101,7 @@ public static class TestHouse
         RoomBuilder.Build(kit, room);
         f.Television(new Vector3(-8f, 0, 1.4f), 0);
         TvScreen(new Vector3(-8f, 2.35f, 2.16f));
-        kit.Glow(new Vector3(-8f, 2.5f, 3.5f), room.Zone, new Vector3(0.6f, 0.7f, 0.9f), 0.35f, 7f);
+        kit.Glow(new Vector3(-8f, 2.5f, 3.5f), room.Zone, new Vector3(0.6f, 0.7f, 0.9f), 0.5f, 8f);
         f.Sofa(new Vector3(-8f, 0, 9.5f), 180, 5.5f);
         f.Sofa(new Vector3(-13.8f, 0, 5f), 90, 2.6f);
         f.Rug(new Vector3(-8f, 0, 6f), 0, 6f, 5f);
@@ -214,7 +214,15 @@ public static class TestHouse
         screen.Transform.LocalScale = new Vector3(1.6f, 1.15f, 1f);
         var r = screen.AddComponent<MeshRenderer>();
         r.SetPrimitive(PrimitiveMesh.Quad);
-        r.Material = new Material("tv-screen", new Vector4(0.55f, 0.6f, 0.65f, 1f)) { MainPicture = Textures.ScreenNoise, Unlit = true, Emission = new Vector3(0.02f, 0.03f, 0.04f) };
+        // The set shows what a camera in the hall's far corner sees: a picture drawn by a second camera.
+        var feed = new RenderPicture("hall-feed", 256, 192);
+        var eye = new GameObject("HallFeedCamera");
+        eye.Transform.Position = new Vector3(11.2f, 6f, 19.2f);
+        eye.Transform.LookAt(new Vector3(7f, 2.2f, 12f));
+        var camera = eye.AddComponent<Camera>();
+        camera.TargetPicture = feed;
+        camera.FieldOfView = 70f;
+        r.Material = new Material("tv-screen", new Vector4(0.75f, 0.85f, 0.9f, 1f)) { MainPicture = feed, Unlit = true, Emission = new Vector3(0.01f, 0.015f, 0.02f) };
         r.IsStatic = true;
     }
 

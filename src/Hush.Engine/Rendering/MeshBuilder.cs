@@ -94,6 +94,39 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Adds an upright open tube that narrows from <paramref name="bottomRadius"/> to <paramref name="topRadius"/> (a skirt, a coat's tail, a lampshade).</summary>
+    public void AddTaper(Vector3 center, float bottomRadius, float topRadius, float height, int segments = 16)
+    {
+        var top = center.Y + height * 0.5f;
+        var bottom = center.Y - height * 0.5f;
+        // The side leans in, so its normal tips up by the slope.
+        var slope = (bottomRadius - topRadius) / height;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var n0 = Vector3.Normalize(d0 + new Vector3(0, slope, 0));
+            var n1 = Vector3.Normalize(d1 + new Vector3(0, slope, 0));
+            var u0 = (float)i / segments;
+            var u1 = (float)(i + 1) / segments;
+            var tl = AddVertex(Ring(center, d1, topRadius, top), n1, new Vector2(u1, 0), 1f);
+            var tr = AddVertex(Ring(center, d0, topRadius, top), n0, new Vector2(u0, 0), 1f);
+            var br = AddVertex(Ring(center, d0, bottomRadius, bottom), n0, new Vector2(u0, 1), 1f);
+            var bl = AddVertex(Ring(center, d1, bottomRadius, bottom), n1, new Vector2(u1, 1), 1f);
+            AddTriangle(tl, tr, br);
+            AddTriangle(tl, br, bl);
+            // The inside too, darker, for a look up a hem.
+            var itl = AddVertex(Ring(center, d1, topRadius, top), -n1, new Vector2(u1, 0), 0.4f);
+            var itr = AddVertex(Ring(center, d0, topRadius, top), -n0, new Vector2(u0, 0), 0.4f);
+            var ibr = AddVertex(Ring(center, d0, bottomRadius, bottom), -n0, new Vector2(u0, 1), 0.4f);
+            var ibl = AddVertex(Ring(center, d1, bottomRadius, bottom), -n1, new Vector2(u1, 1), 0.4f);
+            AddTriangle(itl, ibr, itr);
+            AddTriangle(itl, ibl, ibr);
+        }
+    }
+
     /// <summary>Adds a sphere.</summary>
     public void AddSphere(Vector3 center, float radius, int rings = 10, int segments = 16) =>
         AddRounded(center, radius, 0f, rings, segments);

@@ -10,6 +10,7 @@ internal sealed unsafe class GpuPictures : IDisposable
     private readonly Dictionary<Picture, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderPicture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private Texture2D _white;
+    private Texture2D _softDot;
 
     /// <summary>A plain white texture for surfaces without a picture.</summary>
     public Texture2D White
@@ -23,6 +24,22 @@ internal sealed unsafe class GpuPictures : IDisposable
                 UnloadImage(image);
             }
             return _white;
+        }
+    }
+
+    /// <summary>A round dot fading to its edge, for particles.</summary>
+    public Texture2D SoftDot
+    {
+        get
+        {
+            if (_softDot.Id == 0)
+            {
+                var image = GenImageGradientRadial(32, 32, 0f, Color.White, new Color(255, 255, 255, 0));
+                _softDot = LoadTextureFromImage(image);
+                UnloadImage(image);
+                SetTextureFilter(_softDot, TextureFilter.Bilinear);
+            }
+            return _softDot;
         }
     }
 
@@ -70,6 +87,9 @@ internal sealed unsafe class GpuPictures : IDisposable
             UnloadRenderTexture(target);
         if (_white.Id != 0)
             UnloadTexture(_white);
+        if (_softDot.Id != 0)
+            UnloadTexture(_softDot);
+        _softDot = default;
         _textures.Clear();
         _targets.Clear();
         _white = default;

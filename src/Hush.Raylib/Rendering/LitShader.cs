@@ -9,7 +9,7 @@ namespace Hush.Raylib.Rendering;
 /// <summary>The surface shader with its uniform slots, and the one Raylib material every draw goes through.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    /// <summary>Each light costs every pixel of a draw; a block of the house rarely has more than this many bulbs in reach.</summary>
+    /// <summary>Each bulb costs every pixel of a draw; a block of the house rarely has more than this many in reach.</summary>
     public const int MaxLightsPerDraw = 4;
 
     private readonly Vector3[] _positions = new Vector3[Shaders.MaxLights];
@@ -23,7 +23,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int[] _lastDrawLights = new int[Shaders.MaxLights];
     private int _frameLightCount;
     private int _lastDrawLightCount = -1;
-    private readonly int _drawLightCountLoc;
+    private readonly int _drawLightCountLoc, _carriedColor, _carriedInvRange2;
     private readonly int _viewPos, _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
     private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogDensity, _coldBelow;
     private readonly int _emission, _gloss, _unlit, _flipY;
@@ -38,6 +38,8 @@ internal sealed unsafe class LitShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         _viewPos = GetShaderLocation(Shader, "viewPos");
         _drawLightCountLoc = GetShaderLocation(Shader, "drawLightCount");
+        _carriedColor = GetShaderLocation(Shader, "carriedColor");
+        _carriedInvRange2 = GetShaderLocation(Shader, "carriedInvRange2");
         _lightPos = GetShaderLocation(Shader, "lightPos");
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _lightRange = GetShaderLocation(Shader, "lightInvRange2");
@@ -65,6 +67,7 @@ internal sealed unsafe class LitShader : IDisposable
         _frameLightCount = lights.Length;
         _lastDrawLightCount = -1;
         lights.CopyTo(_frameLights);
+        SetCarried(lights);
         SetShaderValue(Shader, _viewPos, viewer, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _ambientWarm, air.AmbientWarm, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _ambientCold, air.AmbientCold, ShaderUniformDataType.Vec3);
@@ -103,11 +106,11 @@ internal sealed unsafe class LitShader : IDisposable
             var light = _frameLights[i];
             var nearest = Vector3.Clamp(light.Position, bounds.Min, bounds.Max);
             var d2 = Vector3.DistanceSquared(nearest, light.Position);
-            if (d2 > light.Range * light.Range || !Overlaps(bounds, light.Zone))
+            if (light.Carried || d2 > light.Range * light.Range || !Overlaps(bounds, light.Zone))
                 continue;
             _drawLights[candidates] = i;
-            // Carried lights keep their place; bulbs rank by how near they hang to this part of the house.
-            _scores[candidates] = light.Carried ? -1f : d2;
+            // Bulbs rank by how near they hang to this part of the house.
+            _scores[candidates] = d2;
             candidates++;
         }
         var count = Math.Min(candidates, MaxLightsPerDraw);
@@ -141,6 +144,22 @@ internal sealed unsafe class LitShader : IDisposable
         }
         _drawLights.AsSpan(0, count).CopyTo(_lastDrawLights);
         _lastDrawLightCount = count;
+    }
+
+    // The first carried light is drawn from the eye itself (the player holds it), outside the per-draw lights.
+    private void SetCarried(ReadOnlySpan<LightSample> lights)
+    {
+        var color = Vector3.Zero;
+        var invRange2 = 1f;
+        foreach (var light in lights)
+        {
+            if (!light.Carried)
+                continue;
+            (color, invRange2) = (light.Radiance, 1f / MathF.Max(light.Range * light.Range, 1e-4f));
+            break;
+        }
+        SetShaderValue(Shader, _carriedColor, color, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _carriedInvRange2, invRange2, ShaderUniformDataType.Float);
     }
 
     // Boxes that only touch do not overlap: a room's light stops at its floor and ceiling, not in the slab beyond.

@@ -7,9 +7,10 @@ namespace Hush.Raylib.Rendering;
 /// <summary>Draws live particles as quads facing the camera, after the solid world.</summary>
 internal static class ParticleDrawer
 {
-    public static void Draw(IReadOnlyList<ParticleEffect> effects, Vector3 right, Vector3 up)
+    public static void Draw(IReadOnlyList<ParticleEffect> effects, Vector3 right, Vector3 up, Texture2D softDot)
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(softDot.Id);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         for (var e = 0; e < effects.Count; e++)
@@ -34,17 +35,22 @@ internal static class ParticleDrawer
             if (effect.Glows)
                 Rlgl.SetBlendMode(BlendMode.Alpha);
         }
+        Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     private static void Quad(Vector3 c, Vector3 r, Vector3 u)
     {
-        Vertex(c - r + u);
-        Vertex(c - r - u);
-        Vertex(c + r - u);
-        Vertex(c + r + u);
+        Vertex(c - r + u, 0, 0);
+        Vertex(c - r - u, 0, 1);
+        Vertex(c + r - u, 1, 1);
+        Vertex(c + r + u, 1, 0);
     }
 
-    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    private static void Vertex(Vector3 v, float s, float t)
+    {
+        Rlgl.TexCoord2f(s, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
 }

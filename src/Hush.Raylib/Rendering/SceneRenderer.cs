@@ -23,7 +23,6 @@ public sealed class SceneRenderer : IRaylibLayer
     private FilmPass? _film;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPictures _pictures = new();
-    private readonly NearestFirst _nearestFirst = new();
     private int _staticVersion = -1;
 
     /// <summary>Creates the renderer; <paramref name="fallback"/> draws frames that have no camera.</summary>
@@ -64,10 +63,11 @@ public sealed class SceneRenderer : IRaylibLayer
     private void DrawPictureCameras(RenderSystem system)
     {
         _pictureCameras.Clear();
-        foreach (var camera in system.Cameras)
+        var cameras = system.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.TargetPicture is not null)
-                _pictureCameras.Add(camera);
+            if (cameras[i].TargetPicture is not null)
+                _pictureCameras.Add(cameras[i]);
         }
         foreach (var camera in _pictureCameras)
         {
@@ -93,15 +93,14 @@ public sealed class SceneRenderer : IRaylibLayer
         GlSpace.Begin(view, projection);
         system.CollectStatic(frustum, _visibleStatic);
         // Nearest first, so hidden pixels fail the depth test before they are shaded.
-        _nearestFirst.Eye = eye;
-        _visibleStatic.Sort(_nearestFirst);
+        NearestFirst.Sort(_visibleStatic, eye);
         foreach (var batch in _visibleStatic)
             shader.Draw(_meshes.Get(batch.Mesh), batch.Material, _pictures.Get(batch.Material.MainPicture), Matrix4x4.Identity, batch.Bounds);
         system.CollectDynamic(frustum, _visibleDynamic);
         foreach (var item in _visibleDynamic)
             shader.Draw(_meshes.Get(item.Mesh), item.Material, _pictures.Get(item.Material.MainPicture), item.World, item.Mesh.Bounds.Transformed(item.World));
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
-        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up);
+        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot);
         GlSpace.End();
     }
 
@@ -123,16 +122,6 @@ public sealed class SceneRenderer : IRaylibLayer
         var f = Atmosphere.FogWarm;
         static byte Encode(float v) => (byte)Math.Clamp((int)(MathF.Pow(1f - MathF.Exp(-v * 1.6f), 1f / 2.2f) * 255f), 0, 255);
         return new Color(Encode(f.X), Encode(f.Y), Encode(f.Z), (byte)255);
-    }
-
-    private sealed class NearestFirst : IComparer<StaticBatch>
-    {
-        public Vector3 Eye;
-
-        public int Compare(StaticBatch? a, StaticBatch? b) => Distance(a!).CompareTo(Distance(b!));
-
-        private float Distance(StaticBatch batch) =>
-            Vector3.DistanceSquared(Vector3.Clamp(Eye, batch.Bounds.Min, batch.Bounds.Max), Eye);
     }
 
     public void Dispose()

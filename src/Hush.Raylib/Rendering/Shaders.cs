@@ -44,6 +44,8 @@ internal static class Shaders
         uniform float lightInvRange2[MAX_LIGHTS];
         uniform vec3 lightZoneMin[MAX_LIGHTS];
         uniform vec3 lightZoneMax[MAX_LIGHTS];
+        uniform vec3 carriedColor;
+        uniform float carriedInvRange2;
         uniform vec3 ambientWarm;
         uniform vec3 ambientCold;
         uniform vec3 fogWarm;
@@ -91,6 +93,9 @@ internal static class Shaders
                         shine = lightColor[k] * (fall * s);
                     }
                 }
+                // The light the player carries shines from the eye, so it needs no loop of its own.
+                float cx = clamp(1.0 - dist * dist * carriedInvRange2, 0.0, 1.0);
+                light += carriedColor * (cx * cx * max(dot(n, v), 0.0));
                 light = mix(ambientWarm, ambientCold, cold) * fragShade + 2.2 * (light + shine * gloss) * mix(0.55, 1.0, fragShade);
                 color = albedo * light + emission;
             }
