@@ -114,7 +114,7 @@ internal sealed unsafe class RawScene : IDisposable
         UnloadShader(_film);
     }
 
-    // The same choice the renderer makes (the bulbs reaching the batch, nearest first, four at most), made once.
+    // The same choice the renderer makes (the bulbs reaching the batch, nearest first, as many as it allows), made once.
     private int[] LightsFor(Bounds box, int lightCount)
     {
         var chosen = new List<(float Score, int Index)>();
@@ -128,7 +128,7 @@ internal sealed unsafe class RawScene : IDisposable
                 chosen.Add((d2, i));
         }
         chosen.Sort((a, b) => a.Score.CompareTo(b.Score));
-        return chosen.Take(4).Select(c => c.Index).ToArray();
+        return chosen.Take(LitShader.MaxLightsPerDraw).Select(c => c.Index).ToArray();
     }
 
     private void UploadLights(int[] lights)
