@@ -13,7 +13,8 @@ internal static class World
     private static readonly List<Component> PendingAwake = new();
     private static readonly List<Component> PendingStart = new();
     private static readonly List<EngineObject> DestroyQueue = new();
-    private static readonly List<Component> Scratch = new();
+    // One list per nesting level: an OnEnable or OnDisable may show or hide another object while a list is walked.
+    private static readonly Stack<List<Component>> ScratchPool = new();
     private static int _buildDepth;
 
     public static bool Building => _buildDepth > 0;
@@ -96,31 +97,38 @@ internal static class World
 
     public static void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
-        Scratch.Clear();
-        CollectComponents(root, Scratch, nowActive);
-        for (var i = 0; i < Scratch.Count; i++)
+        var scratch = ScratchPool.Count > 0 ? ScratchPool.Pop() : new List<Component>();
+        try
         {
-            var c = Scratch[i];
-            if (c.IsDestroyed)
-                continue;
-            if (nowActive)
+            CollectComponents(root, scratch, nowActive);
+            for (var i = 0; i < scratch.Count; i++)
             {
-                if (!c.Awoken)
+                var c = scratch[i];
+                if (c.IsDestroyed)
+                    continue;
+                if (nowActive)
                 {
-                    if (!Building)
-                        RunAwake(c);
+                    if (!c.Awoken)
+                    {
+                        if (!Building)
+                            RunAwake(c);
+                    }
+                    else if (c.Enabled)
+                    {
+                        NotifyEnabled(c, true);
+                    }
                 }
-                else if (c.Enabled)
+                else if (c.Awoken && c.Enabled)
                 {
-                    NotifyEnabled(c, true);
+                    c.RunOnDisable();
                 }
-            }
-            else if (c.Awoken && c.Enabled)
-            {
-                c.RunOnDisable();
             }
         }
-        Scratch.Clear();
+        finally
+        {
+            scratch.Clear();
+            ScratchPool.Push(scratch);
+        }
     }
 
     /// <summary>Components of the subtree whose activity follows the root's (children with their own flag off are skipped).</summary>
