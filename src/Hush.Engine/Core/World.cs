@@ -118,9 +118,12 @@ internal static class World
                         NotifyEnabled(c, true);
                     }
                 }
-                else if (c.Awoken && c.Enabled)
+                else
                 {
-                    c.RunOnDisable();
+                    // Hiding ends the object's routines at once; were it shown again before they woke, they would run on.
+                    Scheduler.StopAll(c);
+                    if (c.Awoken && c.Enabled)
+                        c.RunOnDisable();
                 }
             }
         }
