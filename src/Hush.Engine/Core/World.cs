@@ -175,7 +175,8 @@ internal static class World
         var active = go.ActiveInHierarchy;
         foreach (var c in go.ComponentList)
         {
-            if (c is not Transform && active && c.Awoken && c.Enabled)
+            // A component destroyed on its own earlier in the frame has had its OnDisable already.
+            if (c is not Transform && active && c.Awoken && c.Enabled && !c.IsDestroyed)
                 c.RunOnDisable();
         }
         foreach (var child in go.Transform.Children)

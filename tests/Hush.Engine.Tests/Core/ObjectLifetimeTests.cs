@@ -126,4 +126,15 @@ public class ObjectLifetimeTests : EngineFixture
         Assert.Equal(expected, (next.Awakes, next.Enables, next.Disables, next.Starts));
         Assert.Equal(show, other.ActiveSelf);
     }
+
+    [Fact]
+    public void DestroyingAComponent_ThenItsObject_DisablesItOnce()
+    {
+        var toggler = new GameObject("doomed").AddComponent<Toggler>();
+        Step();
+        EngineObject.Destroy(toggler);
+        EngineObject.Destroy(toggler.GameObject);
+        Step();
+        Assert.Equal(1, toggler.Disables);
+    }
 }
