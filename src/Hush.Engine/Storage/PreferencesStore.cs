@@ -81,7 +81,7 @@ public sealed class PreferencesStore
         {
             Parse(File.ReadAllLines(FilePath, Encoding.UTF8));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             _ints.Clear();
             _floats.Clear();

@@ -41,6 +41,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("garbage\u0000\u0001")]
     [InlineData("# hush preferences v1\ni language notanumber\n")]
     [InlineData("# hush preferences v1\ni language")]
+    [InlineData("# hush preferences v1\ni language 99999999999\n")]
     [InlineData("")]
     public void CorruptFile_IsKeptAsideAndTheGameStartsFromDefaults(string content)
     {
