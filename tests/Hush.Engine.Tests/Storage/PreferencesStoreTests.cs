@@ -59,6 +59,22 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void FileThatCannotBeReadOrBackedUp_IsNotOverwritten()
+    {
+        new PreferencesStore(FilePath).SetInt("endhard4", 1);
+        PreferencesStore store;
+        // Another process holding the file shut makes both the read and the backup copy fail.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = new PreferencesStore(FilePath);
+
+        store.SetInt("language", 3);
+
+        Assert.NotNull(store.LoadProblem);
+        Assert.Equal(3, store.GetInt("language"));
+        Assert.Equal(1, new PreferencesStore(FilePath).GetInt("endhard4"));
+    }
+
+    [Fact]
     public void LeftoverTemporaryFile_FromACrashMidWrite_DoesNotDisturbTheStore()
     {
         var store = new PreferencesStore(FilePath);
