@@ -137,4 +137,21 @@ public class ObjectLifetimeTests : EngineFixture
         Step();
         Assert.Equal(1, toggler.Disables);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Instantiate_UnderTheOriginalOrItsChild_CopiesTheTreeOnce(bool underChild)
+    {
+        var root = new GameObject("shelf");
+        var child = new GameObject("board");
+        child.Transform.SetParent(root.Transform);
+        var parent = underChild ? child.Transform : root.Transform;
+
+        var copy = EngineObject.Instantiate(root, parent);
+
+        Assert.Same(parent, copy.Transform.Parent);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Equal(0, copy.Transform.GetChild(0).ChildCount);
+    }
 }
