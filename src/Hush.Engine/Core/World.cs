@@ -110,7 +110,10 @@ internal static class World
                 {
                     if (!c.Awoken)
                     {
-                        if (!Building)
+                        // During a build the wake waits for its end, with the rest (a no-op if it is queued already).
+                        if (Building)
+                            PendingAwake.Add(c);
+                        else
                             RunAwake(c);
                     }
                     else if (c.Enabled)
