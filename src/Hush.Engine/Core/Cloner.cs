@@ -18,7 +18,9 @@ internal static class Cloner
         World.BeginBuild();
         try
         {
-            var copy = CopyTree(original, parent, map, components);
+            // Copy first, attach after: a parent inside the original's tree would otherwise be walked into the copy.
+            var copy = CopyTree(original, null, map, components);
+            copy.Transform.SetParent(parent, worldPositionStays: false);
             foreach (var c in components)
                 Remap(c, map);
             foreach (var c in components)

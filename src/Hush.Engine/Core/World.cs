@@ -13,7 +13,8 @@ internal static class World
     private static readonly List<Component> PendingAwake = new();
     private static readonly List<Component> PendingStart = new();
     private static readonly List<EngineObject> DestroyQueue = new();
-    private static readonly List<Component> Scratch = new();
+    // One list per nesting level: an OnEnable or OnDisable may show or hide another object while a list is walked.
+    private static readonly Stack<List<Component>> ScratchPool = new();
     private static int _buildDepth;
 
     public static bool Building => _buildDepth > 0;
@@ -96,31 +97,44 @@ internal static class World
 
     public static void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
-        Scratch.Clear();
-        CollectComponents(root, Scratch, nowActive);
-        for (var i = 0; i < Scratch.Count; i++)
+        var scratch = ScratchPool.Count > 0 ? ScratchPool.Pop() : new List<Component>();
+        try
         {
-            var c = Scratch[i];
-            if (c.IsDestroyed)
-                continue;
-            if (nowActive)
+            CollectComponents(root, scratch, nowActive);
+            for (var i = 0; i < scratch.Count; i++)
             {
-                if (!c.Awoken)
+                var c = scratch[i];
+                if (c.IsDestroyed)
+                    continue;
+                if (nowActive)
                 {
-                    if (!Building)
-                        RunAwake(c);
+                    if (!c.Awoken)
+                    {
+                        // During a build the wake waits for its end, with the rest (a no-op if it is queued already).
+                        if (Building)
+                            PendingAwake.Add(c);
+                        else
+                            RunAwake(c);
+                    }
+                    else if (c.Enabled)
+                    {
+                        NotifyEnabled(c, true);
+                    }
                 }
-                else if (c.Enabled)
+                else
                 {
-                    NotifyEnabled(c, true);
+                    // Hiding ends the object's routines at once; were it shown again before they woke, they would run on.
+                    Scheduler.StopAll(c);
+                    if (c.Awoken && c.Enabled)
+                        c.RunOnDisable();
                 }
-            }
-            else if (c.Awoken && c.Enabled)
-            {
-                c.RunOnDisable();
             }
         }
-        Scratch.Clear();
+        finally
+        {
+            scratch.Clear();
+            ScratchPool.Push(scratch);
+        }
     }
 
     /// <summary>Components of the subtree whose activity follows the root's (children with their own flag off are skipped).</summary>
@@ -164,7 +178,8 @@ internal static class World
         var active = go.ActiveInHierarchy;
         foreach (var c in go.ComponentList)
         {
-            if (c is not Transform && active && c.Awoken && c.Enabled)
+            // A component destroyed on its own earlier in the frame has had its OnDisable already.
+            if (c is not Transform && active && c.Awoken && c.Enabled && !c.IsDestroyed)
                 c.RunOnDisable();
         }
         foreach (var child in go.Transform.Children)

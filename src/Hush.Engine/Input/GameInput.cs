@@ -55,19 +55,7 @@ public static class GameInput
     public static bool GetButtonDown(string name) => name == "Jump" && GetKeyDown(Key.Space);
 
     /// <summary>The record of pointer <paramref name="id"/> this frame, if it is down or was just released.</summary>
-    public static bool TryGetPointer(int id, out Pointer pointer)
-    {
-        foreach (var p in Current)
-        {
-            if (p.Id == id)
-            {
-                pointer = p;
-                return true;
-            }
-        }
-        pointer = default;
-        return false;
-    }
+    public static bool TryGetPointer(int id, out Pointer pointer) => FindIn(Current, id, out pointer);
 
     private static float Axis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
     {
@@ -97,7 +85,7 @@ public static class GameInput
         Current.Clear();
         foreach (var raw in frame.PointersDown)
         {
-            if (FindPrevious(raw.Id, out var before))
+            if (FindIn(Previous, raw.Id, out var before))
             {
                 var delta = raw.Position - before.Position;
                 var phase = delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
@@ -115,9 +103,9 @@ public static class GameInput
         }
     }
 
-    private static bool FindPrevious(int id, out Pointer pointer)
+    private static bool FindIn(List<Pointer> pointers, int id, out Pointer pointer)
     {
-        foreach (var p in Previous)
+        foreach (var p in pointers)
         {
             if (p.Id == id)
             {

@@ -95,13 +95,7 @@ public sealed class NavMeshAgent : Component
     {
         ResetPath();
         Velocity = Vector3.Zero;
-        var grid = NavMap.Grid;
-        var cell = grid.Nearest(position, NavMap.Settings.MaxSnapDistance);
-        if (cell < 0)
-            return false;
-        Transform.Position = grid.PointNear(cell, position);
-        _placed = true;
-        return true;
+        return SnapToMap(position);
     }
 
     /// <summary>Drops the path; the agent stands.</summary>
@@ -188,10 +182,13 @@ public sealed class NavMeshAgent : Component
     /// <summary>Takes up the object's place on the map once after being switched on (or on the first use).</summary>
     private bool Place()
     {
-        if (_placed)
-            return true;
+        return _placed || SnapToMap(Transform.Position);
+    }
+
+    /// <summary>Stands the agent on the map point nearest to <paramref name="position"/>; false when none is near enough.</summary>
+    private bool SnapToMap(Vector3 position)
+    {
         var grid = NavMap.Grid;
-        var position = Transform.Position;
         var cell = grid.Nearest(position, NavMap.Settings.MaxSnapDistance);
         if (cell < 0)
             return false;

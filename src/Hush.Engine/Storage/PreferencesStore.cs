@@ -6,7 +6,8 @@ namespace Hush.Engine.Storage;
 /// <summary>
 /// A persistent map of string keys to integers and floats, kept in one text file.
 /// Every write is saved at once through a temporary file and an atomic rename, so a crash leaves the old or the
-/// new file on disk, never a half-written one. A file that cannot be read is moved aside as a backup.
+/// new file on disk, never a half-written one. A file that cannot be read is moved aside as a backup; if even
+/// that fails, the file is left alone and the store keeps its values in memory.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -14,6 +15,7 @@ public sealed class PreferencesStore
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private bool _memoryOnly;
 
     /// <summary>The file behind the store, or null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
@@ -81,7 +83,7 @@ public sealed class PreferencesStore
         {
             Parse(File.ReadAllLines(FilePath, Encoding.UTF8));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             _ints.Clear();
             _floats.Clear();
@@ -92,7 +94,10 @@ public sealed class PreferencesStore
             }
             catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
-                backup = "(no backup could be written)";
+                // With no copy kept, saving would replace the only record of the player's progress.
+                _memoryOnly = true;
+                LoadProblem = $"Preferences file '{FilePath}' could not be read ({e.Message}) nor copied aside; started from defaults and left it untouched (changes are not saved this session).";
+                return;
             }
             LoadProblem = $"Preferences file '{FilePath}' could not be read ({e.Message}); kept it as '{backup}' and started from defaults.";
         }
@@ -127,7 +132,7 @@ public sealed class PreferencesStore
 
     private void Save()
     {
-        if (FilePath is null)
+        if (FilePath is null || _memoryOnly)
             return;
         var text = new StringBuilder();
         text.Append(Header).Append('\n');

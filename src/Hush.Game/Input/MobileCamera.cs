@@ -25,6 +25,7 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
 
     private VirtualAxis m_HorizontalVirtualAxis = null!;
     private VirtualAxis m_VerticalVirtualAxis = null!;
+    private bool _mouseLooking;
 
     protected override void Awake()
     {
@@ -56,6 +57,13 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
             // The window reports y down; the look axes take y up like the touch positions.
             var delta = GameInput.MouseDelta;
             UpdateVirtualAxes(new Vector2(delta.X, -delta.Y));
+            _mouseLooking = true;
+        }
+        else if (_mouseLooking)
+        {
+            // The mouse was let go: its last movement must not stay in the axes and keep the view turning.
+            _mouseLooking = false;
+            UpdateVirtualAxes(Vector2.Zero);
         }
     }
 

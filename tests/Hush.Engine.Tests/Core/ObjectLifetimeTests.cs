@@ -13,6 +13,29 @@ public class ObjectLifetimeTests : EngineFixture
         protected override void Update() => Updates++;
     }
 
+    /// <summary>Counts its hooks and shows or hides another object from OnEnable and OnDisable.</summary>
+    private sealed class Toggler : Component
+    {
+        public GameObject? Other;
+        public int Awakes, Enables, Disables, Starts;
+
+        protected override void Awake() => Awakes++;
+
+        protected override void OnEnable()
+        {
+            Enables++;
+            Other?.SetActive(true);
+        }
+
+        protected override void OnDisable()
+        {
+            Disables++;
+            Other?.SetActive(false);
+        }
+
+        protected override void Start() => Starts++;
+    }
+
     [Fact]
     public void DestroyedObject_ReadsAsNoneEverywhere()
     {
@@ -80,5 +103,55 @@ public class ObjectLifetimeTests : EngineFixture
         Assert.Equal("WalkPoint", copy.Tag);
         Assert.Same(copy.Transform.GetChild(0).GameObject, copied.Child);
         Assert.Same(outsider, copied.Partner);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ShowingOrHiding_AnotherObjectFromAHook_StillReachesTheNextComponent(bool show)
+    {
+        var other = new GameObject("other");
+        other.AddComponent<Toggler>();
+        other.SetActive(!show);
+        var go = new GameObject("switch");
+        go.SetActive(!show);
+        go.AddComponent<Toggler>().Other = other;
+        var next = go.AddComponent<Toggler>();
+        Step();
+
+        go.SetActive(show);
+        Step();
+
+        var expected = show ? (1, 1, 0, 1) : (1, 1, 1, 1);
+        Assert.Equal(expected, (next.Awakes, next.Enables, next.Disables, next.Starts));
+        Assert.Equal(show, other.ActiveSelf);
+    }
+
+    [Fact]
+    public void DestroyingAComponent_ThenItsObject_DisablesItOnce()
+    {
+        var toggler = new GameObject("doomed").AddComponent<Toggler>();
+        Step();
+        EngineObject.Destroy(toggler);
+        EngineObject.Destroy(toggler.GameObject);
+        Step();
+        Assert.Equal(1, toggler.Disables);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Instantiate_UnderTheOriginalOrItsChild_CopiesTheTreeOnce(bool underChild)
+    {
+        var root = new GameObject("shelf");
+        var child = new GameObject("board");
+        child.Transform.SetParent(root.Transform);
+        var parent = underChild ? child.Transform : root.Transform;
+
+        var copy = EngineObject.Instantiate(root, parent);
+
+        Assert.Same(parent, copy.Transform.Parent);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Equal(0, copy.Transform.GetChild(0).ChildCount);
     }
 }

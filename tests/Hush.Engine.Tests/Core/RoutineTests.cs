@@ -61,6 +61,18 @@ public class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void Routine_OfAnObjectHiddenAndShownAgain_StaysEnded()
+    {
+        var host = MakeHost();
+        var routine = host.StartCoroutine(CountAfter(host, new WaitSeconds(0.1f)));
+        host.GameObject.SetActive(false);
+        host.GameObject.SetActive(true);
+        Step(30);
+        Assert.Equal(1, host.Count);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
     public void Routine_EndsWhenItsObjectIsHidden()
     {
         var host = MakeHost();

@@ -11,6 +11,15 @@ public class SceneTests : EngineFixture
         protected override void Awake() => Found = Array.Find(FindObjectsOfType<Finder>(), f => f != this);
     }
 
+    private sealed class Waker : Component
+    {
+        public int Awakes, Starts;
+
+        protected override void Awake() => Awakes++;
+
+        protected override void Start() => Starts++;
+    }
+
     public SceneTests()
     {
         SceneManager.ClearRegistrations();
@@ -54,6 +63,21 @@ public class SceneTests : EngineFixture
         var finders = EngineObject.FindObjectsOfType<Finder>();
         // The first finder's creation step must see the second, which was built after it.
         Assert.All(finders, f => Assert.NotNull(f.Found));
+    }
+
+    [Fact]
+    public void HiddenPersistentObject_ShownWhileASceneIsBuilt_Wakes()
+    {
+        var card = new GameObject("card");
+        EngineObject.DontDestroyOnLoad(card);
+        card.SetActive(false);
+        var waker = card.AddComponent<Waker>();
+        SceneManager.Register(2, "shows the card", () => card.SetActive(true));
+
+        Loop.LoadFirstScene(2);
+        Step();
+
+        Assert.Equal((1, 1), (waker.Awakes, waker.Starts));
     }
 
     [Fact]

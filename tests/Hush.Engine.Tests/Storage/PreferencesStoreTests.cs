@@ -41,6 +41,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("garbage\u0000\u0001")]
     [InlineData("# hush preferences v1\ni language notanumber\n")]
     [InlineData("# hush preferences v1\ni language")]
+    [InlineData("# hush preferences v1\ni language 99999999999\n")]
     [InlineData("")]
     public void CorruptFile_IsKeptAsideAndTheGameStartsFromDefaults(string content)
     {
@@ -55,6 +56,22 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(FilePath + ".broken"));
         store.SetInt("language", 3);
         Assert.Equal(3, new PreferencesStore(FilePath).GetInt("language"));
+    }
+
+    [Fact]
+    public void FileThatCannotBeReadOrBackedUp_IsNotOverwritten()
+    {
+        new PreferencesStore(FilePath).SetInt("endhard4", 1);
+        PreferencesStore store;
+        // Another process holding the file shut makes both the read and the backup copy fail.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = new PreferencesStore(FilePath);
+
+        store.SetInt("language", 3);
+
+        Assert.NotNull(store.LoadProblem);
+        Assert.Equal(3, store.GetInt("language"));
+        Assert.Equal(1, new PreferencesStore(FilePath).GetInt("endhard4"));
     }
 
     [Fact]

@@ -108,6 +108,24 @@ public class TouchControlsTests : ControlsFixture
         Assert.Equal(0f, Axis("Mouse Y"));
     }
 
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.Escape)]
+    public void LettingTheCapturedMouseGo_StopsTheTurn(Key release)
+    {
+        PressKey(MobileCamera.CaptureKey);
+        Platform.Next.MouseDelta = new Vector2(14f, 0f);
+        Step();
+        Assert.Equal(2f, Axis("Mouse X"), 3);
+
+        Platform.Next.MouseDelta = new Vector2(14f, 0f);
+        PressKey(release);
+        Step();
+
+        Assert.False(MouseCapture.Captured);
+        Assert.Equal(0f, Axis("Mouse X"));
+    }
+
     [Fact]
     public void MenuRoundTrip_LeavesOneAxisPerNameAndNoError()
     {
@@ -137,5 +155,13 @@ public class TouchControlsTests : ControlsFixture
 
         Assert.Contains("[error] There is already a virtual axis named Horizontal registered.", Log.Lines);
         Assert.Equal(0.25f, Axis("Horizontal"));
+    }
+
+    /// <summary>Taps a key: down for one frame, up again in the next.</summary>
+    private void PressKey(Key key)
+    {
+        Platform.Next.KeysDown[(int)key] = true;
+        Step();
+        Platform.Next.KeysDown[(int)key] = false;
     }
 }
