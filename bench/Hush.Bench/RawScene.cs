@@ -28,6 +28,7 @@ internal sealed unsafe class RawScene : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly RenderTexture2D _target;
     private readonly Matrix4x4 _view, _projection;
+    private readonly int _windowWidth, _windowHeight;
     private readonly int _filmTime, _filmResolution, _filmVignette, _filmGrain;
 
     public RawScene(RenderSystem system, EngineCamera camera, int width, int height)
@@ -40,7 +41,11 @@ internal sealed unsafe class RawScene : IDisposable
         (_filmVignette, _filmGrain) = (GetShaderLocation(_film, "vignette"), GetShaderLocation(_film, "grain"));
         _material = LoadMaterialDefault();
         _material.Shader = _lit;
-        _target = LoadRenderTexture(width, height);
+        // Shaded at the same fraction of the window as the game's renderer, so the two do the same work.
+        var (scaledWidth, scaledHeight) = FilmPass.Scaled(width, height);
+        _target = LoadRenderTexture(scaledWidth, scaledHeight);
+        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        (_windowWidth, _windowHeight) = (width, height);
         _view = Matrix4x4.Transpose(camera.ViewMatrix);
         _projection = Matrix4x4.Transpose(EngineCamera.Projection(camera.FieldOfView, (float)width / height, camera.NearClipPlane, camera.FarClipPlane));
         var pictures = new Dictionary<Picture, Texture2D>();
@@ -95,11 +100,12 @@ internal sealed unsafe class RawScene : IDisposable
         Rlgl.DisableDepthTest();
         EndTextureMode();
         SetShaderValue(_film, _filmTime, (float)GetTime(), ShaderUniformDataType.Float);
-        SetShaderValue(_film, _filmResolution, new Vector2(_target.Texture.Width, _target.Texture.Height), ShaderUniformDataType.Vec2);
+        SetShaderValue(_film, _filmResolution, new Vector2(_windowWidth, _windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_film, _filmVignette, 0.75f, ShaderUniformDataType.Float);
         SetShaderValue(_film, _filmGrain, 0.05f, ShaderUniformDataType.Float);
         BeginShaderMode(_film);
-        DrawTextureRec(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height), Vector2.Zero, Color.White);
+        DrawTexturePro(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height),
+            new Rectangle(0, 0, _windowWidth, _windowHeight), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
     }
 

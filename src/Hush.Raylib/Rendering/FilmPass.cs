@@ -4,9 +4,16 @@ using static Raylib_cs.Raylib;
 
 namespace Hush.Raylib.Rendering;
 
-/// <summary>The finished 3D picture is drawn here first, then to the window through vignette and grain.</summary>
+/// <summary>
+/// The finished 3D picture is drawn here first, at <see cref="RenderScale"/> of the window's size, then stretched
+/// to the window through vignette and grain. On a software renderer the cost of a frame is the pixels it shades,
+/// so the 3D picture is shaded at fewer pixels; the grain and vignette are still drawn at the window's own.
+/// </summary>
 internal sealed class FilmPass : IDisposable
 {
+    /// <summary>The 3D picture's size as a fraction of the window's, per side.</summary>
+    public const float RenderScale = 2f / 3f;
+
     private readonly Shader _shader;
     private readonly int _time, _resolution, _vignette, _grain;
     private RenderTexture2D _target;
@@ -20,31 +27,36 @@ internal sealed class FilmPass : IDisposable
         _grain = GetShaderLocation(_shader, "grain");
     }
 
-    /// <summary>The target of the 3D picture, remade when the window's size changes.</summary>
-    public RenderTexture2D Target(int width, int height)
+    /// <summary>The target of the 3D picture for a window of the given size, remade when the window's size changes.</summary>
+    public RenderTexture2D Target(int windowWidth, int windowHeight)
     {
+        var (width, height) = Scaled(windowWidth, windowHeight);
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             if (_target.Id != 0)
                 UnloadRenderTexture(_target);
             _target = LoadRenderTexture(width, height);
-            SetTextureFilter(_target.Texture, TextureFilter.Point);
+            SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         return _target;
     }
 
-    /// <summary>Draws the 3D picture to the window through the film shader.</summary>
-    public void Present(float time, Atmosphere air)
+    /// <summary>The size the 3D picture is shaded at for a window of the given size.</summary>
+    public static (int Width, int Height) Scaled(int windowWidth, int windowHeight) =>
+        (Math.Max(1, (int)MathF.Round(windowWidth * RenderScale)), Math.Max(1, (int)MathF.Round(windowHeight * RenderScale)));
+
+    /// <summary>Draws the 3D picture over the whole window through the film shader.</summary>
+    public void Present(float time, Atmosphere air, int windowWidth, int windowHeight)
     {
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
         SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
-        SetShaderValue(_shader, _resolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
+        SetShaderValue(_shader, _resolution, new Vector2(windowWidth, windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _grain, air.Grain, ShaderUniformDataType.Float);
         BeginShaderMode(_shader);
         // Render targets are stored bottom row first.
-        DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
     }
 

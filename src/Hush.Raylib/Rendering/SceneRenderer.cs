@@ -52,12 +52,13 @@ public sealed class SceneRenderer : IRaylibLayer
         SyncStatic(system);
         LastDrawCalls = 0;
         DrawPictureCameras(system);
-        var target = _film.Target(GetScreenWidth(), GetScreenHeight());
+        var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
+        var target = _film.Target(windowWidth, windowHeight);
         BeginTextureMode(target);
         ClearBackground(FogColor());
         DrawWorld(system, main, target.Texture.Width, target.Texture.Height);
         EndTextureMode();
-        _film.Present(Time.RealTime, Atmosphere);
+        _film.Present(Time.RealTime, Atmosphere, windowWidth, windowHeight);
     }
 
     private void DrawPictureCameras(RenderSystem system)
