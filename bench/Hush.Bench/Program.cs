@@ -12,6 +12,7 @@ var benchmarks = new IBenchmark[]
     new PathBenchmark(),
     new PhysicsStepBenchmark(),
     new RenderSceneBenchmark(),
+    new HouseRenderBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
