@@ -20,6 +20,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
     private const int Rounds = 15;
     private const int FramesPerRound = 30;
     private RaylibPlatform? _window;
+    private SceneRenderer? _renderer;
     private GameLoop? _loop;
 
     public string Name => "render-house";
@@ -29,7 +30,8 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
     public void Setup()
     {
         _window = new RaylibPlatform("render-house");
-        _window.AddLayer(new SceneRenderer());
+        _renderer = new SceneRenderer();
+        _window.AddLayer(_renderer);
         _window.AddLayer(new UiLayer());
         _loop = new GameLoop(_window);
         EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
@@ -70,7 +72,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
             Array.Sort(times);
             var median = times[Rounds / 2];
             return string.Create(CultureInfo.InvariantCulture,
-                $"{Name} median {median * 1e3:0.###} ms alloc {(double)allocated / (Rounds * FramesPerRound):0.#} B fps {1.0 / median:0.#}");
+                $"{Name} median {median * 1e3:0.###} ms alloc {(double)allocated / (Rounds * FramesPerRound):0.#} B fps {1.0 / median:0.#} ({_renderer!.LastDrawCalls} draws)");
         }
         finally
         {
