@@ -63,6 +63,13 @@ public static class GameHost
 
     private static RaylibPlatform CreateWindow()
     {
+        // Without a display the native window library ends the process; say why instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new UsageException("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); "
+                + "run under xvfb-run, or use --headless.");
+        }
         var window = new RaylibPlatform("Hush");
         // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
         window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
