@@ -30,6 +30,7 @@ public static class Companion
         Arm(spine, "R", 1f);
         Leg(hips, "L", -1f);
         Leg(hips, "R", 1f);
+        Parts.Merge(root.Transform);
         var animator = root.AddComponent<Animator>();
         animator.Controller = CompanionMotions.Controller;
         return animator;

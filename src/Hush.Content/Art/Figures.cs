@@ -30,6 +30,7 @@ public static class Figures
             Parts.Shape(leg, PrimitiveMesh.Capsule, new Vector3(0, -0.9f, 0), new Vector3(0.3f, 1.85f, 0.3f), Palette.Uniform);
             Parts.Shape(leg, PrimitiveMesh.Box, new Vector3(0, -1.75f, 0.1f), new Vector3(0.26f, 0.16f, 0.48f), Palette.Black);
         }
+        Parts.Merge(t);
         var animator = root.AddComponent<Animator>();
         animator.Controller = new AnimatorController("police", new Motion("Idle", 4f, true, (p, time) => Gait.Breathe(p, time, 1f)));
         return animator;
@@ -53,6 +54,7 @@ public static class Figures
             Parts.Shape(antler, PrimitiveMesh.Cylinder, new Vector3(0.2f * sign, 0.9f, -0.05f), new Vector3(0.04f, 0.45f, 0.04f), Palette.Bone, new Vector3(-20, 0, 10 * sign));
         }
         Parts.Shape(head, PrimitiveMesh.Cylinder, new Vector3(0, -0.45f, -0.1f), new Vector3(0.5f, 0.3f, 0.5f), Palette.Blood);
+        Parts.Merge(root.Transform);
         var animator = root.AddComponent<Animator>();
         animator.Controller = PropMotions.HeadPulse();
         return animator;
@@ -67,6 +69,7 @@ public static class Figures
         Parts.Shape(root, PrimitiveMesh.Box, new Vector3(0, 0, 0.08f), new Vector3(0.04f, 0.03f, 0.45f), m);
         Parts.Shape(root, PrimitiveMesh.Box, new Vector3(0.05f, 0, 0.24f), new Vector3(0.08f, 0.03f, 0.05f), m);
         Parts.Shape(root, PrimitiveMesh.Box, new Vector3(0.05f, 0, 0.3f), new Vector3(0.1f, 0.03f, 0.04f), m);
+        Parts.Merge(root);
         return root.GameObject;
     }
 
@@ -87,6 +90,7 @@ public static class Figures
                 Parts.Shape(jaw, PrimitiveMesh.Box, at * 0.93f + new Vector3(0, 0.06f, 0), new Vector3(0.04f, 0.12f, 0.04f), Palette.Steel, new Vector3(0, a * 180f / MathF.PI, 45));
             }
         }
+        Parts.Merge(root);
         return root.GameObject;
     }
 

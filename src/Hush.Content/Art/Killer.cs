@@ -49,6 +49,7 @@ public static class Killer
             weapon.Transform.LocalRotation = Rotations.Euler(-42f, 0, 0);
             weapon.SetActive(i == weaponId);
         }
+        Parts.Merge(t);
         var animator = root.AddComponent<Animator>();
         animator.Controller = KillerMotions.Controller;
         animator.SetIKChain(AvatarIKGoal.LeftHand, "ArmL", "HandL");

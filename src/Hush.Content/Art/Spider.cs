@@ -26,6 +26,7 @@ public static class Spider
                 Parts.Shape(knee, PrimitiveMesh.Cylinder, new Vector3(0.12f, -0.22f, 0), new Vector3(0.04f, 0.55f, 0.04f), Palette.Chitin, new Vector3(0, 0, 25));
             }
         }
+        Parts.Merge(root.Transform);
         var animator = root.AddComponent<Animator>();
         animator.Controller = PropMotions.SpiderJump();
         return animator;
