@@ -79,6 +79,27 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// True when a live surface showing <paramref name="picture"/> lies in view of <paramref name="frustum"/>: a
+    /// picture nobody can see this frame need not be drawn.
+    /// </summary>
+    public bool Shows(Frustum frustum, Picture picture)
+    {
+        var batches = StaticBatches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (ReferenceEquals(batches[i].Material.MainPicture, picture) && frustum.Intersects(batches[i].Bounds))
+                return true;
+        }
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (!r.IsStatic && ReferenceEquals(r.Material.MainPicture, picture) && frustum.Intersects(r.Mesh.Bounds.Transformed(r.Transform.LocalToWorldMatrix)))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The static batches in view of <paramref name="frustum"/>.</summary>
     public void CollectStatic(Frustum frustum, List<StaticBatch> into)
     {

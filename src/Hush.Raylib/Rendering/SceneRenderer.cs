@@ -73,12 +73,32 @@ public sealed class SceneRenderer : IRaylibLayer
         foreach (var camera in _pictureCameras)
         {
             var picture = camera.TargetPicture!;
+            // A picture out of every view keeps its last frame; it is drawn again the frame it comes into view.
+            if (!Wanted(system, picture))
+                continue;
             BeginTextureMode(_pictures.Target(picture));
             ClearBackground(FogColor());
             DrawWorld(system, camera, picture.Width, picture.Height);
             EndTextureMode();
         }
     }
+
+    // Seen by the main camera, or by another picture's camera (a screen filmed by a camera).
+    private bool Wanted(RenderSystem system, RenderPicture picture)
+    {
+        if (system.Shows(ViewFrustum(Camera.Main!, (float)GetScreenWidth() / Math.Max(GetScreenHeight(), 1)), picture))
+            return true;
+        foreach (var other in _pictureCameras)
+        {
+            var shown = other.TargetPicture!;
+            if (!ReferenceEquals(shown, picture) && system.Shows(ViewFrustum(other, (float)shown.Width / shown.Height), picture))
+                return true;
+        }
+        return false;
+    }
+
+    private static Frustum ViewFrustum(Camera camera, float aspect) =>
+        new(camera.ViewMatrix * Camera.Projection(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
 
     private void DrawWorld(RenderSystem system, Camera camera, int width, int height)
     {

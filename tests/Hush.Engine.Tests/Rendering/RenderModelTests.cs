@@ -42,6 +42,28 @@ public class RenderModelTests
         Assert.NotEqual(versionBefore, screen.Version);
     }
 
+    [Theory]
+    [InlineData(false, 5f, "shown", true)]
+    [InlineData(true, 5f, "shown", true)]
+    [InlineData(false, -30f, "shown", false)]
+    [InlineData(true, -30f, "shown", false)]
+    [InlineData(false, 5f, "hidden", false)]
+    [InlineData(true, 5f, "hidden", false)]
+    [InlineData(false, 5f, "other picture", false)]
+    [InlineData(true, 5f, "other picture", false)]
+    public void Shows_IsTrueOnlyForAPictureOnALiveSurfaceInView(bool isStatic, float z, string screen, bool expected)
+    {
+        _ = new GameLoop(new HeadlessPlatform());
+        var feed = new RenderPicture("feed", 4, 4);
+        var other = new RenderPicture("other", 4, 4);
+        var tv = Renderer("Tv", new Material("screen", Vector4.One) { MainPicture = screen == "other picture" ? other : feed }, isStatic);
+        tv.Transform.Position = new Vector3(0, 0, z);
+        if (screen == "hidden")
+            tv.GameObject.SetActive(false);
+
+        Assert.Equal(expected, RenderSystem.Instance.Shows(LookingAhead(), feed));
+    }
+
     private static Material GivenMaterial(bool isStatic)
     {
         var system = RenderSystem.Instance;
