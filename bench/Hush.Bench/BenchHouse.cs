@@ -22,15 +22,15 @@ public static class BenchHouse
         var boxes = 0;
         var random = new Random(5);
         for (var f = 0; f < Floors; f++)
-        for (var x = 0; x < RoomsX; x++)
-        for (var z = 0; z < RoomsZ; z++)
-        {
-            var origin = new Vector3(x * RoomSize, f * (Height + 0.5f), z * RoomSize);
-            var wall = materials[1 + (x + z) % 3];
-            boxes += Room(kit, origin, wall, random);
-            var zone = new Bounds(origin - new Vector3(1, 0.5f, 1), origin + new Vector3(RoomSize + 1, Height + 0.5f, RoomSize + 1));
-            kit.Bulb(origin + new Vector3(RoomSize * 0.5f, Height, RoomSize * 0.5f), 1.4f, zone, new Vector3(1f, 0.8f, 0.55f), 1f, 12f, (x + z) % 4 == 0 ? 0.5f : 0f);
-        }
+            for (var x = 0; x < RoomsX; x++)
+                for (var z = 0; z < RoomsZ; z++)
+                {
+                    var origin = new Vector3(x * RoomSize, f * (Height + 0.5f), z * RoomSize);
+                    var wall = materials[1 + (x + z) % 3];
+                    boxes += Room(kit, origin, wall, random);
+                    var zone = new Bounds(origin - new Vector3(1, 0.5f, 1), origin + new Vector3(RoomSize + 1, Height + 0.5f, RoomSize + 1));
+                    kit.Bulb(origin + new Vector3(RoomSize * 0.5f, Height, RoomSize * 0.5f), 1.4f, zone, new Vector3(1f, 0.8f, 0.55f), 1f, 12f, (x + z) % 4 == 0 ? 0.5f : 0f);
+                }
         return boxes;
     }
 

@@ -73,7 +73,8 @@ public static class PropMotions
             var b = keys[Math.Min(i + 1, keys.Length - 1)];
             var k = b.Time > a.Time ? Gait.Ease((t - a.Time) / (b.Time - a.Time)) : 1f;
             p.Set("", Vector3.Lerp(a.Position, b.Position, k), Quaternion.Slerp(Rotations.Euler(a.Euler), Rotations.Euler(b.Euler), k));
-        }) { BlendIn = 0f };
+        })
+        { BlendIn = 0f };
     }
 
     private static AnimatorController Toggle(string name, float seconds, Action<Pose, float> at, string endEvent) =>

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Hush.Engine.Rendering;
-using RlMesh = Raylib_cs.Mesh;
 using static Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Hush.Raylib.Rendering;
 

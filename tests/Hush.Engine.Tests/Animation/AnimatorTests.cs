@@ -1,8 +1,8 @@
-using Xunit;
 using System.Numerics;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
+using Xunit;
 
 namespace Hush.Engine.Tests.Animation;
 

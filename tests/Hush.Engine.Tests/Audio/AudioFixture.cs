@@ -1,8 +1,8 @@
-using Xunit;
 using System.Numerics;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
+using Xunit;
 
 namespace Hush.Engine.Tests.Audio;
 

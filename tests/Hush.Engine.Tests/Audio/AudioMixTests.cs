@@ -1,6 +1,6 @@
-using Xunit;
 using System.Numerics;
 using Hush.Engine.Audio;
+using Xunit;
 
 namespace Hush.Engine.Tests.Audio;
 

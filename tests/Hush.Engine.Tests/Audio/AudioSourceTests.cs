@@ -1,6 +1,6 @@
-using Xunit;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Xunit;
 
 namespace Hush.Engine.Tests.Audio;
 
