@@ -22,4 +22,12 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(index, SceneManager.ActiveSceneIndex);
         Assert.True(Time.FrameCount >= 600);
     }
+
+    [Fact]
+    public void UnknownView_IsAUsageErrorThatNamesTheViews()
+    {
+        var error = Assert.Throws<UsageException>(() => GameHost.Run(CommandLine.Parse(["--headless", "--frames", "1", "--view", "attic", "--prefs", _prefs])));
+        Assert.Contains("attic", error.Message);
+        Assert.Contains("hall", error.Message);
+    }
 }
