@@ -47,6 +47,7 @@ public static class GameHost
         {
             if (frame == 1)
                 Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
+            // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
             if (options.View is { } name)
                 SceneViews.Apply(name);
             if (options.ScreenshotFile is not null && frame == frames - 1)

@@ -248,14 +248,8 @@ public sealed class Transform : Component
     {
         Version++;
         AnyChange++;
-        if (_dirty)
-        {
-            // Children of a dirty transform are dirty already, but their versions must still move on.
-            foreach (var child in _children)
-                child.MarkDirty();
-            return;
-        }
         _dirty = true;
+        // Children go on even when already dirty: their versions must move on with every change above them.
         foreach (var child in _children)
             child.MarkDirty();
     }
