@@ -30,14 +30,18 @@ public static class GameHost
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);
-        ApplyChoices(options);
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
         using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
-        var loop = new GameLoop(platform);
+        // Every run can be replayed: the seed it used is in the log.
+        var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
+        Log.Info($"Random seed {seed} (--seed {seed} replays it).");
+        var loop = new GameLoop(platform, seed);
+        // After the loop: a new loop puts the game's statics back to their defaults.
+        ApplyChoices(options);
         EngineSystems.Register(new AudioSystem(audio));
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);

@@ -23,8 +23,11 @@ public sealed class GameLoop
     private double _lastNow;
     private bool _hadFocus = true;
 
-    /// <summary>Creates a loop on a fresh world: every object, routine, time value and subsystem state is reset.</summary>
-    public GameLoop(IPlatform platform)
+    /// <summary>
+    /// Creates a loop on a fresh world: every object, routine, time value and subsystem state is reset, the game's
+    /// registered statics too, and the random numbers restart from <paramref name="seed"/>.
+    /// </summary>
+    public GameLoop(IPlatform platform, int seed = Rng.DefaultSeed)
     {
         _platform = platform;
         World.Reset();
@@ -33,6 +36,8 @@ public sealed class GameLoop
         MouseCapture.Captured = false;
         SceneManager.Reset();
         EngineSystems.Reset();
+        Rng.Seed(seed);
+        GameStatics.ResetAll();
         DeviceServices.UseBackend(platform.Device);
         Screen.Width = platform.Width;
         Screen.Height = platform.Height;

@@ -2,13 +2,26 @@ using System.Numerics;
 
 namespace Hush.Engine.Core;
 
-/// <summary>The game's random numbers, from one seedable generator so a test can replay a game.</summary>
+/// <summary>
+/// The game's random numbers, from one seeded generator. Every new loop restarts it from the loop's seed
+/// (<see cref="DefaultSeed"/> unless the launch chose one), so a run, a test or a benchmark can be replayed.
+/// </summary>
 public static class Rng
 {
-    private static Random _random = new();
+    /// <summary>The seed a loop starts from when nobody chose one.</summary>
+    public const int DefaultSeed = 1;
+
+    private static Random _random = new(DefaultSeed);
+
+    /// <summary>The seed the sequence last restarted from.</summary>
+    public static int CurrentSeed { get; private set; } = DefaultSeed;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => _random = new Random(seed);
+    public static void Seed(int seed)
+    {
+        CurrentSeed = seed;
+        _random = new Random(seed);
+    }
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); the minimum when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>

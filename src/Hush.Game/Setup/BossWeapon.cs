@@ -1,3 +1,5 @@
+using Hush.Engine.Core;
+
 namespace Hush.Game.Setup;
 
 /// <summary>The killer's weapon: 0 axe, 1 machete, 2 sledgehammer.</summary>
@@ -5,4 +7,6 @@ public static class BossWeapon
 {
     /// <summary>The chosen weapon.</summary>
     public static int id;
+
+    static BossWeapon() => GameStatics.Register(static () => id = 0);
 }
