@@ -87,7 +87,7 @@ public static class GameHost
         if (options.Mode is { } mode)
             GameMode.mode = mode;
         if (options.Weapon is { } weapon)
-            BossWeapon.id = weapon;
+            BossWeapon.SetId(weapon);
         Translations.Init();
         if (options.Language is { } language)
             Translations.SetLanguage(language);

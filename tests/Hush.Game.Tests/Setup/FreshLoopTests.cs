@@ -23,7 +23,7 @@ public class FreshLoopTests
         VirtualAxes.RegisterVirtualAxis(new VirtualAxis("Horizontal"));
         VirtualAxes.SetAxis("Horizontal", 0.75f);
         GameMode.mode = Mode.hard;
-        BossWeapon.id = 2;
+        BossWeapon.SetId(2);
         Translations.SetLanguage(5);
         MobileCamera.sensivity = 3f;
         Time.TimeScale = 0.5f;
@@ -37,7 +37,7 @@ public class FreshLoopTests
 
         Assert.False(VirtualAxes.AxisExists("Horizontal"));
         Assert.Equal(0f, VirtualAxes.GetAxis("Horizontal"));
-        Assert.Equal(Mode.easy, GameMode.mode);
+        Assert.Equal(Mode.sandbox, GameMode.mode);
         Assert.Equal(0, BossWeapon.id);
         Assert.Equal(0, Translations.GetLanguage());
         Assert.Equal(1f, MobileCamera.sensivity);
