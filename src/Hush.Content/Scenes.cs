@@ -16,6 +16,11 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
+        SceneManager.Register(SceneIndex.SafeWindow, "safe", () =>
+        {
+            BuildGame();
+            SafeBoxWindow.ShowTyped("30");
+        });
     }
 
     // Until the menu is built, its scene holds one named root so loads can be seen and tested.
