@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -26,5 +27,6 @@ public static class Scenes
         _ = new GameObject("HouseRoot");
         TestHouse.Build();
         TouchControls.Build();
+        GameSetup.Build();
     }
 }
