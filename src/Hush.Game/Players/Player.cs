@@ -73,14 +73,16 @@ public sealed class Player : Component
 
     protected override void Awake()
     {
+        // The view belongs under the body; a view standing alone (a test room) is its own body.
+        var body = Transform.Parent ?? Transform;
         noiseLevel = 0f;
         hiddenItems = new int[10];
-        cameraOffset = Transform.Parent!.Position - Transform.Position;
+        cameraOffset = body.Position - Transform.Position;
         isDead = false;
         canvasManager = FindObjectOfType<CanvasManager>()!;
         layerMask = 1 << InteractiveLayer;
         cameraLocalPosition = Transform.LocalPosition;
-        parentObj = Transform.Parent!;
+        parentObj = body;
     }
 
     protected override void Update()
@@ -237,7 +239,8 @@ public sealed class Player : Component
         isDead = false;
         parentObj.GameObject.SetActive(true);
         noiseLevel = 0f;
-        Transform.SetParent(parentObj, worldPositionStays: true);
+        if (parentObj != Transform)
+            Transform.SetParent(parentObj, worldPositionStays: true);
         Transform.LocalPosition = cameraLocalPosition;
         canvasManager?.ShowBloodBackground(false);
     }
