@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
@@ -33,5 +34,6 @@ public static class Scenes
         TestHouse.Build();
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
+        GameSetup.Build();
     }
 }
