@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
 using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
@@ -26,5 +27,6 @@ public static class Scenes
         TestHouse.Build();
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
+        GameSetup.Build();
     }
 }
