@@ -1,6 +1,7 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
 using Hush.Content.Interaction;
+using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
@@ -13,7 +14,7 @@ public static class Scenes
     /// <summary>Makes the menu and the house loadable by index.</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
+        SceneManager.Register(SceneIndex.Menu, "menu", MenuScene.Build);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
@@ -23,9 +24,6 @@ public static class Scenes
             SafeBoxWindow.ShowTyped("30");
         });
     }
-
-    // Until the menu is built, its scene holds one named root so loads can be seen and tested.
-    private static void BuildMenu() => _ = new GameObject("MenuRoot");
 
     // Until the level is built, the house scene is a few furnished rooms for the art.
     private static void BuildGame()
