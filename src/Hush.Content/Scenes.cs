@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Level;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -20,11 +21,11 @@ public static class Scenes
     // Until the menu is built, its scene holds one named root so loads can be seen and tested.
     private static void BuildMenu() => _ = new GameObject("MenuRoot");
 
-    // Until the level is built, the house scene is a few furnished rooms for the art.
+    // The house is built from its level file, read and checked before the first load.
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        TestHouse.Build();
+        HouseBuilder.Build(HouseLevel.Data);
         TouchControls.Build();
     }
 }
