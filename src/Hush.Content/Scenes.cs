@@ -1,6 +1,9 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
 using Hush.Content.Level;
+using Hush.Content.Menu;
+using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -12,14 +15,11 @@ public static class Scenes
     /// <summary>Makes the menu and the house loadable by index.</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
+        SceneManager.Register(SceneIndex.Menu, "menu", MenuScene.Build);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
     }
-
-    // Until the menu is built, its scene holds one named root so loads can be seen and tested.
-    private static void BuildMenu() => _ = new GameObject("MenuRoot");
 
     // The house is built from its level file, read and checked before the first load.
     private static void BuildGame()
@@ -27,5 +27,7 @@ public static class Scenes
         _ = new GameObject("HouseRoot");
         HouseBuilder.Build(HouseLevel.Data);
         TouchControls.Build();
+        MusicObjects.BuildAudioManager();
+        GameSetup.Build();
     }
 }

@@ -22,6 +22,8 @@ public static class CommandLine
           --view NAME                put the camera at a named place (for screenshots)
           --level FILE               build the house from this level file instead of the shipped one
           --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
+          --seed N                   seed of the game's random numbers, so a run can be replayed (default:
+                                     from the clock, printed at start)
           --headless                 no window and no sound; the same loop at full speed
           --sound-report             print every sound clip with its length and levels, then exit
           --help                     show this text
@@ -56,6 +58,7 @@ public static class CommandLine
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
+                "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },
                 "--help" or "-h" => options with { Help = true },

@@ -31,9 +31,14 @@ public static class GameHost
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);
-        ApplyChoices(options);
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
+        // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
+        if (options.ScreenshotFile is not null && ScreenshotPaths.PrepareFolder(options.ScreenshotFile) is { } problem)
+        {
+            Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
+            return 1;
+        }
         if (options.LevelFile is { } levelFile)
             HouseLevel.Path = levelFile;
         // The level is read and checked before any window opens, so a broken one stops here and never half-way into a scene.
@@ -53,8 +58,12 @@ public static class GameHost
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
         using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
-        var loop = new GameLoop(platform);
-        EngineSystems.Register(new AudioSystem(audio));
+        // Every run can be replayed: the seed it used is in the log.
+        var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
+        Log.Info($"Random seed {seed} (--seed {seed} replays it).");
+        var loop = new GameLoop(platform, seed, audio);
+        // After the loop: a new loop puts the game's statics back to their defaults.
+        ApplyChoices(options);
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 
@@ -99,7 +108,7 @@ public static class GameHost
         if (options.Mode is { } mode)
             GameMode.mode = mode;
         if (options.Weapon is { } weapon)
-            BossWeapon.id = weapon;
+            BossWeapon.SetId(weapon);
         Translations.Init();
         if (options.Language is { } language)
             Translations.SetLanguage(language);

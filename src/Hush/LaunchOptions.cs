@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     /// <summary>Where to write the floor plans of the level's storeys, or null.</summary>
     public string? FloorPlanDir { get; init; }
 
+    /// <summary>The seed of the game's random numbers, or null for one taken from the clock (and logged).</summary>
+    public int? Seed { get; init; }
+
     /// <summary>No window and no sound.</summary>
     public bool Headless { get; init; }
 

@@ -17,6 +17,8 @@ public class CommandLineTests
         Assert.Equal("s.png", options.ScreenshotFile);
         Assert.Equal(CommandLine.DefaultScreenshotFrames, options.Frames);
         Assert.Equal("hall", options.View);
+        Assert.Null(options.Seed);
+        Assert.Equal(42, CommandLine.Parse(["--seed", "42"]).Seed);
     }
 
     [Theory]
@@ -31,6 +33,8 @@ public class CommandLineTests
     [InlineData("--prefs", "--headless")]
     [InlineData("--view", "../../etc")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--seed", "-4")]
+    [InlineData("--seed", "twelve")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -4,6 +4,7 @@ using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
+using Hush.Engine.Physics;
 using Hush.Engine.Platform;
 using Hush.Game.Input;
 
@@ -55,12 +56,19 @@ public sealed class HouseWalkTests
     [Fact]
     public void WalkingIntoAWall_StopsAtIt()
     {
-        // The hall's west wall stands at x = 0, the living room's doorway framed in it; walking left for four
-        // seconds from the start must end against the wall or its frame.
+        // The hall's west wall stands at x = 0; between the living room's doorway (up to z = 5.4 with its frame)
+        // and the foot of the stairs (z = 7.6) it is bare, so walking left there for four seconds ends against it.
+        Body.Position = new Vector3(6f, PlayerRigOrigin, 6.6f);
         _platform.Next.KeysDown[(int)Key.A] = true;
         Frames(240);
 
         Assert.InRange(Body.Position.X, 0.2f, 1.5f);
+        // Not anywhere in front of the wall: the capsule's side rests on the wall's face.
+        var mover = Body.GetComponent<CharacterController>()!;
+        mover.Enabled = false;
+        Assert.True(Physics.Raycast(Body.Position, -Vector3.UnitX, out var face, 5f));
+        var side = Body.Position.X - mover.Radius;
+        Assert.InRange(side - face.Point.X, -0.01f, 0.05f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Hush.Engine;
+using Hush.Engine.Core;
 using Hush.Engine.Device;
 using Hush.Engine.Storage;
 
@@ -31,7 +32,10 @@ public static partial class Translations
         SystemLanguage.Korean,
     ];
 
+    // Stays set across loops: the corrected Hindi rows stay corrected.
     private static bool _initialized;
+
+    static Translations() => GameStatics.Register(static () => currentLanguage = 0);
 
     /// <summary>The row every getter reads; 0 until a language is set.</summary>
     public static int currentLanguage { get; private set; }

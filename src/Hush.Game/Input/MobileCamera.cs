@@ -27,6 +27,8 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
     private VirtualAxis m_VerticalVirtualAxis = null!;
     private bool _mouseLooking;
 
+    static MobileCamera() => GameStatics.Register(static () => sensivity = 1f);
+
     protected override void Awake()
     {
         if (VirtualAxes.AxisExists("Mouse X"))

@@ -1,4 +1,5 @@
 using Hush.Engine;
+using Hush.Engine.Core;
 using Hush.Engine.Input;
 
 namespace Hush.Game.Input;
@@ -10,6 +11,8 @@ namespace Hush.Game.Input;
 public static class VirtualAxes
 {
     private static readonly Dictionary<string, VirtualAxis> Axes = new(StringComparer.Ordinal);
+
+    static VirtualAxes() => GameStatics.Register(Clear);
 
     /// <summary>Registers an axis; an axis of the same name is replaced, with an error in the log.</summary>
     public static void RegisterVirtualAxis(VirtualAxis axis)
@@ -50,6 +53,6 @@ public static class VirtualAxes
         return axis;
     }
 
-    /// <summary>Forgets every axis (tests).</summary>
+    /// <summary>Forgets every axis (a new loop, tests).</summary>
     public static void Clear() => Axes.Clear();
 }

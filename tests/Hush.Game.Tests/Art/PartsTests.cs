@@ -87,7 +87,7 @@ public class PartsTests
         _ = figure switch
         {
             "Maniac" => Killer.Build(root, 0),
-            "Eliza" => Companion.Build(root),
+            "Eliza" => Hush.Content.Art.Companion.Build(root),
             "Police" => Figures.Police(root),
             _ => Spider.Build(root),
         };

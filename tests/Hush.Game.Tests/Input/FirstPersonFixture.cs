@@ -16,8 +16,7 @@ public class FirstPersonFixture
     {
         Log.Print = false;
         VirtualAxes.Clear();
-        Rng.Seed(7);
-        Loop = new GameLoop(new HeadlessPlatform());
+        Loop = new GameLoop(new HeadlessPlatform(), seed: 7);
         Sound = new RecordingAudioDevice();
         EngineSystems.Register(new AudioSystem(Sound));
         Player = PlayerRig.Build(Vector3.Zero);
