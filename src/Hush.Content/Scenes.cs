@@ -30,7 +30,8 @@ public static class Scenes
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        HouseBuilder.Build(HouseLevel.Data);
+        var house = HouseBuilder.Build(HouseLevel.Data);
+        PuzzleAssembly.Build(house);
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();

@@ -117,10 +117,11 @@ public static class Puzzles
             var box = button.GetComponent<BoxCollider>();
             var press = Interactables.Fit(button, Interactive.Type.mirrorButton, MirrorButtonCaption, 0, box?.Center ?? Vector3.Zero, box?.Size ?? Vector3.One);
             press.clip1 = SoundLibrary.Get("button");
+            // Numbered so that, seen from the room, the marks run 1 to 4 from left to right.
             var key = button.AddComponent<MirrorButton>();
-            key.id = i + 1;
+            key.id = buttons.Count - i;
             key.mirror = mirror;
-            Face(button.Transform, i + 1);
+            Face(button.Transform, key.id);
         }
         return mirror;
     }
@@ -207,11 +208,11 @@ public static class Puzzles
     {
         var face = new GameObject("Mark");
         face.Transform.SetParent(button, false);
-        face.Transform.LocalPosition = new Vector3(0f, 0.185f, 0f);
-        face.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        face.Transform.LocalScale = new Vector3(0.24f, 0.24f, 1f);
+        face.Transform.LocalPosition = new Vector3(0f, 0.19f, 0f);
+        face.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+        face.Transform.LocalScale = new Vector3(0.24f, 1f, 0.24f);
         var r = face.AddComponent<MeshRenderer>();
-        r.SetPrimitive(PrimitiveMesh.Quad);
+        r.SetPrimitive(PrimitiveMesh.Plane);
         r.Material = new Material("mirror-mark-" + number, Vector4.One) { MainPicture = ClueSymbols.ButtonFace(number), Gloss = 0.4f };
     }
 }
