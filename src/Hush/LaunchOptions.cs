@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>A named camera place for checks, or null.</summary>
     public string? View { get; init; }
 
+    /// <summary>A menu window to open once the menu has started, or null.</summary>
+    public string? Window { get; init; }
+
     /// <summary>The seed of the game's random numbers, or null for one taken from the clock (and logged).</summary>
     public int? Seed { get; init; }
 
