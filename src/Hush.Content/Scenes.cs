@@ -1,5 +1,7 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
+using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -26,5 +28,7 @@ public static class Scenes
         _ = new GameObject("HouseRoot");
         TestHouse.Build();
         TouchControls.Build();
+        MusicObjects.BuildAudioManager();
+        GameSetup.Build();
     }
 }

@@ -30,8 +30,18 @@ public static class PlayerRig
     /// </summary>
     public const float OriginHeight = 1f;
 
-    /// <summary>The body and its camera.</summary>
-    public sealed record Built(GameObject Body, FirstPersonController Controller, CharacterController Mover, AudioSource Steps, Camera Camera);
+    /// <summary>Where the carried item is held, in the view's space: low on the right, clear of the focus ray.</summary>
+    public static readonly Vector3 HandPoint = new(0.62f, -0.55f, 1.05f);
+
+    /// <summary>Where the head scare fixes its head, in the view's space: right in front of the eyes.</summary>
+    public static readonly Vector3 HeadScarePoint = new(0f, -0.15f, 1.1f);
+
+    /// <summary>The body, its camera and the player's hands on the camera.</summary>
+    public sealed record Built(GameObject Body, FirstPersonController Controller, CharacterController Mover, AudioSource Steps, Camera Camera)
+    {
+        /// <summary>The player's focus, hand and pockets, on the camera.</summary>
+        public Hush.Game.Players.Player Hands => Camera.GetComponent<Hush.Game.Players.Player>()!;
+    }
 
     /// <summary>Builds the player standing on the floor at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static Built Build(Vector3 feet, float yaw = 0f)
@@ -55,10 +65,28 @@ public static class PlayerRig
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         eye.AddComponent<AudioListener>();
+        AddHands(eye.Transform);
 
         var controller = body.AddComponent<FirstPersonController>();
         Tune(controller);
         return new Built(body, controller, mover, steps, camera);
+    }
+
+    private static void AddHands(Transform eye)
+    {
+        var hand = Point(eye, "Hand", HandPoint);
+        var head = Point(eye, "DeerHeadPos", HeadScarePoint);
+        var hands = eye.GameObject.AddComponent<Hush.Game.Players.Player>();
+        hands.hand = hand;
+        hands.deerHeadPos = head;
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 local)
+    {
+        var point = new GameObject(name).Transform;
+        point.SetParent(parent, worldPositionStays: false);
+        point.LocalPosition = local;
+        return point;
     }
 
     /// <summary>

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Physics;
+using Hush.Game.Maniac;
 using Hush.Game.Ui;
+using Hush.Game.World;
 
 namespace Hush.Game.Players;
 
@@ -10,6 +14,26 @@ namespace Hush.Game.Players;
 /// </summary>
 public sealed class Player : Component
 {
+    /// <summary>The layer of everything the player can act on.</summary>
+    public const int InteractiveLayer = 9;
+
+    /// <summary>The layer of walls and furniture that hide interactive objects from the focus ray.</summary>
+    public const int OccluderLayer = 10;
+
+    /// <summary>Noise one interaction makes.</summary>
+    public const int InteractNoise = 2;
+
+    /// <summary>Key that acts on the focused object.</summary>
+    public const Key InteractKey = Key.F;
+
+    /// <summary>Key that drops the carried item.</summary>
+    public const Key DropKey = Key.R;
+
+    /// <summary>Key that fires the carried gun.</summary>
+    public const Key ShotKey = Key.E;
+
+    private const int OccluderMask = 1 << OccluderLayer;
+
     /// <summary>How loud the player has been lately; the killer hunts by ear above 20.</summary>
     public static float noiseLevel;
 
@@ -37,42 +61,187 @@ public sealed class Player : Component
     public Transform parentObj = null!;
     public Vector3 cameraOffset;
 
+    static Player() => GameStatics.Register(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        noiseLevel = 0f;
+        noiseMultReducer = 1;
+        inSight = false;
+        isDead = false;
+    }
+
+    protected override void Awake()
+    {
+        noiseLevel = 0f;
+        hiddenItems = new int[10];
+        cameraOffset = Transform.Parent!.Position - Transform.Position;
+        isDead = false;
+        canvasManager = FindObjectOfType<CanvasManager>()!;
+        layerMask = 1 << InteractiveLayer;
+        cameraLocalPosition = Transform.LocalPosition;
+        parentObj = Transform.Parent!;
+    }
+
+    protected override void Update()
+    {
+        if (noiseLevel > 0f && !inSight)
+            noiseLevel -= Time.DeltaTime * noiseMultReducer;
+
+        if (GameInput.GetKeyDown(InteractKey))
+            Interact();
+        if (GameInput.GetKeyDown(DropKey))
+            DropItem();
+        if (GameInput.GetKeyDown(ShotKey))
+            Shot();
+
+        Focus();
+    }
+
+    private void Focus()
+    {
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        if (!Physics.Raycast(origin, forward, out var hit, rayDistance, layerMask))
+        {
+            if (focusedObject != null)
+                focusedObject = null;
+            canvasManager?.HideTitle();
+            canvasManager?.ShowInteractButton(false);
+            return;
+        }
+
+        if (Physics.Raycast(origin, forward, out var wall, rayDistance, OccluderMask) && !(hit.Distance < wall.Distance))
+        {
+            focusedObject = null;
+            canvasManager?.ShowInteractButton(false);
+            canvasManager?.HideTitle();
+            return;
+        }
+
+        var wasFocused = focusedObject != null;
+        focusedObject = hit.GameObject;
+        if (!wasFocused)
+            canvasManager?.ShowInteractButton(true);
+        var title = focusedObject.GetComponent<Title>()!;
+        canvasManager?.ShowTitle(title.GetName());
+        if (!focusedObject.GetComponent<Interactive>()!.unLocked)
+            canvasManager?.ShowUnerTitle(title.GetUnderTitle());
+    }
+
     /// <summary>Adds to the shared noise level.</summary>
     public static void IncreaseNoise(int value) => noiseLevel += value;
 
-    /// <summary>Acts on the focused object.</summary>
-    public void Interact() => Pending.Todo("Player.Interact");
+    /// <summary>Acts on the focused object; with nothing in focus nothing happens and no noise is made.</summary>
+    public void Interact()
+    {
+        if (focusedObject == null)
+            return;
+        IncreaseNoise(InteractNoise);
+        focusedObject.GetComponent<Interactive>()!.Interact();
+    }
 
     /// <summary>Carries a plain item.</summary>
-    public void TakeItem(GameObject item) => Pending.Todo("Player.TakeItem");
+    public void TakeItem(GameObject item) => Carry(item);
 
     /// <summary>Carries the gun and shows the shoot button.</summary>
-    public void TakeGun(GameObject item) => Pending.Todo("Player.TakeGun");
+    public void TakeGun(GameObject item)
+    {
+        Carry(item);
+        canvasManager?.ShowShotGunButton(true);
+    }
 
     /// <summary>Carries the bear trap and shows the set-trap button.</summary>
-    public void TakeTrap(GameObject item) => Pending.Todo("Player.TakeTrap");
+    public void TakeTrap(GameObject item)
+    {
+        Carry(item);
+        canvasManager?.ShowActivateTrapButton(true);
+    }
+
+    private void Carry(GameObject item)
+    {
+        var carried = item.GetComponent<Item>()!;
+        itemInHand = item;
+        hasItem = true;
+        item.GetComponent<Rigidbody>()!.IsKinematic = true;
+        item.Transform.SetParent(hand, worldPositionStays: true);
+        item.Transform.LocalPosition = carried.positionInHand;
+        item.Transform.LocalRotation = Rotations.Euler(carried.rotationInHand);
+        // Showing the drop button hides the set-trap button, so the trap's button comes after it.
+        canvasManager?.ShowDropButton(true);
+    }
 
     /// <summary>Pockets a small part.</summary>
-    public void TakeHiddenItem(GameObject item) => Pending.Todo("Player.TakeHiddenItem");
+    public void TakeHiddenItem(GameObject item)
+    {
+        hiddenItems[item.GetComponent<HiddenObject>()!.itemId] += 1;
+        item.SetActive(false);
+    }
 
     /// <summary>Adds one coin's worth to the total.</summary>
-    public void TakeCoin() => Pending.Todo("Player.TakeCoin");
+    public void TakeCoin()
+    {
+        coins += coinsBonus;
+        canvasManager?.UpdateCoinsCount(coins);
+    }
 
     /// <summary>Lets the carried item fall.</summary>
-    public void DropItem() => Pending.Todo("Player.DropItem");
+    public void DropItem()
+    {
+        if (!hasItem)
+            return;
+        hasItem = false;
+        itemInHand!.GetComponent<Rigidbody>()!.IsKinematic = false;
+        Release(destroy: false);
+    }
 
     /// <summary>Releases and destroys the carried item.</summary>
-    public void DestroyItem() => Pending.Todo("Player.DestroyItem");
+    public void DestroyItem()
+    {
+        if (!hasItem)
+            return;
+        hasItem = false;
+        Release(destroy: true);
+    }
 
-    /// <summary>Fires the carried gun.</summary>
-    public void Shot() => Pending.Todo("Player.Shot");
+    private void Release(bool destroy)
+    {
+        var item = itemInHand!;
+        item.Transform.SetParent(null, worldPositionStays: true);
+        canvasManager?.ShowDropButton(false);
+        canvasManager?.ShowShotGunButton(false);
+        if (destroy)
+            Destroy(item);
+        itemInHand = null;
+    }
 
-    /// <summary>Sets the carried bear trap.</summary>
-    public void ActivateTrap() => Pending.Todo("Player.ActivateTrap");
+    /// <summary>Fires the carried gun; without a gun in the hand nothing happens.</summary>
+    public void Shot()
+    {
+        if (!hasItem)
+            return;
+        itemInHand!.GetComponent<Gun>()?.Shot();
+    }
+
+    /// <summary>Sets the carried bear trap; without a trap in the hand nothing happens.</summary>
+    public void ActivateTrap()
+    {
+        if (!hasItem)
+            return;
+        itemInHand!.GetComponent<BearTrap>()?.ActivateTrap();
+    }
 
     /// <summary>Brings the player back after a resurrection.</summary>
-    public void RessurectPlayer() => Pending.Todo("Player.RessurectPlayer");
+    public void RessurectPlayer()
+    {
+        isDead = false;
+        parentObj.GameObject.SetActive(true);
+        noiseLevel = 0f;
+        Transform.SetParent(parentObj, worldPositionStays: true);
+        Transform.LocalPosition = cameraLocalPosition;
+        canvasManager?.ShowBloodBackground(false);
+    }
 
-    /// <summary>Puts the view back at the offset recorded at creation.</summary>
-    public void ResetCameraPosition() => Pending.Todo("Player.ResetCameraPosition");
+    /// <summary>Puts the view at the body-to-view offset recorded at creation.</summary>
+    public void ResetCameraPosition() => Transform.LocalPosition = cameraOffset;
 }

@@ -1,0 +1,46 @@
+using Hush.Engine.Core;
+using Hush.Game.Maniac;
+using Hush.Game.Setup;
+using Hush.Game.Tests.World;
+
+namespace Hush.Game.Tests.Setup;
+
+public class GameMainTests : InteractionFixture
+{
+    private GameObject _help = null!;
+    private GameObject _killer = null!;
+
+    private void BuildHouse(Mode mode) => Build(() =>
+    {
+        _killer = new GameObject("killer");
+        _killer.AddComponent<MoveToPlayer>();
+        _help = new GameObject("help button");
+        var main = EngineObject.FindObjectOfType<GameMain>()!;
+        main.button_Help = _help;
+    }, mode);
+
+    [Theory]
+    [InlineData(Mode.sandbox, 0, true, false)]
+    [InlineData(Mode.easy, 0, true, true)]
+    [InlineData(Mode.hard, 1, false, true)]
+    public void SetUp_FollowsTheMode(Mode mode, int noiseMult, bool helpShown, bool killerStays)
+    {
+        GameMain.noiseMult = 7;
+        BuildHouse(mode);
+
+        Assert.Equal(noiseMult, GameMain.noiseMult);
+        Assert.Equal(helpShown, _help.ActiveSelf);
+        Assert.Equal(killerStays, _killer != null);
+    }
+
+    [Fact]
+    public void ModeOutOfRange_LeavesTheHouseAsItIs()
+    {
+        GameMain.noiseMult = 1;
+        BuildHouse((Mode)3);
+
+        Assert.Equal(1, GameMain.noiseMult);
+        Assert.True(_help.ActiveSelf);
+        Assert.True(_killer != null);
+    }
+}
