@@ -20,7 +20,11 @@ public static class Scenes
     }
 
     // Until the menu is built, its scene holds one named root so loads can be seen and tested.
-    private static void BuildMenu() => _ = new GameObject("MenuRoot");
+    private static void BuildMenu()
+    {
+        _ = new GameObject("MenuRoot");
+        AdsRig.Build();
+    }
 
     // Until the level is built, the house scene is a few furnished rooms for the art.
     private static void BuildGame()
@@ -30,5 +34,7 @@ public static class Scenes
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
+        GameHud.Build();
+        AdsRig.Build();
     }
 }

@@ -28,7 +28,7 @@ public sealed class CanvasManager : Component
     /// <summary>The police countdown's length, and the longest number it can show.</summary>
     private const int PoliceSeconds = 300;
 
-    public Player player = null!;
+    public Player? player;
     public GameObject interactButton = null!;
     public GameObject dropButton = null!;
     public Label tooltip = null!;
@@ -96,7 +96,7 @@ public sealed class CanvasManager : Component
     {
         TranslateCanvasGame();
         FindObjectOfType<MenuMusic>()?.FadeMusic();
-        player = FindObjectOfType<Player>()!;
+        player = FindObjectOfType<Player>();
         _ads = FindObjectOfType<Ads>();
         _animator = GetComponent<Animator>();
         ShowInteractButton(false);
@@ -144,16 +144,16 @@ public sealed class CanvasManager : Component
     public void ShowActivateTrapButton(bool value) => trapActivateButton.SetActive(value);
 
     /// <summary>The interact button: acts on what the player looks at.</summary>
-    public void InterctButtonClick() => player.Interact();
+    public void InterctButtonClick() => player?.Interact();
 
     /// <summary>The drop button.</summary>
-    public void DropButtonClick() => player.DropItem();
+    public void DropButtonClick() => player?.DropItem();
 
     /// <summary>The shoot button.</summary>
-    public void ShotGunClick() => player.Shot();
+    public void ShotGunClick() => player?.Shot();
 
     /// <summary>The set-trap button.</summary>
-    public void TrapButtonClick() => player.ActivateTrap();
+    public void TrapButtonClick() => player?.ActivateTrap();
 
     /// <summary>The first caption line.</summary>
     public void ShowTitle(string value) => tooltip.Text = value;
@@ -287,7 +287,7 @@ public sealed class CanvasManager : Component
     public void SuccessRessurect()
     {
         ShowDeadWindow(false);
-        player.RessurectPlayer();
+        player?.RessurectPlayer();
         FindObjectOfType<MoveToPlayer>()?.Restart();
     }
 
