@@ -1,9 +1,11 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
 using Hush.Content.Interaction;
+using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
+using Hush.Game.Advertising;
 
 namespace Hush.Content;
 
@@ -13,17 +15,10 @@ public static class Scenes
     /// <summary>Makes the menu and the house loadable by index.</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
+        SceneManager.Register(SceneIndex.Menu, "menu", MenuScene.Build);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
-    }
-
-    // Until the menu is built, its scene holds one named root so loads can be seen and tested.
-    private static void BuildMenu()
-    {
-        _ = new GameObject("MenuRoot");
-        AdsRig.Build();
     }
 
     // Until the level is built, the house scene is a few furnished rooms for the art.
@@ -35,6 +30,8 @@ public static class Scenes
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
         GameHud.Build();
-        AdsRig.Build();
+        // Started straight in the house there is no scheduler from the menu yet.
+        if (EngineObject.FindObjectOfType<Ads>() is null)
+            AdsRig.Build();
     }
 }

@@ -39,10 +39,9 @@ public static class GameHost
         // Every run can be replayed: the seed it used is in the log.
         var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
         Log.Info($"Random seed {seed} (--seed {seed} replays it).");
-        var loop = new GameLoop(platform, seed);
+        var loop = new GameLoop(platform, seed, audio);
         // After the loop: a new loop puts the game's statics back to their defaults.
         ApplyChoices(options);
-        EngineSystems.Register(new AudioSystem(audio));
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 

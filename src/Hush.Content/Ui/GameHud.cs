@@ -5,8 +5,8 @@ using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.I18n;
-using Hands = Hush.Game.Players.Player;
 using Hush.Game.Ui;
+using Hands = Hush.Game.Players.Player;
 
 namespace Hush.Content.Ui;
 
@@ -175,13 +175,15 @@ public static class GameHud
 
     private static void Tutorial(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1440f, 860f), UiStyle.Panel.WithAlpha(236));
-        m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.BodySize);
-        m.tutorialDescriptionText.LineSpacing = 1.25f;
+        var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1400f, 720f), UiStyle.Panel.WithAlpha(236));
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(1260f, 3f));
+        m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
+        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Middle;
+        m.tutorialDescriptionText.LineSpacing = 1.3f;
         m.tutorialDescriptionText.ShrinkToFit = true;
         m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
-        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -230f);
-        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 60f);
+        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -260f);
+        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 50f);
         var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
         m.skipTutorialText = skip.Caption!;

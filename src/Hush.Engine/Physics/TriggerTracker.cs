@@ -43,15 +43,14 @@ internal sealed class TriggerTracker
 
     private void FindOverlaps()
     {
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        var world = PhysicsWorld.Current;
+        var triggers = world.TriggerVolumes;
+        var loose = world.Loose;
+        for (var i = 0; i < triggers.Count; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger)
-                continue;
+            var trigger = triggers[i];
             _candidates.Clear();
-            PhysicsWorld.Tree.Overlap(trigger.Bounds, _candidates);
-            var loose = PhysicsWorld.Loose;
+            world.Tree.Overlap(trigger.Bounds, _candidates);
             for (var j = 0; j < loose.Count; j++)
             {
                 if (loose[j].Bounds.Overlaps(trigger.Bounds))

@@ -18,23 +18,13 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<ParticleEffect> _effects = new();
     private readonly float[] _lightScores = new float[256];
     private readonly int[] _lightOrder = new int[256];
+    // Versions are unique across worlds, so a window that outlives a loop never takes a new world's batches for old ones.
+    private static int _lastVersion;
     private List<StaticBatch> _batches = new();
     private bool _staticDirty;
 
-    /// <summary>The registered render system (registered on first use).</summary>
-    public static RenderSystem Instance
-    {
-        get
-        {
-            var system = EngineSystems.Get<RenderSystem>();
-            if (system is null)
-            {
-                system = new RenderSystem();
-                EngineSystems.Register(system);
-            }
-            return system;
-        }
-    }
+    /// <summary>The world's render system.</summary>
+    public static RenderSystem Instance => World.Current.Systems.Render;
 
     /// <summary>Counts rebuilds of the static batches, so the renderer knows when to upload them again.</summary>
     public int StaticVersion { get; private set; }
@@ -48,7 +38,7 @@ public sealed class RenderSystem : EngineSystem
             {
                 _batches = StaticBatcher.Build(_renderers);
                 _staticDirty = false;
-                StaticVersion++;
+                StaticVersion = Interlocked.Increment(ref _lastVersion);
             }
             return _batches;
         }
@@ -190,7 +180,7 @@ public sealed class RenderSystem : EngineSystem
         _effects.Clear();
         _batches = new List<StaticBatch>();
         _staticDirty = false;
-        StaticVersion++;
+        StaticVersion = Interlocked.Increment(ref _lastVersion);
     }
 
     private static LightSample Sample(Light light)

@@ -34,6 +34,9 @@ public sealed class Player : Component
 
     private const int OccluderMask = 1 << OccluderLayer;
 
+    /// <summary>Seconds the view takes to follow the body into or out of a cupboard.</summary>
+    public const float GlideSeconds = 0.45f;
+
     /// <summary>How loud the player has been lately; the killer hunts by ear above 20.</summary>
     public static float noiseLevel;
 
@@ -61,6 +64,10 @@ public sealed class Player : Component
     public Transform parentObj = null!;
     public Vector3 cameraOffset;
 
+    private Vector3 glideFrom;
+    private Quaternion glideFromYaw = Quaternion.Identity;
+    private float glideLeft;
+
     static Player() => GameStatics.Register(ResetStatics);
 
     private static void ResetStatics()
@@ -73,14 +80,16 @@ public sealed class Player : Component
 
     protected override void Awake()
     {
+        // The view belongs under the body; a view standing alone (a test room) is its own body.
+        var body = Transform.Parent ?? Transform;
         noiseLevel = 0f;
         hiddenItems = new int[10];
-        cameraOffset = Transform.Parent!.Position - Transform.Position;
+        cameraOffset = body.Position - Transform.Position;
         isDead = false;
         canvasManager = FindObjectOfType<CanvasManager>()!;
         layerMask = 1 << InteractiveLayer;
         cameraLocalPosition = Transform.LocalPosition;
-        parentObj = Transform.Parent!;
+        parentObj = body;
     }
 
     protected override void Update()
@@ -120,6 +129,44 @@ public sealed class Player : Component
         canvasManager?.ShowTitle(title.GetName());
         if (!focusedObject.GetComponent<Interactive>()!.unLocked)
             canvasManager?.ShowUnerTitle(title.GetUnderTitle());
+    }
+
+    /// <summary>
+    /// Lets the view travel from where it was (<paramref name="fromPosition"/>, facing <paramref name="fromRotation"/>)
+    /// to its place on the body, which has just been moved, instead of jumping there (a cupboard's enter and exit).
+    /// </summary>
+    public void GlideViewFrom(Vector3 fromPosition, Quaternion fromRotation)
+    {
+        glideFrom = fromPosition;
+        glideFromYaw = YawOf(fromRotation);
+        glideLeft = GlideSeconds;
+    }
+
+    // The controller sets the view's pose in its own steps; the glide lays its offset over that pose after them,
+    // each frame afresh and measured from the body as it stands, so nothing of it is left once it has run out.
+    protected override void LateUpdate()
+    {
+        if (glideLeft <= 0f)
+            return;
+        if (isDead || Transform.Parent != parentObj)
+        {
+            glideLeft = 0f;
+            return;
+        }
+        glideLeft = MathF.Max(0f, glideLeft - Time.DeltaTime);
+        var k = glideLeft / GlideSeconds;
+        k = k * k * (3f - 2f * k);
+        var toBody = Quaternion.Inverse(parentObj.Rotation);
+        var from = Vector3.Transform(glideFrom - parentObj.Position, toBody);
+        Transform.LocalPosition = Vector3.Lerp(cameraLocalPosition, from, k);
+        var turn = Quaternion.Normalize(toBody * glideFromYaw);
+        Transform.LocalRotation = Quaternion.Slerp(Quaternion.Identity, turn, k) * Transform.LocalRotation;
+    }
+
+    private static Quaternion YawOf(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return Rotations.Euler(0f, MathF.Atan2(forward.X, forward.Z) * (180f / MathF.PI), 0f);
     }
 
     /// <summary>Adds to the shared noise level.</summary>
@@ -230,7 +277,8 @@ public sealed class Player : Component
         isDead = false;
         parentObj.GameObject.SetActive(true);
         noiseLevel = 0f;
-        Transform.SetParent(parentObj, worldPositionStays: true);
+        if (parentObj != Transform)
+            Transform.SetParent(parentObj, worldPositionStays: true);
         Transform.LocalPosition = cameraLocalPosition;
         canvasManager?.ShowBloodBackground(false);
     }

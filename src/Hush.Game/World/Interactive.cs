@@ -170,24 +170,27 @@ public sealed class Interactive : Component
 
     private void EnterCupboard()
     {
+        var view = player.Transform;
+        var viewPosition = view.Position;
+        var viewRotation = view.Rotation;
         playerGO.SetActive(false);
         var body = playerGO.Transform;
         var controller = playerGO.GetComponent<FirstPersonController>()!;
+        var point = inSide ? exitPoint! : enterPoint!;
+        body.Position = point.Position;
+        controller.LookAtObject(point);
         if (inSide)
         {
-            body.Position = exitPoint!.Position;
-            controller.LookAtObject(exitPoint);
             Play(clip2);
         }
         else
         {
-            body.Position = enterPoint!.Position;
-            controller.LookAtObject(enterPoint);
             Player.noiseLevel *= GameMain.noiseMult;
             Play(clip1);
         }
         playerGO.SetActive(true);
         inSide = !inSide;
+        player.GlideViewFrom(viewPosition, viewRotation);
     }
 
     private void Item()

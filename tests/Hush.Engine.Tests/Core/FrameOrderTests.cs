@@ -64,6 +64,51 @@ public class FrameOrderTests : EngineFixture
         Assert.Equal(new[] { "sys-input", "destroy" }, Calls.Where(c => c is "sys-input" or "destroy" or "update"));
     }
 
+    private class LateOnly : Component
+    {
+        public int Lates;
+
+        protected override void LateUpdate() => Lates++;
+    }
+
+    // Inherits its hooks: it must tick as its base does.
+    private sealed class LateOnlyChild : LateOnly
+    {
+    }
+
+    private abstract class StepsBase : Component
+    {
+        public int Steps;
+
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    // Overrides again below an override, and hides a same-named method that the engine never calls.
+    private sealed class StepsChild : StepsBase
+    {
+        public int Updates;
+
+        protected override void FixedUpdate()
+        {
+            base.FixedUpdate();
+            Steps += 10;
+        }
+
+        public new void Update() => Updates++;
+    }
+
+    [Fact]
+    public void Hooks_TickWhereATypeOrItsBaseOverridesThem()
+    {
+        var go = new GameObject("hooks");
+        var late = go.AddComponent<LateOnlyChild>();
+        var steps = go.AddComponent<StepsChild>();
+        Step(3, 0.02f);
+        Assert.Equal(3, late.Lates);
+        Assert.Equal(33, steps.Steps);
+        Assert.Equal(0, steps.Updates);
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.5f, 1)]

@@ -2,6 +2,7 @@ using Hush.Engine.Core;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
 using Hush.Game.Tests.World;
+using Hush.Game.World;
 
 namespace Hush.Game.Tests.Setup;
 
@@ -31,6 +32,30 @@ public class GameMainTests : InteractionFixture
         Assert.Equal(noiseMult, GameMain.noiseMult);
         Assert.Equal(helpShown, _help.ActiveSelf);
         Assert.Equal(killerStays, _killer != null);
+    }
+
+    [Fact]
+    public void Sandbox_PlacesTheItemsBeforeTheKillerLeaves()
+    {
+        GameObject carried = null!;
+        Transform shelf = null!;
+        Build(() =>
+        {
+            _killer = new GameObject("killer");
+            _killer.AddComponent<MoveToPlayer>();
+            // Something the level left in the killer's keeping: the placement must take it out before he goes.
+            carried = new GameObject("key on the killer");
+            carried.Transform.SetParent(_killer.Transform);
+            shelf = new GameObject("shelf").Transform;
+            var main = EngineObject.FindObjectOfType<GameMain>()!;
+            var spawner = main.GameObject.AddComponent<Spawner>();
+            spawner.normalItems.Add(carried);
+            spawner.normalParents.Add(shelf);
+        }, Mode.sandbox);
+
+        Assert.True(_killer == null);
+        Assert.True(carried != null);
+        Assert.Same(shelf, carried.Transform.Parent);
     }
 
     [Fact]

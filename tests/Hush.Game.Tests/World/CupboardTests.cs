@@ -51,15 +51,23 @@ public class CupboardTests : InteractionFixture
         Face(0f);
         Frames(1);
 
+        var outside = Rig.Camera.Transform.Position;
         Press(Key.F);
         Assert.Equal(_cupboard.enterPoint!.Position, Body.Position);
         Assert.Equal(180f, Body.EulerAngles.Y, 1);
         Assert.True(Rig.Body.ActiveSelf);
-        // From inside, the doors are still in focus, so the player can come out.
-        Assert.True(Hands.focusedObject == _cupboard.GameObject);
+        // The view follows the body in rather than jumping: a moment later it is still near the doorway, facing in.
+        var view = Rig.Camera.Transform;
+        Assert.True(Vector3.Distance(view.Position, outside) < 1.5f, $"the view jumped to {view.Position}");
+        Assert.True(view.Forward.Z > 0.5f, $"the view turned at once: {view.Forward}");
 
         Frames(30);
         Assert.Equal(_cupboard.enterPoint.Position.X, Body.Position.X, 2);
+        // At rest on the body (the landing sway may still dip it a little).
+        Assert.True(Vector3.Distance(Hands.cameraLocalPosition, view.LocalPosition) < 0.15f, $"the view stays at {view.LocalPosition}");
+        Assert.True(view.Forward.Z < -0.99f, $"inside, the view faces {view.Forward}");
+        // From inside, the doors are still in focus, so the player can come out.
+        Assert.True(Hands.focusedObject == _cupboard.GameObject);
         Press(Key.F);
         Assert.Equal(_cupboard.exitPoint!.Position.Z, Body.Position.Z, 2);
         Assert.Equal(0f, Body.EulerAngles.Y, 1);
