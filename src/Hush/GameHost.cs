@@ -32,6 +32,12 @@ public static class GameHost
         PlayerPrefs.Use(store);
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
+        // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
+        if (options.ScreenshotFile is not null && ScreenshotPaths.PrepareFolder(options.ScreenshotFile) is { } problem)
+        {
+            Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
+            return 1;
+        }
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.

@@ -4,6 +4,7 @@ using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
+using Hush.Engine.Physics;
 using Hush.Engine.Platform;
 using Hush.Game.Input;
 
@@ -62,6 +63,12 @@ public sealed class HouseWalkTests
         Frames(240);
 
         Assert.InRange(Body.Position.X, 0.2f, 1.5f);
+        // Not anywhere in front of the wall: the capsule's side rests on the wall's face.
+        var mover = Body.GetComponent<CharacterController>()!;
+        mover.Enabled = false;
+        Assert.True(Physics.Raycast(Body.Position, -Vector3.UnitX, out var face, 5f));
+        var side = Body.Position.X - mover.Radius;
+        Assert.InRange(side - face.Point.X, -0.01f, 0.05f);
     }
 
     [Fact]

@@ -170,6 +170,13 @@ public static class GameHud
         menu.OnClick.AddListener(m.GoToMainMenu);
         m.winMenuButtonText = menu.Caption!;
         m.cutsceneUI = window;
+        // The window waits unseen while the cutscene plays; the ending switches its animator on to bring it in.
+        var group = window.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        var appear = UiMotions.Fade("Appear", 1.2f, loop: false, group, new Curve((0f, 0f), (1.2f, 1f)), new Curve((0f, 0.92f), (1.2f, 1f)));
+        m.cutsceneAnim = window.AddComponent<Animator>();
+        m.cutsceneAnim.Controller = new AnimatorController("ending-window", appear);
+        m.cutsceneAnim.Enabled = false;
         window.SetActive(false);
     }
 

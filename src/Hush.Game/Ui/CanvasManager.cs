@@ -46,14 +46,18 @@ public sealed class CanvasManager : Component
     public Label coinsCount = null!;
     public GameObject? bloodBackground;
     public GameObject tutorialWindow = null!;
-    public GameObject[] cutscenes = Array.Empty<GameObject>();
+    public Cutscenes? cutscenes;
     public GameObject? cutsceneUI;
     public Label? cutsceneTitle;
     public Label? cutsceneMode;
     public Animator? cutsceneAnim;
     public AudioManager? audioManager;
-    public int[] endTranslateKeys = { 25, 26, 27, 28, 29, 30, 37 };
-    public int[] modeTranslateKeys = { 4, 5, 6 };
+
+    /// <summary>The menu key of each ending's name, by ending id.</summary>
+    public readonly int[] endTranslateKeys = { 25, 26, 27, 28, 29, 30, 37 };
+
+    /// <summary>The menu key of each play mode's name, by mode.</summary>
+    public readonly int[] modeTranslateKeys = { 4, 5, 6 };
     public Slider sensitivitySlider = null!;
     public Slider volumeSlider = null!;
     public AudioSource? introAudio;
@@ -99,6 +103,8 @@ public sealed class CanvasManager : Component
         player = FindObjectOfType<Player>();
         _ads = FindObjectOfType<Ads>();
         _animator = GetComponent<Animator>();
+        cutscenes ??= FindObjectOfType<Cutscenes>();
+        audioManager ??= FindObjectOfType<AudioManager>();
         ShowInteractButton(false);
         ShowDropButton(false);
         HideTitle();
@@ -315,11 +321,27 @@ public sealed class CanvasManager : Component
         SceneManager.LoadScene(0);
     }
 
-    /// <summary>Starts an ending.</summary>
-    public void PlayCutScene(int endingId) => Pending.Todo("CanvasManager.PlayCutScene");
+    /// <summary>
+    /// Starts ending <paramref name="endingId"/>: the music gives way to the ending's sting, the ending is recorded
+    /// and its cutscene plays, and the ending window, named and waiting for its animation, replaces the controls.
+    /// </summary>
+    public void PlayCutScene(int endingId)
+    {
+        audioManager!.PlayEnding();
+        cutscenes!.PlayCut(endingId);
+        Invoke(nameof(ShowEndingUI), cutscenes.duration[endingId]);
+        cutsceneUI!.SetActive(true);
+        gameUi!.SetActive(false);
+        cutsceneTitle!.Text = Translations.GetCanvasMenuKey(endTranslateKeys[endingId]);
+        cutsceneMode!.Text = Translations.GetCanvasMenuKey(modeTranslateKeys[(int)GameMode.mode]);
+    }
 
-    /// <summary>Ends the cutscene phase of an ending with its window.</summary>
-    public void ShowEndingUI() => Pending.Todo("CanvasManager.ShowEndingUI");
+    /// <summary>Ends the cutscene phase of an ending: the ending window's animation and the last sting start.</summary>
+    public void ShowEndingUI()
+    {
+        cutsceneAnim!.Enabled = true;
+        audioManager!.PlayLastEnd();
+    }
 
     /// <summary>Translates the labels and gives them the font of the language.</summary>
     public void TranslateCanvasGame()
