@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
+using Hush.Content.Level;
 using Hush.Content.Sounds;
 using Hush.Engine;
 using Hush.Engine.Audio;
@@ -37,6 +38,21 @@ public static class GameHost
         {
             Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
             return 1;
+        }
+        if (options.LevelFile is { } levelFile)
+            HouseLevel.Path = levelFile;
+        // The level is read and checked before any window opens, so a broken one stops here and never half-way into a scene.
+        if (options.Scene == SceneIndex.Game || options.FloorPlanDir is not null)
+        {
+            try
+            {
+                _ = HouseLevel.Data;
+            }
+            catch (LevelException e)
+            {
+                Console.Error.WriteLine($"hush: {e.Message}");
+                return 2;
+            }
         }
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
