@@ -23,6 +23,8 @@ public static class CommandLine
           --view NAME                put the camera at a named place (for screenshots)
           --window NAME              in the menu, open a window as a person would reach it: play, weapon,
                                      difficulty, progress, settings, about, language, exit
+          --level FILE               build the house from this level file instead of the shipped one
+          --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
                                      from the clock, printed at start)
           --headless                 no window and no sound; the same loop at full speed
@@ -58,6 +60,8 @@ public static class CommandLine
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
+                "--level" => options with { LevelFile = ParsePath(name, Value()) },
+                "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },
