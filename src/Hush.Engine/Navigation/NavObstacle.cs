@@ -6,7 +6,9 @@ namespace Hush.Engine.Navigation;
 /// </summary>
 public sealed class NavObstacle : NavMarker
 {
+    /// <inheritdoc/>
     protected override void OnEnable() => NavMap.AddObstacle(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => NavMap.RemoveObstacle(this);
 }

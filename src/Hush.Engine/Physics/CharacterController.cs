@@ -80,6 +80,7 @@ public sealed class CharacterController : UprightCapsule
         return flags;
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         base.OnCloned();
