@@ -1,4 +1,5 @@
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Game.Advertising;
 
@@ -14,7 +15,7 @@ public static class MenuScene
         MusicObjects.BuildMenuMusic();
         // One scheduler serves the whole run; a copy brought by a reloaded menu is the scheduler's own to drop.
         if (EngineObject.FindObjectOfType<Ads>() is null)
-            new GameObject("Ads").AddComponent<Ads>();
+            AdsRig.Build();
         MenuCanvas.Build();
     }
 }

@@ -17,6 +17,9 @@ public sealed class Canvas : Component
     /// <summary>Height of the reference screen.</summary>
     public const float ReferenceHeight = 1080f;
 
+    /// <summary>The lowest sort order of the overlays that cover everything the scenes draw.</summary>
+    public const int TopMost = 1000;
+
     private UiRect? _rect;
 
     /// <summary>How units map to pixels.</summary>

@@ -189,6 +189,9 @@ public sealed class UiSystem : EngineSystem
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed)
             return null;
+        var group = go.GetComponent<UiGroup>();
+        if (group is not null && group.Enabled && !group.CatchesPointers)
+            return null;
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             var hit = TopmostIn(node.GetChild(i), screenPoint);
