@@ -13,7 +13,7 @@ public static class MenuScene
     {
         MenuBackdrop.Build();
         MusicObjects.BuildMenuMusic();
-        // One scheduler serves the whole run; a copy brought by a reloaded menu is the scheduler's own to drop.
+        // One scheduler serves the whole run: the first menu makes it, later ones find it.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();
         MenuCanvas.Build();
