@@ -67,6 +67,7 @@ public sealed class UiGroup : Component
             Finish(ref _scale, SetScale);
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (_fade.Running)
