@@ -14,7 +14,7 @@ internal static class MenuPictures
     private static readonly Vector3 Pale = new(150, 146, 140);
 
     /// <summary>Black on the left, fading out by the middle of the screen.</summary>
-    public static Picture LeftShade(int width = 256, int height = 8)
+    public static UiPicture LeftShade(int width = 256, int height = 8)
     {
         var pixels = new byte[width * height * 4];
         for (var x = 0; x < width; x++)
@@ -24,11 +24,11 @@ internal static class MenuPictures
             for (var y = 0; y < height; y++)
                 Put(pixels, width, x, y, new Vector3(4, 3, 5), 0.9f * a * a * (3f - 2f * a));
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     /// <summary>Darkened corners and edges, as if seen through a tired eye.</summary>
-    public static Picture Vignette(int size = 128)
+    public static UiPicture Vignette(int size = 128)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -42,11 +42,11 @@ internal static class MenuPictures
                 Put(pixels, size, x, y, Vector3.Zero, 0.8f * a * a);
             }
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     /// <summary>The weapon of <paramref name="id"/> (0 axe, 1 machete, 2 sledgehammer), lying across the picture.</summary>
-    public static Picture Weapon(int id, int width = 300, int height = 120)
+    public static UiPicture Weapon(int id, int width = 300, int height = 120)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -64,11 +64,11 @@ internal static class MenuPictures
                     Put(pixels, width, x, height - 1 - y, color, cover);
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     /// <summary>Drops of blood for a mode's danger: pale and bloodless for the ghost mode, one for easy, three for hard.</summary>
-    public static Picture Skulls(int mode, int width = 270, int height = 90)
+    public static UiPicture Skulls(int mode, int width = 270, int height = 90)
     {
         var pixels = new byte[width * height * 4];
         var count = mode == 2 ? 3 : 1;
@@ -88,7 +88,7 @@ internal static class MenuPictures
                     Put(pixels, width, x, height - 1 - y, mode == 0 ? color : color * (0.8f + 0.2f * (p.Y / height)), cover * (mode == 0 ? 0.55f : 1f));
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     private static (Vector3, float) Axe(Vector2 p)

@@ -263,7 +263,7 @@ public static class GameHud
         return (window.GameObject, panel.Transform);
     }
 
-    private static Image Overlay(Transform root, string name, Picture picture, UiColor tint)
+    private static Image Overlay(Transform root, string name, UiPicture picture, UiColor tint)
     {
         var image = UiFactory.Image(root, name, Vector2.Zero, tint);
         image.Picture = picture;
@@ -280,7 +280,7 @@ public static class GameHud
         return button;
     }
 
-    private static Button IconButton(Transform parent, string name, Picture icon, float side, Vector2 anchor, Vector2 position)
+    private static Button IconButton(Transform parent, string name, UiPicture icon, float side, Vector2 anchor, Vector2 position)
     {
         var button = UiFactory.Button(parent, name, "", new Vector2(side, side));
         button.TargetImage!.CornerRadius = side * 0.5f;
@@ -292,7 +292,7 @@ public static class GameHud
     }
 
     /// <summary>A round action button in the lower-right corner with its key shown on its rim.</summary>
-    private static Button ActionButton(Transform parent, string name, Picture icon, float side, Vector2 fromCorner, Key key)
+    private static Button ActionButton(Transform parent, string name, UiPicture icon, float side, Vector2 fromCorner, Key key)
     {
         var button = IconButton(parent, name, icon, side, BottomRight, Vector2.Zero);
         button.Rect.Pivot = Centre;

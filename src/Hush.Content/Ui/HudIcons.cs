@@ -12,7 +12,7 @@ internal static class HudIcons
     private const int Size = 128;
 
     /// <summary>An open hand: a palm and four fingers with the thumb to the side.</summary>
-    public static Picture Hand() => Draw(p =>
+    public static UiPicture Hand() => Draw(p =>
     {
         var d = RoundBox(p - new Vector2(0f, -0.18f), new Vector2(0.3f, 0.26f), 0.12f);
         for (var i = 0; i < 4; i++)
@@ -25,7 +25,7 @@ internal static class HudIcons
     });
 
     /// <summary>An arrow pointing down into an open tray.</summary>
-    public static Picture Drop() => Draw(p =>
+    public static UiPicture Drop() => Draw(p =>
     {
         var shaft = Capsule(p, new Vector2(0f, 0.62f), new Vector2(0f, -0.05f), 0.08f);
         var head = MathF.Min(Capsule(p, new Vector2(0f, -0.2f), new Vector2(-0.28f, 0.1f), 0.08f),
@@ -37,7 +37,7 @@ internal static class HudIcons
     });
 
     /// <summary>A gun sight: a ring, four ticks and a dot.</summary>
-    public static Picture Sight() => Draw(p =>
+    public static UiPicture Sight() => Draw(p =>
     {
         var ring = MathF.Abs(p.Length() - 0.5f) - 0.06f;
         var ticks = MathF.Min(MathF.Min(Capsule(p, new Vector2(0f, 0.3f), new Vector2(0f, 0.78f), 0.05f),
@@ -48,7 +48,7 @@ internal static class HudIcons
     });
 
     /// <summary>A sprung trap: two toothed jaws over a base plate.</summary>
-    public static Picture Trap() => Draw(p =>
+    public static UiPicture Trap() => Draw(p =>
     {
         var jaw = MathF.Abs(new Vector2(p.X, p.Y + 0.15f).Length() - 0.55f) - 0.06f;
         if (p.Y < -0.15f)
@@ -66,12 +66,12 @@ internal static class HudIcons
     });
 
     /// <summary>Two upright bars.</summary>
-    public static Picture Pause() => Draw(p => MathF.Min(
+    public static UiPicture Pause() => Draw(p => MathF.Min(
         RoundBox(p - new Vector2(-0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f),
         RoundBox(p - new Vector2(0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f)));
 
     /// <summary>A coin: a disc with a raised rim, in gold.</summary>
-    public static Picture Coin()
+    public static UiPicture Coin()
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -87,11 +87,11 @@ internal static class HudIcons
                 Put(pixels, x, y, (byte)(226 * shade), (byte)(172 * shade), (byte)(58 * shade), cover);
             }
         }
-        return Picture.FromPixels(Size, Size, pixels);
+        return UiPicture.FromPixels(Size, Size, pixels);
     }
 
     /// <summary>Dark blood that rims the screen and runs down from the top edge, clear in the middle.</summary>
-    public static Picture Blood(int width = 256, int height = 144)
+    public static UiPicture Blood(int width = 256, int height = 144)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -109,10 +109,10 @@ internal static class HudIcons
                 Put(pixels, width, x, y, (byte)(120 * deep + 20), (byte)(6 * deep), (byte)(8 * deep), a * 0.92f);
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
-    private static Picture Draw(Func<Vector2, float> distance)
+    private static UiPicture Draw(Func<Vector2, float> distance)
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -120,7 +120,7 @@ internal static class HudIcons
             for (var x = 0; x < Size; x++)
                 Put(pixels, x, y, 255, 255, 255, Edge(distance(At(x, y))));
         }
-        return Picture.FromPixels(Size, Size, pixels);
+        return UiPicture.FromPixels(Size, Size, pixels);
     }
 
     /// <summary>The pixel's centre in -1..1 with y up (row 0 is the top of the picture).</summary>

@@ -19,8 +19,10 @@ public sealed class ButtonShortcut : Component
     /// <summary>The key.</summary>
     public Key Key { get; set; } = Key.None;
 
+    /// <inheritdoc/>
     protected override void Awake() => _button = GetComponent<Button>();
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (_button is null)

@@ -76,6 +76,7 @@ public sealed class UiSystem : EngineSystem
     /// <summary>True while the mouse is over <paramref name="target"/> or one of its children.</summary>
     public bool IsHovered(GameObject target) => IsWithin(Hovered, target);
 
+    /// <inheritdoc/>
     public override void AfterInput()
     {
         LayoutAll();
@@ -85,6 +86,7 @@ public sealed class UiSystem : EngineSystem
             _router.Route(pointers[i]);
     }
 
+    /// <inheritdoc/>
     public override void AfterLateUpdate()
     {
         LayoutAll();
@@ -92,8 +94,10 @@ public sealed class UiSystem : EngineSystem
             _selectables[i].ApplyLook();
     }
 
+    /// <inheritdoc/>
     public override void SceneUnloaded() => Forget();
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         Forget();

@@ -6,7 +6,7 @@ namespace Hush.Game.Advertising;
 internal static class AdPictures
 {
     /// <summary>A soft amber glow fading to nothing at the rim.</summary>
-    public static Picture Glow(int size = 128)
+    public static UiPicture Glow(int size = 128)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -19,11 +19,11 @@ internal static class AdPictures
                 Put(pixels, size, x, y, 255, 170, 80, f * f * 0.55f);
             }
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     /// <summary>A lantern: a dark frame with a handle, glass lit by a flame, a base and a cap.</summary>
-    public static Picture Lantern(int width = 200, int height = 280)
+    public static UiPicture Lantern(int width = 200, int height = 280)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -51,7 +51,7 @@ internal static class AdPictures
                 }
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     // Soft-edged shapes: 1 inside, 0 outside, with a pixel-wide ramp at the edge for smooth outlines.
