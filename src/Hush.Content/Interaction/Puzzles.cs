@@ -191,7 +191,7 @@ public static class Puzzles
     }
 
     /// <summary>Puts the safe's keypad window on <paramref name="hudCanvas"/>, opening <paramref name="safe"/>.</summary>
-    public static SafeBoxUi SafeWindow(Transform hudCanvas, GameObject safe) => SafeBoxWindow.Build(hudCanvas, safe);
+    public static SafeBoxUi SafeWindow(Transform hudCanvas, GameObject? safe) => SafeBoxWindow.Build(hudCanvas, safe);
 
     // Held low and to the right, pointing ahead; long things along the view, the trap flat.
     private static (Vector3 Position, Vector3 Rotation) HandPose(int id) => id switch
