@@ -6,6 +6,7 @@ using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
+using Hush.Game.Advertising;
 
 namespace Hush.Content;
 
@@ -29,5 +30,9 @@ public static class Scenes
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
+        GameHud.Build();
+        // Started straight in the house there is no scheduler from the menu yet.
+        if (EngineObject.FindObjectOfType<Ads>() is null)
+            AdsRig.Build();
     }
 }

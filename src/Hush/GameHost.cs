@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
 using Hush.Content.Level;
+using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Engine;
 using Hush.Engine.Audio;
@@ -70,6 +71,9 @@ public static class GameHost
         var frames = options.Frames ?? int.MaxValue;
         loop.Run(frames, beforeFrame: frame =>
         {
+            // The menu has run its start by the second frame; the window is opened through its buttons.
+            if (frame == 1 && options.Window is { } window)
+                MenuWindows.Open(window);
             if (frame == 1)
                 Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
             // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.

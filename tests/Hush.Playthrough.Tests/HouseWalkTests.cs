@@ -26,6 +26,8 @@ public sealed class HouseWalkTests
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(30);
+        // The story window covers the house when it opens; it must be read (or skipped) before play.
+        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
     }
 
     private Transform Body => GameObject.FindWithTag("Player")!.Transform;
