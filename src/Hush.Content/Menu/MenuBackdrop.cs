@@ -27,6 +27,7 @@ public static class MenuBackdrop
         Hall(kit, furniture);
         MoonlitRoom(kit, furniture);
         SwingingLamp(root, new Vector3(5.2f, Height, 6.5f), 1.7f);
+        Dust(new Vector3(5.2f, 3.6f, 7f));
         Killer();
         Camera();
     }
@@ -103,6 +104,14 @@ public static class MenuBackdrop
         r.SetPrimitive(kind);
         r.Material = material;
         return go;
+    }
+
+    // Motes drifting through the bulb's light.
+    private static void Dust(Vector3 at)
+    {
+        var dust = new GameObject("Dust");
+        dust.Transform.Position = at;
+        dust.AddComponent<ParticleEffect>().Use(ParticleKind.Dust);
     }
 
     private static void Killer()
