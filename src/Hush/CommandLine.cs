@@ -13,7 +13,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Hush [options]
 
-          --scene menu|game|widgets|languages
+          --scene menu|game|widgets|languages|safe
                                      start in the menu (default), straight in the house, or in one of the
                                      check scenes: the widget gallery, a text in every language
           --mode easy|hard|sandbox   play mode for a start in the house
@@ -95,7 +95,8 @@ public static class CommandLine
         "game" or "1" => 1,
         "widgets" or "2" => 2,
         "languages" or "3" => 3,
-        _ => throw new UsageException($"--scene takes menu, game, widgets or languages, not '{value}'."),
+        "safe" or "4" => 4,
+        _ => throw new UsageException($"--scene takes menu, game, widgets, languages or safe, not '{value}'."),
     };
 
     private static Mode ParseMode(string value) => value switch
