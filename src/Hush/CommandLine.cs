@@ -23,7 +23,7 @@ public static class CommandLine
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
           --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
                                      play, pause, death, advert
