@@ -1,5 +1,7 @@
 using System.Globalization;
 using Hush.Content.Menu;
+using Hush.Content.Ui;
+using Hush.Game.Advertising;
 using Hush.Game.Setup;
 
 namespace Hush;
@@ -21,8 +23,13 @@ public static class CommandLine
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
+          --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
+                                     play, pause, death, advert
+          --ads ok|nofill|showfail|early|never
+                                     how the simulated advert service behaves: as it should, no advert to
+                                     give, showing fails, the advert closes early, its close is never reported
           --level FILE               build the house from this level file instead of the shipped one
           --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
@@ -60,6 +67,8 @@ public static class CommandLine
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
+                "--hud" => options with { Hud = ParseHud(Value()) },
+                "--ads" => options with { AdFault = ParseAdFault(Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
@@ -73,6 +82,8 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
         if (options.Window is not null && options.Scene != 0)
             throw new UsageException("--window opens a window of the menu; it needs --scene menu.");
+        if (options.Hud is not null && options.Scene != 1)
+            throw new UsageException("--hud sets the interface of the house; it needs --scene game.");
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;
@@ -116,6 +127,20 @@ public static class CommandLine
     private static string ParseWindow(string value) => MenuWindows.Exists(value)
         ? value
         : throw new UsageException($"--window takes one of {string.Join(", ", MenuWindows.WindowNames)}, not '{value}'.");
+
+    private static string ParseHud(string value) => HudWindows.Exists(value)
+        ? value
+        : throw new UsageException($"--hud takes one of {string.Join(", ", HudWindows.Names)}, not '{value}'.");
+
+    private static AdFault ParseAdFault(string value) => value switch
+    {
+        "ok" => AdFault.None,
+        "nofill" => AdFault.NoFill,
+        "showfail" => AdFault.ShowFails,
+        "early" => AdFault.ClosesEarly,
+        "never" => AdFault.NeverCloses,
+        _ => throw new UsageException($"--ads takes ok, nofill, showfail, early or never, not '{value}'."),
+    };
 
     private static string ParseViewName(string value)
     {

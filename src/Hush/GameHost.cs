@@ -4,11 +4,13 @@ using Hush.Content.Art;
 using Hush.Content.Level;
 using Hush.Content.Menu;
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
+using Hush.Game.Advertising;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
@@ -55,6 +57,8 @@ public static class GameHost
                 return 2;
             }
         }
+        if (options.FloorPlanDir is { } planDir)
+            return WriteFloorPlans(planDir);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
@@ -65,12 +69,18 @@ public static class GameHost
         var loop = new GameLoop(platform, seed, audio);
         // After the loop: a new loop puts the game's statics back to their defaults.
         ApplyChoices(options);
+        if (options.AdFault is { } fault)
+            SimulatedAdService.defaultFault = fault;
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 
         var frames = options.Frames ?? int.MaxValue;
+        var hudPending = options.Hud;
         loop.Run(frames, beforeFrame: frame =>
         {
+            // The house has run its start by the second frame; an advert state waits for its advert to load.
+            if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
+                hudPending = null;
             // The menu has run its start by the second frame; the window is opened through its buttons.
             if (frame == 1 && options.Window is { } window)
                 MenuWindows.Open(window);
@@ -88,6 +98,18 @@ public static class GameHost
             Log.Error($"The screenshot '{options.ScreenshotFile}' was not written.");
             return 1;
         }
+        return 0;
+    }
+
+    // The plans need the house built (for its navigation map) but no window: a headless scene is enough.
+    private static int WriteFloorPlans(string folder)
+    {
+        _ = new GameLoop(new HeadlessPlatform());
+        EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
+        var house = HouseBuilder.Build(HouseLevel.Data);
+        Hush.Engine.Navigation.NavMap.Build();
+        foreach (var file in Hush.Content.Level.Plans.FloorPlanner.Write(house.Layout, folder))
+            Console.WriteLine(file);
         return 0;
     }
 

@@ -32,6 +32,12 @@ public sealed record LaunchOptions
     /// <summary>A menu window to open once the menu has started, or null.</summary>
     public string? Window { get; init; }
 
+    /// <summary>A state of the house's interface to bring about once the house has started, or null.</summary>
+    public string? Hud { get; init; }
+
+    /// <summary>How the simulated advert service misbehaves, or null for not at all.</summary>
+    public Hush.Game.Advertising.AdFault? AdFault { get; init; }
+
     /// <summary>The level file to build the house from, or null for the one shipped with the game.</summary>
     public string? LevelFile { get; init; }
 
