@@ -24,7 +24,7 @@ public static class CommandLine
           --frames N                 run N frames, then exit (60 with --screenshot)
           --size WxH                 the window's size in pixels (default 1280x720), e.g. 3840x2160
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
           --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
                                      play, pause, death, advert

@@ -57,6 +57,8 @@ public static class GameHost
                 return 2;
             }
         }
+        if (options.FloorPlanDir is { } planDir)
+            return WriteFloorPlans(planDir);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow(options.WindowSize);
         // The device opens after the window and closes before it.
@@ -97,6 +99,18 @@ public static class GameHost
             Log.Error($"The screenshot '{options.ScreenshotFile}' was not written.");
             return 1;
         }
+        return 0;
+    }
+
+    // The plans need the house built (for its navigation map) but no window: a headless scene is enough.
+    private static int WriteFloorPlans(string folder)
+    {
+        _ = new GameLoop(new HeadlessPlatform());
+        EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
+        var house = HouseBuilder.Build(HouseLevel.Data);
+        Hush.Engine.Navigation.NavMap.Build();
+        foreach (var file in Hush.Content.Level.Plans.FloorPlanner.Write(house.Layout, folder))
+            Console.WriteLine(file);
         return 0;
     }
 

@@ -94,7 +94,7 @@ public sealed class MenuPlaythroughTests
         Assert.True(FindDeep(killer, "Machete")!.GameObject.ActiveInHierarchy);
         Assert.False(FindDeep(killer, "Axe")!.GameObject.ActiveInHierarchy);
         // The house starts with its ambience while the menu theme fades away.
-        Assert.Single(_sound.LiveOf("music-ambience"));
+        Assert.InRange(Assert.Single(_sound.LiveOf("music-ambience")).Gain, 0.5f, 1f);
         Frames(90);
         Assert.Empty(_sound.LiveOf("music-menu"));
 
