@@ -36,7 +36,7 @@ public static class Scenes
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
-        GameHud.Build();
+        PuzzleAssembly.SafeWindow(GameHud.Build());
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();
