@@ -148,6 +148,9 @@ internal sealed class Scheduler
             var top = r.Stack.Peek();
             if (!top.MoveNext())
             {
+                // A last step that hid or destroyed its own object has ended the routine (and emptied its stack).
+                if (r.IsDone)
+                    return;
                 r.Stack.Pop();
                 continue;
             }

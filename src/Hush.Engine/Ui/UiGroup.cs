@@ -24,8 +24,8 @@ public sealed class UiGroup : Component
     /// <summary>True while a fade or a scale transition is running.</summary>
     public bool IsAnimating => _fade.Running || _scale.Running;
 
-    /// <summary>True when pointers can stop on something in this subtree.</summary>
-    public bool CatchesPointers => BlocksPointers && _alpha > 0f;
+    /// <summary>True when pointers can stop on something in this subtree (also while it fades in from nothing).</summary>
+    public bool CatchesPointers => BlocksPointers && (_alpha > 0f || _fade.Running);
 
     /// <summary>The product of the alphas of the groups on <paramref name="node"/> and above it.</summary>
     public static float AlphaOf(Transform node)

@@ -75,6 +75,25 @@ public class CanvasMenuTests : MenuFixture
         Assert.False(Shown(Menu.difficultyWindow[1]));
     }
 
+    [Theory]
+    [InlineData(7, -1, Mode.easy, 0)]
+    [InlineData(-3, 3, Mode.easy, 0)]
+    [InlineData(2, 2, Mode.hard, 2)]
+    public void LaterRun_WithADamagedChoice_FallsBackToTheFirstRunsChoice(int storedMode, int storedWeapon, Mode mode, int weapon)
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(StoredKeys.SelectedDifficulty, storedMode);
+        Prefs.SetInt(StoredKeys.SelectedWeapon, storedWeapon);
+
+        StartMenu();
+
+        Assert.Equal(mode, GameMode.mode);
+        Assert.Equal(weapon, BossWeapon.id);
+        Assert.Equal((int)mode, Prefs.GetInt(StoredKeys.SelectedDifficulty));
+        Assert.Single(Menu.difficultyWindow, p => p.ActiveSelf);
+        Assert.Single(Menu.weaponsWindow, p => p.ActiveSelf);
+    }
+
     // Each row: the tab, the button pressed, the starting value, the value after.
     [Theory]
     [InlineData(Names.DifficultyTab, Names.DifficultyRight, 2, 2)]
