@@ -146,13 +146,15 @@ internal sealed class Scheduler
         while (r.Stack.Count > 0)
         {
             var top = r.Stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+            // A step may stop its own routine (or all of its owner's) before it yields or ends.
+            if (r.IsDone)
+                return;
+            if (!moved)
             {
                 r.Stack.Pop();
                 continue;
             }
-            if (r.IsDone)
-                return;
             if (top.Current is IEnumerator nested)
             {
                 r.Stack.Push(nested);
