@@ -55,6 +55,7 @@ public static class PlayerRig
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         eye.AddComponent<AudioListener>();
+        eye.AddComponent<Hush.Game.Players.Player>();
 
         var controller = body.AddComponent<FirstPersonController>();
         Tune(controller);
