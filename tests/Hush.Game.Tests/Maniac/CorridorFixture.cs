@@ -51,6 +51,8 @@ public class CorridorFixture
 
     protected Vector3 PlayerStart { get; set; } = new(0f, 0f, 8f);
 
+    protected float PlayerYaw { get; set; }
+
     protected Vector3[] WalkPoints { get; set; } = [new(0f, 0f, 45f), new(4f, 0f, 45f), new(-4f, 0f, 45f)];
 
     /// <summary>Something more to build with the scene.</summary>
@@ -84,7 +86,7 @@ public class CorridorFixture
         {
             var floor = Box("floor", new Vector3(0f, -0.5f, 20f), new Vector3(24f, 1f, 70f), tag: "Wood");
             floor.GameObject.AddComponent<NavSurface>();
-            PlayerRig = Content.Player.PlayerRig.Build(PlayerStart);
+            PlayerRig = Content.Player.PlayerRig.Build(PlayerStart, PlayerYaw);
             foreach (var point in WalkPoints)
                 KillerRig.WalkPoint(point);
             foreach (var extra in _extras)
