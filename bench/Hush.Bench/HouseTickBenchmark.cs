@@ -1,31 +1,29 @@
-using Hush.Content;
-using Hush.Engine.Audio;
-using Hush.Engine.Core;
-using Hush.Engine.Platform;
+using System.Globalization;
 
 namespace Hush.Bench;
 
-/// <summary>One headless frame of the house scene: every component, routine, physics step and sound update, no drawing.</summary>
-public sealed class HouseTickBenchmark : IBenchmark
+/// <summary>Headless frames of the house scene over a fixed window from a fixed seed (all but drawing).</summary>
+public sealed class HouseTickBenchmark : IBenchmark, ISelfMeasuring
 {
-    private GameLoop? _loop;
-
     public string Name => "tick-house";
 
-    public string Description => "one headless frame of the house scene (all but drawing)";
+    public string Description => "one headless frame of the house scene (all but drawing), fixed seed and window";
 
     public void Setup()
     {
-        _loop = new GameLoop(new HeadlessPlatform());
-        EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
-        Scenes.RegisterAll();
-        _loop.LoadFirstScene(SceneIndex.Game);
-        // Let start steps, the first routines and the navigation map settle before measuring.
-        for (var i = 0; i < 1200; i++)
-            _loop.Tick(1f / 60f);
     }
 
-    public void Run() => _loop!.Tick(1f / 60f);
+    public void Run()
+    {
+    }
 
-    public void Teardown() => _loop = null;
+    public void Teardown()
+    {
+    }
+
+    public string MeasureAndFormat()
+    {
+        var house = HouseTick.Measure(0);
+        return string.Create(CultureInfo.InvariantCulture, $"{Name} median {house.MedianSeconds * 1e6:0.###} us alloc {house.AllocatedBytes:0.#} B");
+    }
 }

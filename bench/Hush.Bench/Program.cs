@@ -6,6 +6,7 @@ var benchmarks = new IBenchmark[]
     new LoopBenchmark("loop-empty", 0),
     new LoopBenchmark("loop-1000", 1000),
     new HouseTickBenchmark(),
+    new StaticTickBenchmark(),
     new AudioFrameBenchmark(),
     new SoundSynthesisBenchmark(),
     new RaycastBenchmark(),

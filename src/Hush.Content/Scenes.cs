@@ -1,5 +1,9 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Interaction;
+using Hush.Content.Level;
+using Hush.Content.Menu;
+using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 
@@ -11,20 +15,19 @@ public static class Scenes
     /// <summary>Makes the menu and the house loadable by index.</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneIndex.Menu, "menu", BuildMenu);
+        SceneManager.Register(SceneIndex.Menu, "menu", MenuScene.Build);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
     }
 
-    // Until the menu is built, its scene holds one named root so loads can be seen and tested.
-    private static void BuildMenu() => _ = new GameObject("MenuRoot");
-
-    // Until the level is built, the house scene is a few furnished rooms for the art.
+    // The house is built from its level file, read and checked before the first load.
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        TestHouse.Build();
+        HouseBuilder.Build(HouseLevel.Data);
         TouchControls.Build();
+        MusicObjects.BuildAudioManager();
+        GameSetup.Build();
     }
 }

@@ -20,6 +20,8 @@ public static class CommandLine
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
           --view NAME                put the camera at a named place (for screenshots)
+          --level FILE               build the house from this level file instead of the shipped one
+          --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
                                      from the clock, printed at start)
           --headless                 no window and no sound; the same loop at full speed
@@ -54,6 +56,8 @@ public static class CommandLine
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, Value()) },
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
+                "--level" => options with { LevelFile = ParsePath(name, Value()) },
+                "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
+using Hush.Content.Level;
 using Hush.Content.Sounds;
 using Hush.Engine;
 using Hush.Engine.Audio;
@@ -32,6 +33,27 @@ public static class GameHost
         PlayerPrefs.Use(store);
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
+        // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
+        if (options.ScreenshotFile is not null && ScreenshotPaths.PrepareFolder(options.ScreenshotFile) is { } problem)
+        {
+            Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
+            return 1;
+        }
+        if (options.LevelFile is { } levelFile)
+            HouseLevel.Path = levelFile;
+        // The level is read and checked before any window opens, so a broken one stops here and never half-way into a scene.
+        if (options.Scene == SceneIndex.Game || options.FloorPlanDir is not null)
+        {
+            try
+            {
+                _ = HouseLevel.Data;
+            }
+            catch (LevelException e)
+            {
+                Console.Error.WriteLine($"hush: {e.Message}");
+                return 2;
+            }
+        }
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
@@ -39,10 +61,9 @@ public static class GameHost
         // Every run can be replayed: the seed it used is in the log.
         var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
         Log.Info($"Random seed {seed} (--seed {seed} replays it).");
-        var loop = new GameLoop(platform, seed);
+        var loop = new GameLoop(platform, seed, audio);
         // After the loop: a new loop puts the game's statics back to their defaults.
         ApplyChoices(options);
-        EngineSystems.Register(new AudioSystem(audio));
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 

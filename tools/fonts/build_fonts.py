@@ -38,6 +38,7 @@ TEXT_SOURCES = [
     "src/Hush.Game/I18n/Translations.Eliza.cs",
     "src/Hush.Game/I18n/Translations.Titles.cs",
     "src/Hush.Game/Ui/TelephoneTexts.cs",
+    "src/Hush.Content/Menu/MenuTexts.cs",
 ]
 CORRECTOR = "src/Hush.Game/I18n/HindiCorrector.cs"
 

@@ -44,10 +44,6 @@ public static class KillerMotions
         controller.OnTrigger("Look", "Look").OnTrigger("look", "Look").OnTrigger("walk", "Walk");
         foreach (var name in new[] { "attack", "attack2", "rage", "sad", "death", "death2", "trap" })
             controller.OnTrigger(name, name);
-        // Standing, stalking and hunting follow his agent (set each frame by his gait).
-        controller.OnBool("hunt", true, "Run", from: "Walk").OnBool("hunt", false, "Walk", from: "Run")
-            .OnBool("moving", false, "Idle", from: "Walk").OnBool("moving", false, "Idle", from: "Run")
-            .OnBool("moving", true, "Walk", from: "Idle");
         return controller;
     }
 

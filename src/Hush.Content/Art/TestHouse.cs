@@ -1,9 +1,7 @@
 using System.Numerics;
-using Hush.Content.Maniac;
 using Hush.Content.Player;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
-using Hush.Engine.Navigation;
 using Hush.Engine.Rendering;
 using Hush.Game.Setup;
 
@@ -16,16 +14,13 @@ namespace Hush.Content.Art;
 public static class TestHouse
 {
     /// <summary>Height of the eye above the floor.</summary>
-    public const float EyeHeight = 3.75f;
+    public const float EyeHeight = PlayerRig.EyeHeight;
 
     /// <summary>Height of the rooms.</summary>
     public const float CeilingHeight = 6.5f;
 
     /// <summary>The basement floor.</summary>
     public const float BasementFloor = -7f;
-
-    /// <summary>His patrol, up and down the hall (the one walkable floor of these rooms).</summary>
-    public static readonly Vector3[] WalkPoints = [new(7f, 0f, 17.5f), new(7f, 0f, 3.5f), new(9.5f, 0f, 12f)];
 
     private static readonly Vector3 Warm = new(1f, 0.78f, 0.52f);
     private static readonly Vector3 Cold = new(0.7f, 0.85f, 1f);
@@ -40,7 +35,6 @@ public static class TestHouse
         Living(kit, furniture);
         Kitchen(kit, furniture);
         Basement(kit, furniture);
-        Walkable("Hall-floor", "Wood");
         Figures();
         var player = PlayerRig.Build(new Vector3(6f, 0f, 1.6f));
         CarriedLight(player.Camera.GameObject);
@@ -175,22 +169,12 @@ public static class TestHouse
         kit.Bulb(new Vector3(2.5f, -0.5f, 3f), 0.8f, room.Zone, new Vector3(0.9f, 0.7f, 0.5f), 0.25f, 6f, 0.3f);
     }
 
-    private static void Walkable(string floor, string tag)
-    {
-        var go = GameObject.Find(floor)!;
-        go.Tag = tag;
-        go.AddComponent<NavSurface>();
-    }
-
     private static void Figures()
     {
-        // Stands in for the set-up until the house has its own: the easy killer with the chosen weapon.
-        var killer = KillerRig.Build(new Vector3(7.6f, 0, 16f), 195f);
-        killer.Mover.LoadWeapon(BossWeapon.id);
-        killer.Mover.SetMaxHpValue(1);
-        killer.Agent.Speed = 3.6f;
-        foreach (var point in WalkPoints)
-            KillerRig.WalkPoint(point);
+        var killer = new GameObject("Maniac") { Tag = "Boss" };
+        killer.Transform.Position = new Vector3(7.6f, 0, 16f);
+        killer.Transform.EulerAngles = new Vector3(0, 195f, 0);
+        Killer.Build(killer, BossWeapon.id).Play("Idle");
 
         var eliza = new GameObject("Eliza") { Tag = "Eliza" };
         eliza.Transform.Position = new Vector3(-5f, 0, 8.5f);

@@ -24,14 +24,27 @@ public static class PlayerRig
     /// <summary>The capsule's radius: narrow enough for a 2.4-wide door with room to spare.</summary>
     public const float BodyRadius = 0.7f;
 
-    /// <summary>
-    /// The body's origin above the feet. The controller finds the floor for its footsteps with a ray of 1.8 from
-    /// the origin, so the origin sits low in the capsule rather than at its middle.
-    /// </summary>
-    public const float OriginHeight = 1f;
+    /// <summary>How far below the feet the controller's floor ray still finds the floor (a step down the stairs).</summary>
+    public const float FloorReach = 0.8f;
 
-    /// <summary>The body and its camera.</summary>
-    public sealed record Built(GameObject Body, FirstPersonController Controller, CharacterController Mover, AudioSource Steps, Camera Camera);
+    /// <summary>
+    /// The body's origin above the feet: the controller finds the floor for its footsteps with a ray of fixed
+    /// length from the origin, so the origin sits low in the capsule, that length less the reach below the feet.
+    /// </summary>
+    public const float OriginHeight = FirstPersonController.GroundRayLength - FloorReach;
+
+    /// <summary>Where the carried item is held, in the view's space: low on the right, clear of the focus ray.</summary>
+    public static readonly Vector3 HandPoint = new(0.62f, -0.55f, 1.05f);
+
+    /// <summary>Where the head scare fixes its head, in the view's space: right in front of the eyes.</summary>
+    public static readonly Vector3 HeadScarePoint = new(0f, -0.15f, 1.1f);
+
+    /// <summary>The body, its camera and the player's hands on the camera.</summary>
+    public sealed record Built(GameObject Body, FirstPersonController Controller, CharacterController Mover, AudioSource Steps, Camera Camera)
+    {
+        /// <summary>The player's focus, hand and pockets, on the camera.</summary>
+        public Hush.Game.Players.Player Hands => Camera.GetComponent<Hush.Game.Players.Player>()!;
+    }
 
     /// <summary>Builds the player standing on the floor at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static Built Build(Vector3 feet, float yaw = 0f)
@@ -55,11 +68,28 @@ public static class PlayerRig
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         eye.AddComponent<AudioListener>();
-        eye.AddComponent<Hush.Game.Players.Player>();
+        AddHands(eye.Transform);
 
         var controller = body.AddComponent<FirstPersonController>();
         Tune(controller);
         return new Built(body, controller, mover, steps, camera);
+    }
+
+    private static void AddHands(Transform eye)
+    {
+        var hand = Point(eye, "Hand", HandPoint);
+        var head = Point(eye, "DeerHeadPos", HeadScarePoint);
+        var hands = eye.GameObject.AddComponent<Hush.Game.Players.Player>();
+        hands.hand = hand;
+        hands.deerHeadPos = head;
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 local)
+    {
+        var point = new GameObject(name).Transform;
+        point.SetParent(parent, worldPositionStays: false);
+        point.LocalPosition = local;
+        return point;
     }
 
     /// <summary>

@@ -8,24 +8,12 @@ public sealed class AnimationSystem : EngineSystem
     private readonly List<Animator> _animators = new();
     private readonly List<Animator> _running = new();
 
-    /// <summary>The registered animation system (registered on first use).</summary>
-    public static AnimationSystem Instance
-    {
-        get
-        {
-            var system = EngineSystems.Get<AnimationSystem>();
-            if (system is null)
-            {
-                system = new AnimationSystem();
-                EngineSystems.Register(system);
-            }
-            return system;
-        }
-    }
+    /// <summary>The world's animation system.</summary>
+    public static AnimationSystem Instance => World.Current.Systems.Animation;
 
     public override void Animate(float deltaTime)
     {
-        if (deltaTime <= 0f)
+        if (deltaTime <= 0f || _animators.Count == 0)
             return;
         // Events may show, hide or destroy animators: walk a copy.
         _running.Clear();
@@ -44,7 +32,13 @@ public sealed class AnimationSystem : EngineSystem
         _running.Clear();
     }
 
-    internal void Add(Animator animator) => _animators.Add(animator);
+    internal AnimationSystem() => StartAsleep();
+
+    internal void Add(Animator animator)
+    {
+        Wake();
+        _animators.Add(animator);
+    }
 
     internal void Remove(Animator animator) => _animators.Remove(animator);
 }

@@ -5,16 +5,12 @@ namespace Hush.Engine.Audio;
 /// <summary>The ears of the scene, usually on the main camera; the most recently enabled one is used.</summary>
 public sealed class AudioListener : Component
 {
-    private static float _volume = 1f;
-
-    /// <summary>The global volume 0..1 that scales every source.</summary>
+    /// <summary>The global volume 0..1 that scales every source; 1 in every new loop.</summary>
     public static float Volume
     {
-        get => _volume;
-        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        get => AudioSystem.Active.ListenerVolume;
+        set => AudioSystem.Active.ListenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
-
-    internal static void ResetVolume() => _volume = 1f;
 
     protected override void OnEnable() => AudioSystem.Active.AddListener(this);
 

@@ -20,16 +20,21 @@ public sealed class AudioSystem : EngineSystem
     private int _nextVoice = 1;
 
     /// <summary>A system that drives <paramref name="device"/>.</summary>
-    public AudioSystem(IAudioDevice device) => Device = device;
+    public AudioSystem(IAudioDevice device)
+    {
+        Device = device;
+        // Without a source there is nothing to play: the frame need not call it.
+        StartAsleep();
+    }
 
     /// <summary>The device this system drives.</summary>
     public IAudioDevice Device { get; }
 
-    /// <summary>Runs after the interface and animation systems, just before drawing.</summary>
-    public override int Order => 100;
+    /// <summary>The world's sound system (silent unless the program or a test put one with a device in place).</summary>
+    public static AudioSystem Active => World.Current.Systems.Audio;
 
-    /// <summary>The registered system; a silent one is registered on first use when none is.</summary>
-    public static AudioSystem Active => EngineSystems.Get<AudioSystem>() ?? RegisterSilent();
+    /// <summary>The global volume 0..1 behind <see cref="AudioListener.Volume"/>.</summary>
+    internal float ListenerVolume = 1f;
 
     /// <summary>The listener in use: the most recently enabled one, or null.</summary>
     public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
@@ -60,11 +65,11 @@ public sealed class AudioSystem : EngineSystem
         _live.Clear();
         _sources.Clear();
         _listeners.Clear();
-        AudioListener.ResetVolume();
     }
 
     internal void AddSource(AudioSource source)
     {
+        Wake();
         if (!_sources.Contains(source))
             _sources.Add(source);
     }
@@ -81,6 +86,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal Voice Rent(AudioClip clip, bool loop, float scale, bool paused)
     {
+        Wake();
         var v = _pool.Count > 0 ? _pool.Pop() : new Voice();
         v.Reset(_nextVoice++, clip, loop, scale, paused);
         _live.Add(v);
@@ -137,12 +143,5 @@ public sealed class AudioSystem : EngineSystem
         for (var i = 0; i < _pendingStops.Count; i++)
             Device.Stop(_pendingStops[i]);
         _pendingStops.Clear();
-    }
-
-    private static AudioSystem RegisterSilent()
-    {
-        var system = new AudioSystem(new SilentAudioDevice());
-        EngineSystems.Register(system);
-        return system;
     }
 }

@@ -15,7 +15,7 @@ internal static class Cloner
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var components = new List<Component>();
-        World.BeginBuild();
+        World.Current.BeginBuild();
         try
         {
             // Copy first, attach after: a parent inside the original's tree would otherwise be walked into the copy.
@@ -29,7 +29,7 @@ internal static class Cloner
         }
         finally
         {
-            World.EndBuild();
+            World.Current.EndBuild();
         }
     }
 
@@ -48,7 +48,7 @@ internal static class Cloner
             var clone = c.CloneRaw();
             map[c] = clone;
             components.Add(clone);
-            World.Attach(copy, clone);
+            World.Current.Attach(copy, clone);
         }
         foreach (var child in source.Transform.Children)
         {

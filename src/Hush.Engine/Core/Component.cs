@@ -37,7 +37,7 @@ public abstract class Component : EngineObject
             var wasLive = IsActiveAndEnabled;
             _enabled = value;
             if (Awoken && wasLive != IsActiveAndEnabled)
-                World.NotifyEnabled(this, !wasLive);
+                World.Current.NotifyEnabled(this, !wasLive);
         }
     }
 
@@ -94,26 +94,26 @@ public abstract class Component : EngineObject
     protected virtual void OnTriggerExit(Physics.Collider other) { }
 
     /// <summary>Starts a routine; its first step runs at once, up to its first yield.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Scheduler.Start(this, routine);
 
     /// <summary>Stops one routine started by this component; a finished or null handle is ignored.</summary>
-    public void StopCoroutine(Coroutine? routine) => World.Scheduler.Stop(routine);
+    public void StopCoroutine(Coroutine? routine) => World.Current.Scheduler.Stop(routine);
 
     /// <summary>Stops every routine this component started.</summary>
-    public void StopAllCoroutines() => World.Scheduler.StopAll(this);
+    public void StopAllCoroutines() => World.Current.Scheduler.StopAll(this);
 
     /// <summary>Calls the named parameterless method of this component after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay) =>
-        World.Scheduler.Invoke(this, methodName, MethodBinder.Bind(this, methodName), delay);
+        World.Current.Scheduler.Invoke(this, methodName, MethodBinder.Bind(this, methodName), delay);
 
     /// <summary>Cancels the pending calls of the named method.</summary>
-    public void CancelInvoke(string methodName) => World.Scheduler.CancelInvoke(this, methodName);
+    public void CancelInvoke(string methodName) => World.Current.Scheduler.CancelInvoke(this, methodName);
 
     /// <summary>Cancels every pending delayed call of this component.</summary>
-    public void CancelInvoke() => World.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke() => World.Current.Scheduler.CancelInvoke(this, null);
 
     /// <summary>True while a call of the named method is pending.</summary>
-    public bool IsInvoking(string methodName) => World.Scheduler.IsInvoking(this, methodName);
+    public bool IsInvoking(string methodName) => World.Current.Scheduler.IsInvoking(this, methodName);
 
     public override string ToString() => $"{GetType().Name} on '{GameObject?.Name}'";
 

@@ -40,10 +40,10 @@ public abstract class EngineObject
             return;
         if (delay > 0f)
         {
-            World.Scheduler.DestroyLater(target!, delay);
+            World.Current.Scheduler.DestroyLater(target!, delay);
             return;
         }
-        World.Destroy(target!);
+        World.Current.Destroy(target!);
     }
 
     /// <summary>Keeps a root game object alive across scene loads.</summary>
@@ -55,7 +55,7 @@ public abstract class EngineObject
     /// <summary>The first live component of type <typeparamref name="T"/> on an active object, or null.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        var components = World.Components;
+        var components = World.Current.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -69,7 +69,7 @@ public abstract class EngineObject
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        var components = World.Components;
+        var components = World.Current.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

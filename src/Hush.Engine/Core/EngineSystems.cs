@@ -1,62 +1,18 @@
 namespace Hush.Engine.Core;
 
-/// <summary>The registered subsystems, kept in their order.</summary>
+/// <summary>
+/// The subsystems of the running world. The loop makes them all when it makes the world, in the frame's order;
+/// a program or a test may put its own sound system in place of the silent one, or add a system of its own last.
+/// </summary>
 public static class EngineSystems
 {
-    private static readonly List<EngineSystem> Systems = new();
-
-    /// <summary>Adds a subsystem once; adding the same type again replaces the old one.</summary>
+    /// <summary>Replaces the subsystem of the same type in its place (only the sound system), or adds a new kind last.</summary>
     public static void Register(EngineSystem system)
     {
-        Systems.RemoveAll(s => s.GetType() == system.GetType());
-        Systems.Add(system);
-        Systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        ArgumentNullException.ThrowIfNull(system);
+        World.Current.Systems.Replace(system);
     }
 
-    /// <summary>The registered subsystem of type <typeparamref name="T"/>, or null.</summary>
-    public static T? Get<T>() where T : EngineSystem
-    {
-        foreach (var s in Systems)
-        {
-            if (s is T match)
-                return match;
-        }
-        return null;
-    }
-
-    internal static void AfterInput()
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].AfterInput();
-    }
-
-    internal static void PhysicsStep(float step)
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].PhysicsStep(step);
-    }
-
-    internal static void Animate(float deltaTime)
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].Animate(deltaTime);
-    }
-
-    internal static void AfterLateUpdate()
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].AfterLateUpdate();
-    }
-
-    internal static void SceneUnloaded()
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].SceneUnloaded();
-    }
-
-    internal static void Reset()
-    {
-        for (var i = 0; i < Systems.Count; i++)
-            Systems[i].Reset();
-    }
+    /// <summary>The subsystem of type <typeparamref name="T"/>, or null.</summary>
+    public static T? Get<T>() where T : EngineSystem => World.Current.Systems.Get<T>();
 }

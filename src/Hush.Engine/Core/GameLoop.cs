@@ -1,3 +1,4 @@
+using Hush.Engine.Audio;
 using Hush.Engine.Device;
 using Hush.Engine.Input;
 using Hush.Engine.Platform;
@@ -19,24 +20,20 @@ public sealed class GameLoop
 
     private readonly IPlatform _platform;
     private readonly InputFrame _input = new();
+    private readonly World _world;
     private float _stepAccumulator;
     private double _lastNow;
     private bool _hadFocus = true;
 
     /// <summary>
-    /// Creates a loop on a fresh world: every object, routine, time value and subsystem state is reset, the game's
-    /// registered statics too, and the random numbers restart from <paramref name="seed"/>.
+    /// Creates a loop on a fresh world: no object, routine, time value, input, scene or subsystem state of an earlier
+    /// loop remains, the game's registered statics are reset, and the random numbers restart from
+    /// <paramref name="seed"/>. Sound goes to <paramref name="audio"/> (nowhere when null).
     /// </summary>
-    public GameLoop(IPlatform platform, int seed = Rng.DefaultSeed)
+    public GameLoop(IPlatform platform, int seed = Rng.DefaultSeed, IAudioDevice? audio = null)
     {
         _platform = platform;
-        World.Reset();
-        Time.Reset();
-        GameInput.Reset();
-        MouseCapture.Captured = false;
-        SceneManager.Reset();
-        EngineSystems.Reset();
-        Rng.Seed(seed);
+        _world = World.Begin(audio ?? new SilentAudioDevice(), seed);
         GameStatics.ResetAll();
         DeviceServices.UseBackend(platform.Device);
         Screen.Width = platform.Width;
@@ -73,60 +70,63 @@ public sealed class GameLoop
         Screen.Width = _platform.Width;
         Screen.Height = _platform.Height;
         UpdateFocus(_input.HasFocus);
-        EngineSystems.AfterInput();
+        var world = _world;
+        world.Systems.AfterInput();
 
-        World.RunStarts();
+        world.RunStarts();
         RunPhysicsSteps();
 
-        Time.DeltaTime = Time.UnscaledDeltaTime * Time.TimeScale;
-        ForEachLive(static c => c.RunUpdate());
-        World.Scheduler.RunFrame();
-        EngineSystems.Animate(Time.DeltaTime);
-        ForEachLive(static c => c.RunLateUpdate());
-        EngineSystems.AfterLateUpdate();
+        world.Clock.DeltaTime = world.Clock.UnscaledDeltaTime * world.Clock.TimeScale;
+        ForEachLive(world.Updaters, static c => c.RunUpdate());
+        world.Scheduler.RunFrame();
+        world.Systems.Animate(world.Clock.DeltaTime);
+        ForEachLive(world.LateUpdaters, static c => c.RunLateUpdate());
+        world.Systems.AfterLateUpdate();
 
         _platform.Render();
 
-        World.FinishDestruction();
+        world.FinishDestruction();
         SceneManager.ApplyPendingLoad();
     }
 
-    private static void BeginFrame(float realDelta)
+    private void BeginFrame(float realDelta)
     {
+        var clock = _world.Clock;
         var clamped = Math.Clamp(realDelta, 0f, Time.MaxFrameTime);
-        Time.FrameCount++;
-        Time.UnscaledDeltaTime = clamped;
-        Time.RealTime += clamped;
-        Time.DeltaTime = clamped * Time.TimeScale;
-        Time.SmoothDeltaTime = Time.FrameCount == 1 ? Time.DeltaTime : Time.SmoothDeltaTime + (Time.DeltaTime - Time.SmoothDeltaTime) * SmoothingFactor;
-        Time.GameTime += Time.DeltaTime;
+        clock.FrameCount++;
+        clock.UnscaledDeltaTime = clamped;
+        clock.RealTime += clamped;
+        clock.DeltaTime = clamped * clock.TimeScale;
+        clock.SmoothDeltaTime = clock.FrameCount == 1 ? clock.DeltaTime : clock.SmoothDeltaTime + (clock.DeltaTime - clock.SmoothDeltaTime) * SmoothingFactor;
+        clock.GameTime += clock.DeltaTime;
     }
 
     private void RunPhysicsSteps()
     {
-        if (Time.TimeScale <= 0f)
+        var clock = _world.Clock;
+        if (clock.TimeScale <= 0f)
             return;
-        _stepAccumulator += Time.DeltaTime;
+        _stepAccumulator += clock.DeltaTime;
         var steps = 0;
-        Time.InPhysicsStep = true;
-        Time.DeltaTime = Time.FixedDeltaTime;
+        clock.InPhysicsStep = true;
+        clock.DeltaTime = Time.FixedDeltaTime;
         while (_stepAccumulator >= Time.FixedDeltaTime && steps < MaxStepsPerFrame)
         {
             _stepAccumulator -= Time.FixedDeltaTime;
             steps++;
-            ForEachLive(static c => c.RunFixedUpdate());
-            EngineSystems.PhysicsStep(Time.FixedDeltaTime);
-            Time.PhysicsStepCount++;
-            World.Scheduler.AfterPhysicsStep();
+            ForEachLive(_world.FixedUpdaters, static c => c.RunFixedUpdate());
+            _world.Systems.PhysicsStep(Time.FixedDeltaTime);
+            clock.PhysicsStepCount++;
+            _world.Scheduler.AfterPhysicsStep();
         }
         if (steps == MaxStepsPerFrame)
             _stepAccumulator = MathF.Min(_stepAccumulator, Time.FixedDeltaTime);
-        Time.InPhysicsStep = false;
+        clock.InPhysicsStep = false;
     }
 
-    private static void UpdateFocusOf(bool hasFocus)
+    private void UpdateFocusOf(bool hasFocus)
     {
-        var components = World.Components;
+        var components = _world.Components;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -148,10 +148,9 @@ public sealed class GameLoop
         UpdateFocusOf(hasFocus);
     }
 
-    /// <summary>Calls a tick on every started, enabled, active component; ones added meanwhile wait for the next frame.</summary>
-    private static void ForEachLive(Action<Component> tick)
+    /// <summary>Calls a tick on every started, enabled, active component of the list; ones added meanwhile wait for the next frame.</summary>
+    private static void ForEachLive(List<Component> components, Action<Component> tick)
     {
-        var components = World.Components;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {

@@ -5,14 +5,16 @@ public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = new(4);
     private bool _activeSelf = true;
+    // This flag and every ancestor's; kept up to date by SetActive and SetParent, so reading it walks nothing.
+    private bool _activeInHierarchy = true;
 
     /// <summary>Creates an object at the root of the current scene, with a transform.</summary>
     public GameObject(string name = "GameObject")
     {
         Name = name;
         Transform = new Transform();
-        World.Attach(this, Transform);
-        World.AddObject(this);
+        World.Current.Attach(this, Transform);
+        World.Current.AddObject(this);
     }
 
     /// <summary>The object's name, as the level data and finds use it.</summary>
@@ -44,20 +46,7 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>True when this object and every parent above it are active.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            if (IsDestroyed)
-                return false;
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.GameObject._activeSelf)
-                    return false;
-            }
-            return true;
-        }
-    }
+    public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
 
     /// <summary>Shows or hides the object; a hidden parent hides its children. Components hear enable and disable.</summary>
     public void SetActive(bool value)
@@ -66,8 +55,22 @@ public sealed class GameObject : EngineObject
             return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         if (wasActive != ActiveInHierarchy)
-            World.HierarchyActivationChanged(this, !wasActive);
+            World.Current.HierarchyActivationChanged(this, !wasActive);
+    }
+
+    /// <summary>Recomputes the cached flag from the parent's, and below it where it changed.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = _activeSelf && (parent is null || parent.GameObject._activeInHierarchy);
+        if (now == _activeInHierarchy)
+            return;
+        _activeInHierarchy = now;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.RefreshActiveInHierarchy();
     }
 
     /// <summary>True when the object's tag equals <paramref name="tag"/>.</summary>
@@ -77,7 +80,7 @@ public sealed class GameObject : EngineObject
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
-        World.Attach(this, component);
+        World.Current.Attach(this, component);
         return component;
     }
 
@@ -146,7 +149,7 @@ public sealed class GameObject : EngineObject
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name)
     {
-        var objects = World.Objects;
+        var objects = World.Current.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -159,7 +162,7 @@ public sealed class GameObject : EngineObject
     /// <summary>The first active object with this tag, or null.</summary>
     public static GameObject? FindWithTag(string tag)
     {
-        var objects = World.Objects;
+        var objects = World.Current.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -173,7 +176,7 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag)
     {
         var found = new List<GameObject>();
-        var objects = World.Objects;
+        var objects = World.Current.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];

@@ -11,27 +11,27 @@ public static class Rng
     /// <summary>The seed a loop starts from when nobody chose one.</summary>
     public const int DefaultSeed = 1;
 
-    private static Random _random = new(DefaultSeed);
+    private static Random Source => World.Current.Random;
 
     /// <summary>The seed the sequence last restarted from.</summary>
-    public static int CurrentSeed { get; private set; } = DefaultSeed;
+    public static int CurrentSeed => World.Current.Seed;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public static void Seed(int seed)
     {
-        CurrentSeed = seed;
-        _random = new Random(seed);
+        World.Current.Seed = seed;
+        World.Current.Random = new Random(seed);
     }
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); the minimum when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+        maxExclusive <= minInclusive ? minInclusive : Source.Next(minInclusive, maxExclusive);
 
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public static float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+    public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);
 
     /// <summary>A float in [0, 1].</summary>
-    public static float Value => (float)_random.NextDouble();
+    public static float Value => (float)Source.NextDouble();
 
     /// <summary>A point drawn evenly from the ball of radius 1.</summary>
     public static Vector3 InsideUnitSphere()

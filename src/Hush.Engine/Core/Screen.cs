@@ -4,11 +4,23 @@ namespace Hush.Engine.Core;
 public static class Screen
 {
     /// <summary>Width in pixels.</summary>
-    public static int Width { get; internal set; } = 1280;
+    public static int Width
+    {
+        get => World.Current.ScreenWidth;
+        internal set => World.Current.ScreenWidth = value;
+    }
 
     /// <summary>Height in pixels.</summary>
-    public static int Height { get; internal set; } = 720;
+    public static int Height
+    {
+        get => World.Current.ScreenHeight;
+        internal set => World.Current.ScreenHeight = value;
+    }
 
     /// <summary>True while the application has the input focus.</summary>
-    public static bool HasFocus { get; internal set; } = true;
+    public static bool HasFocus
+    {
+        get => World.Current.HasFocus;
+        internal set => World.Current.HasFocus = value;
+    }
 }

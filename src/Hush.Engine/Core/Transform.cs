@@ -28,8 +28,8 @@ public sealed class Transform : Component
     /// <summary>Counts every change of the world pose, so caches elsewhere can tell when to refresh.</summary>
     public int Version { get; private set; }
 
-    // Moves on any transform's change, so the physics world can skip its scan of versions when nothing moved.
-    internal static int AnyChange;
+    // The registered colliders on this object, told when the pose changes so the physics world need not look.
+    private List<Physics.Collider>? _colliders;
 
     /// <summary>The topmost transform above this one (itself at the root).</summary>
     public Transform Root
@@ -194,8 +194,9 @@ public sealed class Transform : Component
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        GameObject.RefreshActiveInHierarchy();
         if (wasActive != GameObject.ActiveInHierarchy)
-            World.HierarchyActivationChanged(GameObject, !wasActive);
+            World.Current.HierarchyActivationChanged(GameObject, !wasActive);
     }
 
     /// <summary>Turns the object so that its forward points at <paramref name="target"/>.</summary>
@@ -236,10 +237,15 @@ public sealed class Transform : Component
         return false;
     }
 
+    internal void AddCollider(Physics.Collider c) => (_colliders ??= new List<Physics.Collider>(1)).Add(c);
+
+    internal void RemoveCollider(Physics.Collider c) => _colliders?.Remove(c);
+
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        GameObject.RefreshActiveInHierarchy();
     }
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-8f ? value : value / by;
@@ -247,8 +253,13 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         Version++;
-        AnyChange++;
         _dirty = true;
+        if (_colliders is { } colliders)
+        {
+            var physics = Physics.PhysicsWorld.Current;
+            for (var i = 0; i < colliders.Count; i++)
+                physics.MarkMoved(colliders[i]);
+        }
         // Children go on even when already dirty: their versions must move on with every change above them.
         foreach (var child in _children)
             child.MarkDirty();

@@ -1,57 +1,109 @@
 namespace Hush.Engine.Core;
 
 /// <summary>
-/// Every live object and component of the running game, with the queues that the loop drains at fixed points:
-/// creation steps deferred while a scene is built, start steps, and destruction at the end of the frame.
+/// The engine's whole mutable state: every live object and component, the queues that the loop drains at fixed
+/// points (creation steps deferred while a scene is built, start steps, destruction at the end of the frame), the
+/// clocks, the input of the frame, the scenes, the subsystems and the random numbers. The static facades the game
+/// calls (<see cref="GameObject"/>, <see cref="Time"/>, <see cref="Input.GameInput"/>, <see cref="SceneManager"/>,
+/// <see cref="Rng"/>, ...) read <see cref="Current"/>; a new <see cref="GameLoop"/> replaces it with a fresh one, so
+/// nothing of an old game reaches the next.
 /// </summary>
-internal static class World
+internal sealed class World
 {
-    public static readonly List<GameObject> Objects = new();
-    public static readonly List<Component> Components = new();
-    public static readonly Scheduler Scheduler = new();
+    public readonly List<GameObject> Objects = new();
+    public readonly List<Component> Components = new();
+    // Only the components whose type overrides the hook: a frame visits what has something to do.
+    public readonly List<Component> Updaters = new();
+    public readonly List<Component> LateUpdaters = new();
+    public readonly List<Component> FixedUpdaters = new();
+    public readonly Scheduler Scheduler = new();
+    public readonly Clock Clock = new();
+    public readonly Input.InputState Input = new();
+    public readonly SceneState Scenes = new();
+    public readonly SystemList Systems;
+    public readonly Physics.PhysicsWorld Physics;
+    public readonly Navigation.NavState Navigation = new();
 
-    private static readonly List<Component> PendingAwake = new();
-    private static readonly List<Component> PendingStart = new();
-    private static readonly List<EngineObject> DestroyQueue = new();
+    private readonly List<Component> _pendingAwake = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<EngineObject> _destroyQueue = new();
     // One list per nesting level: an OnEnable or OnDisable may show or hide another object while a list is walked.
-    private static readonly Stack<List<Component>> ScratchPool = new();
-    private static int _buildDepth;
+    private readonly Stack<List<Component>> _scratchPool = new();
+    private int _buildDepth;
 
-    public static bool Building => _buildDepth > 0;
+    private World(Audio.IAudioDevice audio, int seed)
+    {
+        Physics = new Physics.PhysicsWorld();
+        Systems = new SystemList(this, audio);
+        Random = new Random(seed);
+        Seed = seed;
+    }
 
-    public static void AddObject(GameObject go) => Objects.Add(go);
+    /// <summary>The world the facades read; before any loop is made, a world of its own with silent sound.</summary>
+    public static World Current { get; private set; } = new(new Audio.SilentAudioDevice(), Rng.DefaultSeed);
 
-    public static void Attach(GameObject go, Component component)
+    public Random Random;
+    public int Seed;
+    public int ScreenWidth = 1280;
+    public int ScreenHeight = 720;
+    public bool HasFocus = true;
+    public bool MouseCaptured;
+    public System.Numerics.Vector3 Gravity = new(0f, -9.81f, 0f);
+    public Device.IDeviceBackend? DeviceBackend;
+    public int TargetFrameRate = -1;
+    public bool QuitRequested;
+    public Device.SystemLanguage SystemLanguage = Device.DeviceServices.DetectedLanguage;
+
+    /// <summary>Retires the current world (what it left playing falls silent) and makes a fresh one current.</summary>
+    public static World Begin(Audio.IAudioDevice audio, int seed)
+    {
+        Current.Systems.Retire();
+        Current = new World(audio, seed);
+        return Current;
+    }
+
+    public bool Building => _buildDepth > 0;
+
+    public void AddObject(GameObject go) => Objects.Add(go);
+
+    public void Attach(GameObject go, Component component)
     {
         component.GameObject = go;
         go.ComponentList.Add(component);
         if (component is Transform)
             return;
         Components.Add(component);
+        var hooks = HookTable.Of(component.GetType());
+        if ((hooks & Hooks.Update) != 0)
+            Updaters.Add(component);
+        if ((hooks & Hooks.LateUpdate) != 0)
+            LateUpdaters.Add(component);
+        if ((hooks & Hooks.FixedUpdate) != 0)
+            FixedUpdaters.Add(component);
         if (Building)
-            PendingAwake.Add(component);
+            _pendingAwake.Add(component);
         else if (go.ActiveInHierarchy)
             RunAwake(component);
     }
 
     /// <summary>Defers creation steps until <see cref="EndBuild"/>, so components can find what is built after them.</summary>
-    public static void BeginBuild() => _buildDepth++;
+    public void BeginBuild() => _buildDepth++;
 
-    public static void EndBuild()
+    public void EndBuild()
     {
         if (--_buildDepth > 0)
             return;
         // Awake may build more objects; take them in the same pass, in order.
-        for (var i = 0; i < PendingAwake.Count; i++)
+        for (var i = 0; i < _pendingAwake.Count; i++)
         {
-            var c = PendingAwake[i];
+            var c = _pendingAwake[i];
             if (!c.IsDestroyed && !c.Awoken && c.GameObject.ActiveInHierarchy)
                 RunAwake(c);
         }
-        PendingAwake.Clear();
+        _pendingAwake.Clear();
     }
 
-    private static void RunAwake(Component c)
+    private void RunAwake(Component c)
     {
         c.Awoken = true;
         c.RunAwake();
@@ -59,35 +111,35 @@ internal static class World
         {
             c.RunOnEnable();
             if (!c.Started)
-                PendingStart.Add(c);
+                _pendingStart.Add(c);
         }
     }
 
     /// <summary>Start steps for components that became live since the last frame.</summary>
-    public static void RunStarts()
+    public void RunStarts()
     {
-        if (PendingStart.Count == 0)
+        if (_pendingStart.Count == 0)
             return;
-        var count = PendingStart.Count;
+        var count = _pendingStart.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = PendingStart[i];
+            var c = _pendingStart[i];
             if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled)
                 continue;
             c.Started = true;
             c.RunStart();
         }
         // Keep the ones that are still waiting (disabled ones) and those added by the starts above.
-        PendingStart.RemoveAll(static c => c.IsDestroyed || c.Started);
+        _pendingStart.RemoveAll(static c => c.IsDestroyed || c.Started);
     }
 
-    public static void NotifyEnabled(Component c, bool nowLive)
+    public void NotifyEnabled(Component c, bool nowLive)
     {
         if (nowLive)
         {
             c.RunOnEnable();
-            if (!c.Started && !PendingStart.Contains(c))
-                PendingStart.Add(c);
+            if (!c.Started && !_pendingStart.Contains(c))
+                _pendingStart.Add(c);
         }
         else
         {
@@ -95,9 +147,9 @@ internal static class World
         }
     }
 
-    public static void HierarchyActivationChanged(GameObject root, bool nowActive)
+    public void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
-        var scratch = ScratchPool.Count > 0 ? ScratchPool.Pop() : new List<Component>();
+        var scratch = _scratchPool.Count > 0 ? _scratchPool.Pop() : new List<Component>();
         try
         {
             CollectComponents(root, scratch, nowActive);
@@ -112,7 +164,7 @@ internal static class World
                     {
                         // During a build the wake waits for its end, with the rest (a no-op if it is queued already).
                         if (Building)
-                            PendingAwake.Add(c);
+                            _pendingAwake.Add(c);
                         else
                             RunAwake(c);
                     }
@@ -133,12 +185,12 @@ internal static class World
         finally
         {
             scratch.Clear();
-            ScratchPool.Push(scratch);
+            _scratchPool.Push(scratch);
         }
     }
 
     /// <summary>Components of the subtree whose activity follows the root's (children with their own flag off are skipped).</summary>
-    private static void CollectComponents(GameObject go, List<Component> into, bool nowActive)
+    private void CollectComponents(GameObject go, List<Component> into, bool nowActive)
     {
         foreach (var c in go.ComponentList)
         {
@@ -152,7 +204,7 @@ internal static class World
         }
     }
 
-    public static void Destroy(EngineObject target)
+    public void Destroy(EngineObject target)
     {
         if (target.IsDestroyed)
             return;
@@ -170,10 +222,10 @@ internal static class World
                 c.IsDestroyed = true;
                 break;
         }
-        DestroyQueue.Add(target);
+        _destroyQueue.Add(target);
     }
 
-    private static void MarkTree(GameObject go)
+    private void MarkTree(GameObject go)
     {
         var active = go.ActiveInHierarchy;
         foreach (var c in go.ComponentList)
@@ -190,13 +242,13 @@ internal static class World
     }
 
     /// <summary>Runs destruction callbacks and drops everything destroyed this frame.</summary>
-    public static void FinishDestruction()
+    public void FinishDestruction()
     {
-        if (DestroyQueue.Count == 0)
+        if (_destroyQueue.Count == 0)
             return;
-        for (var i = 0; i < DestroyQueue.Count; i++)
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            switch (DestroyQueue[i])
+            switch (_destroyQueue[i])
             {
                 case GameObject go:
                     FinishTree(go);
@@ -213,14 +265,17 @@ internal static class World
                     break;
             }
         }
-        DestroyQueue.Clear();
+        _destroyQueue.Clear();
         Objects.RemoveAll(static o => o.IsDestroyed);
         Components.RemoveAll(static c => c.IsDestroyed);
-        PendingStart.RemoveAll(static c => c.IsDestroyed);
+        Updaters.RemoveAll(static c => c.IsDestroyed);
+        LateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        FixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _pendingStart.RemoveAll(static c => c.IsDestroyed);
         Scheduler.ForgetDestroyed();
     }
 
-    private static void FinishTree(GameObject go)
+    private void FinishTree(GameObject go)
     {
         foreach (var c in go.ComponentList)
         {
@@ -232,7 +287,7 @@ internal static class World
     }
 
     /// <summary>Destroys every object that does not survive scene loads.</summary>
-    public static void DestroyScene()
+    public void DestroyScene()
     {
         for (var i = 0; i < Objects.Count; i++)
         {
@@ -241,17 +296,5 @@ internal static class World
                 Destroy(o);
         }
         FinishDestruction();
-    }
-
-    /// <summary>Forgets everything: a fresh world for a new loop (tests make one per case).</summary>
-    public static void Reset()
-    {
-        Objects.Clear();
-        Components.Clear();
-        PendingAwake.Clear();
-        PendingStart.Clear();
-        DestroyQueue.Clear();
-        Scheduler.Clear();
-        _buildDepth = 0;
     }
 }

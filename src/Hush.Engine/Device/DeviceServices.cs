@@ -1,14 +1,24 @@
 using System.Reflection;
+using Hush.Engine.Core;
 
 namespace Hush.Engine.Device;
 
 /// <summary>The system services the game uses: language, version, browser, quit, frame-rate target.</summary>
 public static class DeviceServices
 {
-    private static IDeviceBackend _backend = new ProcessDeviceBackend();
+    private static readonly IDeviceBackend ProcessBackend = new ProcessDeviceBackend();
 
-    /// <summary>The operating system's language, read once at start; tests may set it.</summary>
-    public static SystemLanguage SystemLanguage { get; set; } = SystemLanguages.Detect();
+    /// <summary>The operating system's language as read once at start.</summary>
+    internal static SystemLanguage DetectedLanguage { get; } = SystemLanguages.Detect();
+
+    private static IDeviceBackend Backend => World.Current.DeviceBackend ?? ProcessBackend;
+
+    /// <summary>The operating system's language, read once at start; tests may set it (until the next loop).</summary>
+    public static SystemLanguage SystemLanguage
+    {
+        get => World.Current.SystemLanguage;
+        set => World.Current.SystemLanguage = value;
+    }
 
     /// <summary>The game's version string, taken from the build.</summary>
     public static string Version { get; } =
@@ -17,15 +27,23 @@ public static class DeviceServices
         ?? "0.0.0";
 
     /// <summary>The frame-rate target last set; -1 until the game sets one (the platform's own default).</summary>
-    public static int TargetFrameRate { get; private set; } = -1;
+    public static int TargetFrameRate
+    {
+        get => World.Current.TargetFrameRate;
+        private set => World.Current.TargetFrameRate = value;
+    }
 
     /// <summary>True once <see cref="Quit"/> has been asked for.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested
+    {
+        get => World.Current.QuitRequested;
+        private set => World.Current.QuitRequested = value;
+    }
 
     /// <summary>Installs the platform's backend (the window platform at start).</summary>
     public static void UseBackend(IDeviceBackend backend)
     {
-        _backend = backend;
+        World.Current.DeviceBackend = backend;
         QuitRequested = false;
         TargetFrameRate = -1;
     }
@@ -34,14 +52,14 @@ public static class DeviceServices
     public static void Quit()
     {
         QuitRequested = true;
-        _backend.Quit();
+        Backend.Quit();
     }
 
     /// <summary>Sets the target frames per second.</summary>
     public static void SetTargetFrameRate(int framesPerSecond)
     {
         TargetFrameRate = framesPerSecond;
-        _backend.SetTargetFrameRate(framesPerSecond);
+        Backend.SetTargetFrameRate(framesPerSecond);
     }
 
     /// <summary>
@@ -55,7 +73,7 @@ public static class DeviceServices
             Log.Warning($"Refused to open '{address}': only https addresses are opened.");
             return false;
         }
-        _backend.OpenBrowser(uri);
+        Backend.OpenBrowser(uri);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Engine.Core;
 
 namespace Hush.Engine.Input;
 
@@ -8,37 +9,42 @@ namespace Hush.Engine.Input;
 /// </summary>
 public static class GameInput
 {
-    private static readonly bool[] Down = new bool[(int)Key.Count];
-    private static readonly bool[] WasDown = new bool[(int)Key.Count];
-    private static readonly List<Pointer> Current = new(10);
-    private static readonly List<Pointer> Previous = new(10);
+    private static InputState S => World.Current.Input;
 
     /// <summary>The pointers of this frame, including those released this frame (phase Ended).</summary>
-    public static IReadOnlyList<Pointer> Pointers => Current;
+    public static IReadOnlyList<Pointer> Pointers => S.Current;
 
     /// <summary>The number of pointer records this frame (index them with <see cref="GetPointer"/> to avoid an enumerator).</summary>
-    public static int PointerCount => Current.Count;
+    public static int PointerCount => S.Current.Count;
 
     /// <summary>Pointer record <paramref name="index"/> of this frame.</summary>
-    public static Pointer GetPointer(int index) => Current[index];
+    public static Pointer GetPointer(int index) => S.Current[index];
 
     /// <summary>The mouse position in window pixels (origin top-left).</summary>
-    public static Vector2 MousePosition { get; private set; }
+    public static Vector2 MousePosition => S.MousePosition;
 
     /// <summary>The mouse movement since the last frame in pixels.</summary>
-    public static Vector2 MouseDelta { get; private set; }
+    public static Vector2 MouseDelta => S.MouseDelta;
 
     /// <summary>The wheel movement since the last frame.</summary>
-    public static float Wheel { get; private set; }
+    public static float Wheel => S.Wheel;
 
     /// <summary>True while the key is held.</summary>
-    public static bool GetKey(Key key) => Down[(int)key];
+    public static bool GetKey(Key key) => S.Down[(int)key];
 
     /// <summary>True in the frame the key went down.</summary>
-    public static bool GetKeyDown(Key key) => Down[(int)key] && !WasDown[(int)key];
+    public static bool GetKeyDown(Key key)
+    {
+        var s = S;
+        return s.Down[(int)key] && !s.WasDown[(int)key];
+    }
 
     /// <summary>True in the frame the key was released.</summary>
-    public static bool GetKeyUp(Key key) => !Down[(int)key] && WasDown[(int)key];
+    public static bool GetKeyUp(Key key)
+    {
+        var s = S;
+        return !s.Down[(int)key] && s.WasDown[(int)key];
+    }
 
     /// <summary>A hardware axis: "Horizontal" (A/D, Left/Right) or "Vertical" (S/W, Down/Up), -1, 0 or 1; others 0.</summary>
     public static float GetAxisRaw(string name) => name switch
@@ -55,14 +61,15 @@ public static class GameInput
     public static bool GetButtonDown(string name) => name == "Jump" && GetKeyDown(Key.Space);
 
     /// <summary>The record of pointer <paramref name="id"/> this frame, if it is down or was just released.</summary>
-    public static bool TryGetPointer(int id, out Pointer pointer) => FindIn(Current, id, out pointer);
+    public static bool TryGetPointer(int id, out Pointer pointer) => FindIn(S.Current, id, out pointer);
 
     private static float Axis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
     {
+        var down = S.Down;
         var value = 0f;
-        if (Down[(int)positive] || Down[(int)positiveAlt])
+        if (down[(int)positive] || down[(int)positiveAlt])
             value += 1f;
-        if (Down[(int)negative] || Down[(int)negativeAlt])
+        if (down[(int)negative] || down[(int)negativeAlt])
             value -= 1f;
         return value;
     }
@@ -70,36 +77,38 @@ public static class GameInput
     /// <summary>Takes the platform's reading for a new frame and works out what changed since the last one.</summary>
     internal static void BeginFrame(InputFrame frame)
     {
-        Array.Copy(Down, WasDown, Down.Length);
-        Array.Copy(frame.KeysDown, Down, Down.Length);
-        MousePosition = frame.MousePosition;
-        MouseDelta = frame.MouseDelta;
-        Wheel = frame.Wheel;
+        var s = S;
+        var (down, current, previous) = (s.Down, s.Current, s.Previous);
+        Array.Copy(down, s.WasDown, down.Length);
+        Array.Copy(frame.KeysDown, down, down.Length);
+        s.MousePosition = frame.MousePosition;
+        s.MouseDelta = frame.MouseDelta;
+        s.Wheel = frame.Wheel;
 
-        Previous.Clear();
-        foreach (var p in Current)
+        previous.Clear();
+        foreach (var p in current)
         {
             if (p.Phase != PointerPhase.Ended)
-                Previous.Add(p);
+                previous.Add(p);
         }
-        Current.Clear();
+        current.Clear();
         foreach (var raw in frame.PointersDown)
         {
-            if (FindIn(Previous, raw.Id, out var before))
+            if (FindIn(previous, raw.Id, out var before))
             {
                 var delta = raw.Position - before.Position;
                 var phase = delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
-                Current.Add(new Pointer(raw.Id, raw.Position, delta, before.PressPosition, phase));
+                current.Add(new Pointer(raw.Id, raw.Position, delta, before.PressPosition, phase));
             }
             else
             {
-                Current.Add(new Pointer(raw.Id, raw.Position, Vector2.Zero, raw.Position, PointerPhase.Began));
+                current.Add(new Pointer(raw.Id, raw.Position, Vector2.Zero, raw.Position, PointerPhase.Began));
             }
         }
-        foreach (var before in Previous)
+        foreach (var before in previous)
         {
             if (!IsDown(frame, before.Id))
-                Current.Add(before with { Delta = Vector2.Zero, Phase = PointerPhase.Ended });
+                current.Add(before with { Delta = Vector2.Zero, Phase = PointerPhase.Ended });
         }
     }
 
@@ -125,16 +134,5 @@ public static class GameInput
                 return true;
         }
         return false;
-    }
-
-    internal static void Reset()
-    {
-        Array.Clear(Down);
-        Array.Clear(WasDown);
-        Current.Clear();
-        Previous.Clear();
-        MousePosition = Vector2.Zero;
-        MouseDelta = Vector2.Zero;
-        Wheel = 0f;
     }
 }

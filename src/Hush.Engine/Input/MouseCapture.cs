@@ -1,8 +1,14 @@
+using Hush.Engine.Core;
+
 namespace Hush.Engine.Input;
 
 /// <summary>Whether the game wants the mouse captured (hidden and held in the window) for looking around.</summary>
 public static class MouseCapture
 {
-    /// <summary>The wish; the platform applies it when it reads input next. Off by default.</summary>
-    public static bool Captured { get; set; }
+    /// <summary>The wish; the platform applies it when it reads input next. Off by default and in every new loop.</summary>
+    public static bool Captured
+    {
+        get => World.Current.MouseCaptured;
+        set => World.Current.MouseCaptured = value;
+    }
 }

@@ -10,14 +10,14 @@ namespace Hush.Engine.Navigation;
 /// </summary>
 public static class NavMap
 {
-    private static readonly List<NavSurface> Surfaces = new();
-    private static readonly List<NavObstacle> Obstacles = new();
-    private static readonly NavSearch Search = new();
-    private static NavGrid? _grid;
-    private static bool _dirty = true;
+    private static NavState S => World.Current.Navigation;
 
     /// <summary>How the next build samples the level.</summary>
-    public static NavBuildSettings Settings { get; set; } = new();
+    public static NavBuildSettings Settings
+    {
+        get => S.Settings;
+        set => S.Settings = value;
+    }
 
     /// <summary>The number of walkable points in the current map (builds it if needed).</summary>
     public static int PointCount => Grid.Count;
@@ -26,23 +26,25 @@ public static class NavMap
     {
         get
         {
-            if (_dirty || _grid is null)
+            var s = S;
+            if (s.Dirty || s.Grid is null)
                 Build();
-            return _grid!;
+            return s.Grid!;
         }
     }
 
     /// <summary>Builds the map now from the markers that are live.</summary>
     public static void Build()
     {
-        var surfaces = new List<WorldShape>(Surfaces.Count);
-        foreach (var s in Surfaces)
+        var state = S;
+        var surfaces = new List<WorldShape>(state.Surfaces.Count);
+        foreach (var s in state.Surfaces)
             surfaces.Add(s.Box());
-        var obstacles = new List<WorldShape>(Obstacles.Count);
-        foreach (var o in Obstacles)
+        var obstacles = new List<WorldShape>(state.Obstacles.Count);
+        foreach (var o in state.Obstacles)
             obstacles.Add(o.Box());
-        _grid = new NavGrid(Settings, surfaces, obstacles);
-        _dirty = false;
+        state.Grid = new NavGrid(state.Settings, surfaces, obstacles);
+        state.Dirty = false;
     }
 
     /// <summary>
@@ -57,7 +59,7 @@ public static class NavMap
         var goal = grid.Nearest(to, Settings.MaxSnapDistance);
         if (start < 0 || goal < 0)
             return false;
-        return Search.Find(grid, start, grid.PointNear(start, from), goal, grid.PointNear(goal, to), path);
+        return S.Search.Find(grid, start, grid.PointNear(start, from), goal, grid.PointNear(goal, to), path);
     }
 
     /// <summary>The nearest point of the map to <paramref name="point"/> within <paramref name="maxDistance"/>.</summary>
@@ -70,32 +72,23 @@ public static class NavMap
     }
 
     internal static bool FindPath(int startCell, Vector3 start, int goalCell, Vector3 end, NavPath path) =>
-        Search.Find(Grid, startCell, start, goalCell, end, path);
+        S.Search.Find(Grid, startCell, start, goalCell, end, path);
 
-    internal static void AddSurface(NavSurface s) => Add(Surfaces, s);
-    internal static void RemoveSurface(NavSurface s) => Remove(Surfaces, s);
-    internal static void AddObstacle(NavObstacle o) => Add(Obstacles, o);
-    internal static void RemoveObstacle(NavObstacle o) => Remove(Obstacles, o);
-
-    internal static void Clear()
-    {
-        Surfaces.Clear();
-        Obstacles.Clear();
-        _grid = null;
-        _dirty = true;
-    }
+    internal static void AddSurface(NavSurface s) => Add(S.Surfaces, s);
+    internal static void RemoveSurface(NavSurface s) => Remove(S.Surfaces, s);
+    internal static void AddObstacle(NavObstacle o) => Add(S.Obstacles, o);
+    internal static void RemoveObstacle(NavObstacle o) => Remove(S.Obstacles, o);
 
     private static void Add<T>(List<T> list, T item)
     {
-        NavigationSystem.Ensure();
         if (!list.Contains(item))
             list.Add(item);
-        _dirty = true;
+        S.Dirty = true;
     }
 
     private static void Remove<T>(List<T> list, T item)
     {
         if (list.Remove(item))
-            _dirty = true;
+            S.Dirty = true;
     }
 }

@@ -46,7 +46,7 @@ internal static class BodyMotion
         if (offset.LengthSquared() > StillDistance * StillDistance)
         {
             body.Transform.Position = start + offset;
-            PhysicsWorld.Refresh(own);
+            PhysicsWorld.Current.Refresh(own);
         }
     }
 
@@ -56,7 +56,7 @@ internal static class BodyMotion
         {
             var moved = shape.Moved(offset);
             Candidates.Clear();
-            PhysicsWorld.OverlapAsCached(moved.Bounds(), Candidates);
+            PhysicsWorld.Current.OverlapAsCached(moved.Bounds(), Candidates);
             var deepest = 0f;
             var normal = Vector3.Zero;
             for (var i = 0; i < Candidates.Count; i++)

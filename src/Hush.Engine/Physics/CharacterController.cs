@@ -65,7 +65,7 @@ public sealed class CharacterController : Collider
     {
         if (!IsActiveAndEnabled)
             return CollisionFlags.None;
-        PhysicsWorld.Sync();
+        PhysicsWorld.Current.Sync();
         var shape = ComputeShape();
         var start = Transform.Position;
         var sliceLength = MathF.Max(shape.Radius * 0.5f, 0.01f);
@@ -124,7 +124,7 @@ public sealed class CharacterController : Collider
         {
             var moved = shape.Moved(offset);
             _candidates.Clear();
-            PhysicsWorld.Overlap(moved.Bounds().Expanded(SkinWidth), _candidates);
+            PhysicsWorld.Current.Overlap(moved.Bounds().Expanded(SkinWidth), _candidates);
             var deepest = 0f;
             var normal = Vector3.Zero;
             for (var i = 0; i < _candidates.Count; i++)

@@ -15,6 +15,7 @@ public abstract class Collider : Component
     internal int RegistryIndex = -1;
     internal bool InTree;
     internal bool ShapeDirty = true;
+    internal bool QueuedForSync;
     internal bool Fresh;
     internal int SeenVersion;
     internal int LastMoveStep = int.MinValue / 2;
@@ -22,7 +23,18 @@ public abstract class Collider : Component
     internal Aabb Bounds;
 
     /// <summary>True for a trigger volume: it reports enter and leave instead of blocking.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+                return;
+            _isTrigger = value;
+            PhysicsWorld.Current.TriggerChanged(this);
+        }
+    }
+    private bool _isTrigger;
 
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector3 Center
@@ -47,12 +59,13 @@ public abstract class Collider : Component
     protected void MarkShapeChanged()
     {
         ShapeDirty = true;
-        PhysicsWorld.ShapeChanged();
+        if (Registered)
+            PhysicsWorld.Current.MarkMoved(this);
     }
 
-    protected override void OnEnable() => PhysicsWorld.Add(this);
+    protected override void OnEnable() => PhysicsWorld.Current.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Remove(this);
+    protected override void OnDisable() => PhysicsWorld.Current.Remove(this);
 
     protected override void OnCloned()
     {
@@ -60,6 +73,7 @@ public abstract class Collider : Component
         RegistryIndex = -1;
         InTree = false;
         ShapeDirty = true;
+        QueuedForSync = false;
         SeenVersion = 0;
         LastMoveStep = int.MinValue / 2;
     }

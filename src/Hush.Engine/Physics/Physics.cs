@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Engine.Core;
 
 namespace Hush.Engine.Physics;
 
@@ -15,7 +16,11 @@ public static class Physics
     public const int AllLayers = ~0;
 
     /// <summary>The pull on falling bodies, in units per second squared.</summary>
-    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public static Vector3 Gravity
+    {
+        get => World.Current.Gravity;
+        set => World.Current.Gravity = value;
+    }
 
     /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, on a layer of the mask.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -25,7 +30,7 @@ public static class Physics
         if (!Prepare(ref direction, maxDistance))
             return false;
         var visitor = new NearestHit(new RayFilter(origin, direction, layerMask, triggers));
-        PhysicsWorld.Ray(origin, direction, maxDistance, ref visitor);
+        PhysicsWorld.Current.Ray(origin, direction, maxDistance, ref visitor);
         hit = visitor.Best;
         return visitor.Found;
     }
@@ -46,7 +51,7 @@ public static class Physics
         if (results.Length == 0 || !Prepare(ref direction, maxDistance))
             return 0;
         var visitor = new BufferedHits(new RayFilter(origin, direction, layerMask, triggers), results);
-        PhysicsWorld.Ray(origin, direction, maxDistance, ref visitor);
+        PhysicsWorld.Current.Ray(origin, direction, maxDistance, ref visitor);
         return visitor.Count;
     }
 

@@ -7,57 +7,66 @@ namespace Hush.Engine.Physics;
 /// The live colliders and bodies. Still colliders sit in a tree; ones that moved lately are kept in a short
 /// "loose" list and tested one by one, and join the tree again once they have been still for a while.
 /// </summary>
-internal static class PhysicsWorld
+internal sealed class PhysicsWorld
 {
+    /// <summary>The physics of the running world.</summary>
+    public static PhysicsWorld Current => World.Current.Physics;
+
     /// <summary>Steps a collider must stay still before it goes back into the tree.</summary>
     public const int SettleSteps = 10;
 
-    public static readonly List<Collider> Colliders = new();
-    // The transforms in registry order, so the scan for moves reads one array instead of three objects per collider.
-    private static readonly List<Transform> Transforms = new();
-    public static readonly List<Collider> Loose = new();
-    public static readonly List<Rigidbody> Bodies = new();
-    public static readonly Bvh Tree = new();
-    public static readonly TriggerTracker Triggers = new();
+    public readonly List<Collider> Colliders = new();
+    // Colliders whose transform or size changed since the last sync: a sync visits these, not every collider.
+    private readonly List<Collider> _moved = new();
+    // The trigger volumes among the colliders, which each step tests for overlaps.
+    public readonly List<Collider> TriggerVolumes = new();
+    public readonly List<Collider> Loose = new();
+    public readonly List<Rigidbody> Bodies = new();
+    public readonly Bvh Tree = new();
+    public readonly TriggerTracker Triggers = new();
 
-    private static readonly List<Collider> TreeScratch = new();
-    private static int _nextId;
-    private static int _step;
-    private static int _lastRebuildStep = -SettleSteps;
-    private static int _seenChange = int.MinValue;
-    private static bool _changed;
-    private static int _deadInTree;
+    private readonly List<Collider> TreeScratch = new();
+    private int _nextId;
+    private int _step;
+    private int _lastRebuildStep = -SettleSteps;
+    private int _deadInTree;
 
-    public static int StepCount => _step;
+    public int StepCount => _step;
 
-    public static void Add(Collider c)
+    /// <summary>Called when the first collider or body arrives: the physics system starts taking steps.</summary>
+    public Action? FirstUse;
+
+    public void Add(Collider c)
     {
-        EnsureSystem();
         if (c.Registered)
             return;
+        FirstUse?.Invoke();
         if (c.Id == 0)
             c.Id = ++_nextId;
         c.RegistryIndex = Colliders.Count;
         Colliders.Add(c);
-        Transforms.Add(c.Transform);
+        c.Transform.AddCollider(c);
+        if (c.IsTrigger)
+            TriggerVolumes.Add(c);
         c.ShapeDirty = true;
         c.Fresh = true;
         c.InTree = false;
         Loose.Add(c);
-        _changed = true;
+        MarkMoved(c);
     }
 
-    public static void Remove(Collider c)
+    public void Remove(Collider c)
     {
         if (!c.Registered)
             return;
         var last = Colliders[^1];
         Colliders[c.RegistryIndex] = last;
-        Transforms[c.RegistryIndex] = Transforms[^1];
         last.RegistryIndex = c.RegistryIndex;
         Colliders.RemoveAt(Colliders.Count - 1);
-        Transforms.RemoveAt(Transforms.Count - 1);
         c.RegistryIndex = -1;
+        c.Transform.RemoveCollider(c);
+        if (c.IsTrigger)
+            TriggerVolumes.Remove(c);
         if (c.InTree)
         {
             c.InTree = false;
@@ -67,31 +76,49 @@ internal static class PhysicsWorld
         {
             Loose.Remove(c);
         }
-        _changed = true;
     }
 
-    public static void AddBody(Rigidbody body)
+    public void AddBody(Rigidbody body)
     {
-        EnsureSystem();
+        FirstUse?.Invoke();
         if (!Bodies.Contains(body))
             Bodies.Add(body);
     }
 
-    public static void RemoveBody(Rigidbody body) => Bodies.Remove(body);
+    public void RemoveBody(Rigidbody body) => Bodies.Remove(body);
 
-    public static void ShapeChanged() => _changed = true;
-
-    /// <summary>Brings every cached shape up to date with the transforms; cheap when nothing moved.</summary>
-    public static void Sync()
+    /// <summary>Queues a collider whose transform or size changed for the next sync.</summary>
+    public void MarkMoved(Collider c)
     {
-        if (!_changed && Transform.AnyChange == _seenChange)
+        if (c.QueuedForSync)
             return;
-        _seenChange = Transform.AnyChange;
-        _changed = false;
-        for (var i = 0; i < Colliders.Count; i++)
+        c.QueuedForSync = true;
+        _moved.Add(c);
+    }
+
+    /// <summary>A registered collider became a trigger volume or stopped being one.</summary>
+    public void TriggerChanged(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        if (c.IsTrigger)
+            TriggerVolumes.Add(c);
+        else
+            TriggerVolumes.Remove(c);
+    }
+
+    /// <summary>Brings the cached shapes of what moved up to date with the transforms; cheap when nothing moved.</summary>
+    public void Sync()
+    {
+        if (_moved.Count == 0)
+            return;
+        for (var i = 0; i < _moved.Count; i++)
         {
-            var version = Transforms[i].Version;
-            var c = Colliders[i];
+            var c = _moved[i];
+            c.QueuedForSync = false;
+            if (!c.Registered)
+                continue;
+            var version = c.Transform.Version;
             if (!c.ShapeDirty && version == c.SeenVersion)
                 continue;
             c.SeenVersion = version;
@@ -110,10 +137,11 @@ internal static class PhysicsWorld
                 Loose.Add(c);
             }
         }
+        _moved.Clear();
         MaybeRebuild();
     }
 
-    public static void Step(float dt)
+    public void Step(float dt)
     {
         _step++;
         Sync();
@@ -129,14 +157,14 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Colliders whose bounds meet <paramref name="box"/>, added to <paramref name="into"/>.</summary>
-    public static void Overlap(in Aabb box, List<Collider> into)
+    public void Overlap(in Aabb box, List<Collider> into)
     {
         Sync();
         OverlapAsCached(box, into);
     }
 
     /// <summary>As <see cref="Overlap"/>, trusting the cached shapes (inside a step, where movers refresh their own).</summary>
-    public static void OverlapAsCached(in Aabb box, List<Collider> into)
+    public void OverlapAsCached(in Aabb box, List<Collider> into)
     {
         Tree.Overlap(box, into);
         for (var i = 0; i < Loose.Count; i++)
@@ -147,7 +175,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Takes up a collider's new pose at once, so the rest of the step sees where its body went.</summary>
-    public static void Refresh(Collider c)
+    public void Refresh(Collider c)
     {
         if (!c.Registered)
             return;
@@ -163,7 +191,7 @@ internal static class PhysicsWorld
         }
     }
 
-    public static void Ray<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
+    public void Ray<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
     {
         Sync();
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
@@ -177,12 +205,18 @@ internal static class PhysicsWorld
         }
     }
 
-    public static void SceneUnloaded() => Triggers.Clear();
+    public void SceneUnloaded() => Triggers.Clear();
 
-    public static void Clear()
+    public void Clear()
     {
+        foreach (var c in Colliders)
+        {
+            c.QueuedForSync = false;
+            c.Transform.RemoveCollider(c);
+        }
         Colliders.Clear();
-        Transforms.Clear();
+        _moved.Clear();
+        TriggerVolumes.Clear();
         Loose.Clear();
         Bodies.Clear();
         Tree.Clear();
@@ -190,12 +224,10 @@ internal static class PhysicsWorld
         TreeScratch.Clear();
         _step = 0;
         _lastRebuildStep = -SettleSteps;
-        _seenChange = int.MinValue;
-        _changed = false;
         _deadInTree = 0;
     }
 
-    private static void MaybeRebuild()
+    private void MaybeRebuild()
     {
         if (_step - _lastRebuildStep < SettleSteps)
             return;
@@ -210,7 +242,7 @@ internal static class PhysicsWorld
         Rebuild();
     }
 
-    private static void Rebuild()
+    private void Rebuild()
     {
         _lastRebuildStep = _step;
         TreeScratch.Clear();
@@ -228,10 +260,4 @@ internal static class PhysicsWorld
     }
 
     private static float Inverse(float value) => 1f / (MathF.Abs(value) < 1e-20f ? 1e-20f : value);
-
-    private static void EnsureSystem()
-    {
-        if (EngineSystems.Get<PhysicsSystem>() is null)
-            EngineSystems.Register(new PhysicsSystem());
-    }
 }

@@ -29,7 +29,7 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity in units per second.</summary>
     public Vector3 Velocity { get; set; }
 
-    protected override void OnEnable() => PhysicsWorld.AddBody(this);
+    protected override void OnEnable() => PhysicsWorld.Current.AddBody(this);
 
-    protected override void OnDisable() => PhysicsWorld.RemoveBody(this);
+    protected override void OnDisable() => PhysicsWorld.Current.RemoveBody(this);
 }

@@ -24,9 +24,11 @@ internal sealed class TriggerTracker
         FindOverlaps();
         _next.AsSpan(0, _nextCount).Sort(PairOrder);
         Compare();
+        // After the swap the spare array holds the step before's pairs, which may be fewer or more than this step's.
+        var stale = _currentCount;
         (_current, _next) = (_next, _current);
         _currentCount = _nextCount;
-        Array.Clear(_next, 0, _nextCount);
+        Array.Clear(_next, 0, stale);
         _nextCount = 0;
         Dispatch();
     }
@@ -43,15 +45,14 @@ internal sealed class TriggerTracker
 
     private void FindOverlaps()
     {
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        var world = PhysicsWorld.Current;
+        var triggers = world.TriggerVolumes;
+        var loose = world.Loose;
+        for (var i = 0; i < triggers.Count; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger)
-                continue;
+            var trigger = triggers[i];
             _candidates.Clear();
-            PhysicsWorld.Tree.Overlap(trigger.Bounds, _candidates);
-            var loose = PhysicsWorld.Loose;
+            world.Tree.Overlap(trigger.Bounds, _candidates);
             for (var j = 0; j < loose.Count; j++)
             {
                 if (loose[j].Bounds.Overlaps(trigger.Bounds))

@@ -16,25 +16,17 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<ParticleEffect> _effects = new();
+    private readonly List<Mesh> _retired = new();
+    private bool _retiredRead;
     private readonly float[] _lightScores = new float[256];
     private readonly int[] _lightOrder = new int[256];
+    // Versions are unique across worlds, so a window that outlives a loop never takes a new world's batches for old ones.
+    private static int _lastVersion;
     private List<StaticBatch> _batches = new();
     private bool _staticDirty;
 
-    /// <summary>The registered render system (registered on first use).</summary>
-    public static RenderSystem Instance
-    {
-        get
-        {
-            var system = EngineSystems.Get<RenderSystem>();
-            if (system is null)
-            {
-                system = new RenderSystem();
-                EngineSystems.Register(system);
-            }
-            return system;
-        }
-    }
+    /// <summary>The world's render system.</summary>
+    public static RenderSystem Instance => World.Current.Systems.Render;
 
     /// <summary>Counts rebuilds of the static batches, so the renderer knows when to upload them again.</summary>
     public int StaticVersion { get; private set; }
@@ -48,7 +40,7 @@ public sealed class RenderSystem : EngineSystem
             {
                 _batches = StaticBatcher.Build(_renderers);
                 _staticDirty = false;
-                StaticVersion++;
+                StaticVersion = Interlocked.Increment(ref _lastVersion);
             }
             return _batches;
         }
@@ -170,6 +162,23 @@ public sealed class RenderSystem : EngineSystem
 
     internal void StaticChanged() => _staticDirty = true;
 
+    /// <summary>Meshes made for one renderer that it no longer draws: a renderer's copies of them can go.</summary>
+    public IReadOnlyList<Mesh> RetiredMeshes => _retired;
+
+    /// <summary>Forgets the retired meshes once a renderer has released its copies.</summary>
+    public void ClearRetired()
+    {
+        _retired.Clear();
+        _retiredRead = true;
+    }
+
+    // Kept only once a renderer reads them: without one (headless) nothing has copies and the list would only grow.
+    internal void Retire(Mesh mesh)
+    {
+        if (_retiredRead)
+            _retired.Add(mesh);
+    }
+
     internal void Add(Light light) => _lights.Add(light);
 
     internal void Remove(Light light) => _lights.Remove(light);
@@ -190,7 +199,7 @@ public sealed class RenderSystem : EngineSystem
         _effects.Clear();
         _batches = new List<StaticBatch>();
         _staticDirty = false;
-        StaticVersion++;
+        StaticVersion = Interlocked.Increment(ref _lastVersion);
     }
 
     private static LightSample Sample(Light light)

@@ -7,7 +7,7 @@ namespace Hush.Engine.Ui;
 /// <summary>
 /// The interface subsystem: lays out every canvas, routes pointers to the topmost element under them right
 /// after input (so components hear press, drag and release before their Update), keeps the selected element,
-/// and puts controls' looks on before drawing. The first canvas registers it.
+/// and puts controls' looks on before drawing.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
@@ -18,24 +18,15 @@ public sealed class UiSystem : EngineSystem
     private readonly PointerRouter _router;
     private GameObject? _selected;
 
-    private UiSystem() => _router = new PointerRouter(this);
-
-    /// <summary>The registered interface subsystem, registered on first use.</summary>
-    public static UiSystem Instance
+    internal UiSystem()
     {
-        get
-        {
-            var system = EngineSystems.Get<UiSystem>();
-            if (system is null)
-            {
-                system = new UiSystem();
-                EngineSystems.Register(system);
-            }
-            return system;
-        }
+        _router = new PointerRouter(this);
+        // Without a canvas no pointer has anything to reach.
+        StartAsleep();
     }
 
-    public override int Order => -100;
+    /// <summary>The world's interface subsystem.</summary>
+    public static UiSystem Instance => World.Current.Systems.Ui;
 
     /// <summary>The element last pressed that can be selected (a control), or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected == null ? null : _selected;
@@ -112,6 +103,7 @@ public sealed class UiSystem : EngineSystem
 
     internal void AddCanvas(Canvas canvas)
     {
+        Wake();
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
     }

@@ -176,9 +176,14 @@ public static class HindiCorrector
         R("F363 0940", "F363 F32A"), // 159
     ];
 
-    /// <summary>The corrected form of <paramref name="text"/>; correcting it twice gives a different result.</summary>
-    public static string Correct(string text)
+    /// <summary>
+    /// The corrected form of <paramref name="text"/> (an empty text for null); correcting it twice gives a
+    /// different result.
+    /// </summary>
+    public static string Correct(string? text)
     {
+        if (string.IsNullOrEmpty(text))
+            return "";
         var substituted = text;
         foreach (var rule in gsub)
             substituted = substituted.Replace(rule.source, rule.dest, StringComparison.Ordinal);
@@ -189,18 +194,28 @@ public static class HindiCorrector
         return string.Join(' ', words);
     }
 
-    // Signs the rules did not absorb are drawn before the character they follow.
+    // Signs the rules did not absorb are drawn before the character they follow. The swap moves whole code
+    // points: a character outside the basic plane is two UTF-16 units, and splitting them would make invalid text.
     private static string MoveShortIForward(string word)
     {
         if (word.IndexOf(ShortI) < 0)
             return word;
-        var chars = word.ToCharArray();
-        for (var j = 0; j < chars.Length - 1; j++)
+        var units = new List<(int Start, int Length)>(word.Length);
+        for (var i = 0; i < word.Length;)
         {
-            if (chars[j + 1] == ShortI)
-                (chars[j], chars[j + 1]) = (chars[j + 1], chars[j]);
+            var length = char.IsHighSurrogate(word[i]) && i + 1 < word.Length && char.IsLowSurrogate(word[i + 1]) ? 2 : 1;
+            units.Add((i, length));
+            i += length;
         }
-        return new string(chars);
+        for (var j = 0; j < units.Count - 1; j++)
+        {
+            if (word[units[j + 1].Start] == ShortI)
+                (units[j], units[j + 1]) = (units[j + 1], units[j]);
+        }
+        var moved = new StringBuilder(word.Length);
+        foreach (var (start, length) in units)
+            moved.Append(word, start, length);
+        return moved.ToString();
     }
 
     // Rules are written as hexadecimal code points so that the font build script reads this very table.

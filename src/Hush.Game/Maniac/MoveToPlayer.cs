@@ -169,7 +169,10 @@ public sealed class MoveToPlayer : Component, Ilife
         audioSource = GetComponent<AudioSource>()!;
         foreach (var point in GameObject.FindGameObjectsWithTag("WalkPoint"))
             walkPoints.Add(point);
-        player = EngineObject.FindObjectOfType<Player>()!.Transform.Parent!.GameObject;
+        // The player's view sits under the body; a view without a body above it is its own body.
+        var view = EngineObject.FindObjectOfType<Player>();
+        if (view != null)
+            player = (view.Transform.Parent ?? view.Transform).GameObject;
         ai = GetComponent<NavMeshAgent>()!;
         layerInteractive = InteractiveMask;
         if (animator == null)
@@ -177,12 +180,23 @@ public sealed class MoveToPlayer : Component, Ilife
         _audioManager = EngineObject.FindObjectOfType<AudioManager>();
         _canvasManager = EngineObject.FindObjectOfType<CanvasManager>();
         currentPoint = NextRandomPoint();
-        ai.SetDestination(walkPoints[currentPoint].Transform.Position);
+        GoToWalkPoint();
         spawnPos = Transform.Position;
+    }
+
+    // Scenes that hold him only as a figure (an ending's set, a set-up check) have no route, agent or player: he stands.
+    private bool CanAct => player != null && ai != null && walkPoints.Count > 0;
+
+    private void GoToWalkPoint()
+    {
+        if (CanAct)
+            ai.SetDestination(walkPoints[currentPoint].Transform.Position);
     }
 
     protected override void Update()
     {
+        if (!CanAct)
+            return;
         DoorRay();
         if (looking == false && aggro == false && Vector3.Distance(Transform.Position, walkPoints[currentPoint].Transform.Position) < ArrivalDistance)
         {
@@ -226,11 +240,15 @@ public sealed class MoveToPlayer : Component, Ilife
     {
         looking = false;
         currentPoint = NextRandomPoint();
-        ai.SetDestination(walkPoints[currentPoint].Transform.Position);
+        GoToWalkPoint();
     }
 
     /// <summary>The agent's speed.</summary>
-    public void SetAiSpeed(float value) => ai.Speed = value;
+    public void SetAiSpeed(float value)
+    {
+        if (ai != null)
+            ai.Speed = value;
+    }
 
     /// <summary>Half-width of the vision cone in degrees.</summary>
     public void SetAgroAngle(int value) => agroAngle = value;
@@ -260,9 +278,12 @@ public sealed class MoveToPlayer : Component, Ilife
     /// <summary>True when the player is within reach.</summary>
     public bool PlayerIsNear() => Vector3.Distance(Transform.Position, player.Transform.Position) < KillDistance;
 
-    /// <summary>A walk point other than the current one.</summary>
+    /// <summary>A walk point other than the current one (the current one when there is no other to choose).</summary>
     public int NextRandomPoint()
     {
+        // With fewer than two points no other can be drawn: the draw would never end.
+        if (walkPoints.Count < 2)
+            return currentPoint;
         int r;
         do
             r = Rng.Range(0, walkPoints.Count);
@@ -473,7 +494,7 @@ public sealed class MoveToPlayer : Component, Ilife
         else
         {
             currentPoint = NextRandomPoint();
-            ai.SetDestination(walkPoints[currentPoint].Transform.Position);
+            GoToWalkPoint();
         }
     }
 
@@ -481,7 +502,8 @@ public sealed class MoveToPlayer : Component, Ilife
     public void LoadWeapon(int weaponId)
     {
         currentWeapon = weaponId;
-        weapons[weaponId].SetActive(true);
+        if (weaponId >= 0 && weaponId < weapons.Length)
+            weapons[weaponId].SetActive(true);
     }
 
     /// <summary>Hides every weapon.</summary>
@@ -505,6 +527,9 @@ public sealed class MoveToPlayer : Component, Ilife
             else if (ground.CompareTag("Stairs"))
                 (_stepVolume, groundColliderIndex) = (0.8f, 2);
         }
+        // A figure without step clips (an ending's stand-in) walks silently.
+        if (groundColliderIndex >= stepSounds.Length || audioSource == null)
+            return;
         // The group swaps the clip it draws into its first slot, so the next step draws another.
         var clip = stepSounds[groundColliderIndex].Next();
         audioSource.Clip = clip;

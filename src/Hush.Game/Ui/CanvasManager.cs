@@ -1,4 +1,9 @@
+using Hush.Engine.Animation;
 using Hush.Engine.Core;
+using Hush.Engine.Ui;
+using Hush.Game.Endings;
+using Hush.Game.I18n;
+using Hush.Game.Setup;
 
 namespace Hush.Game.Ui;
 
@@ -59,9 +64,39 @@ public sealed class CanvasManager : Component
     /// <summary>Saves the settings and returns to the menu, once.</summary>
     public void GoToMainMenu() => Pending.Todo("CanvasManager.GoToMainMenu");
 
-    /// <summary>Starts an ending.</summary>
-    public void PlayCutScene(int endingId) => Pending.Todo("CanvasManager.PlayCutScene");
+    /// <summary>
+    /// Starts ending <paramref name="endingId"/>: the music gives way to the ending's sting, the ending is recorded
+    /// and its cutscene plays, and the ending window, named and waiting for its animation, replaces the controls.
+    /// </summary>
+    public void PlayCutScene(int endingId)
+    {
+        audioManager!.PlayEnding();
+        cutscenes!.PlayCut(endingId);
+        Invoke(nameof(ShowEndingUI), cutscenes.duration[endingId]);
+        cutsceneUI!.SetActive(true);
+        gameUi!.SetActive(false);
+        cutsceneTitle!.Text = Translations.GetCanvasMenuKey(endTranslateKeys[endingId]);
+        cutsceneMode!.Text = Translations.GetCanvasMenuKey(modeTranslateKeys[(int)GameMode.mode]);
+    }
 
-    /// <summary>Ends the cutscene phase of an ending with its window.</summary>
-    public void ShowEndingUI() => Pending.Todo("CanvasManager.ShowEndingUI");
+    /// <summary>Ends the cutscene phase of an ending: the ending window's animation and the last sting start.</summary>
+    public void ShowEndingUI()
+    {
+        cutsceneAnim!.Enabled = true;
+        audioManager!.PlayLastEnd();
+    }
+
+    // Used by the two ending operations above.
+    public Cutscenes? cutscenes;
+    public GameObject? cutsceneUI;
+    public Label? cutsceneTitle;
+    public Label? cutsceneMode;
+    public Animator? cutsceneAnim;
+    public AudioManager? audioManager;
+
+    /// <summary>The menu key of each ending's name, by ending id.</summary>
+    public readonly int[] endTranslateKeys = { 25, 26, 27, 28, 29, 30, 37 };
+
+    /// <summary>The menu key of each play mode's name, by mode.</summary>
+    public readonly int[] modeTranslateKeys = { 4, 5, 6 };
 }

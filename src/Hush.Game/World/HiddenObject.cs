@@ -9,4 +9,6 @@ public sealed class HiddenObject : Component
     public int itemId;
     public Vector3 spawnPosition;
     public Vector3 spawnRotation;
+
+    protected override void Awake() => GameObject.AddComponent<Interactive>().interaction = Interactive.Type.hiddenItem;
 }

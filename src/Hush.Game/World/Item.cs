@@ -11,4 +11,11 @@ public sealed class Item : Component
     public Vector3 rotationInHand;
     public Vector3 spawnPosition;
     public Vector3 spawnRotation;
+
+    protected override void Awake()
+    {
+        // A plain item needs no interactive of its own in the level; the gun and the trap bring theirs.
+        if (GetComponent<Interactive>() is null)
+            GameObject.AddComponent<Interactive>().interaction = Interactive.Type.item;
+    }
 }

@@ -1,4 +1,11 @@
+using System.Collections;
+using System.Globalization;
+using Hush.Engine.Animation;
+using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Ui;
+using Hush.Game.Advertising;
+using Hush.Game.Ui;
 
 namespace Hush.Game.World;
 
@@ -8,12 +15,129 @@ public sealed class SafeBoxUi : Component
     /// <summary>The safe has been opened in this game.</summary>
     public static bool isOpened;
 
+    /// <summary>How long the handle takes to tell a right code from a wrong one.</summary>
+    private const float CheckSeconds = 0.6f;
+
+    public Label? secretCode;
+    public string enterCode = "";
+    public string secretKey = "";
+    public GameObject? safeBox;
+    public GameObject? handle;
+    public bool openProgress;
+    public AudioClip? incorrectPass;
+    public AudioClip? correctPass;
+    public AudioClip? buttonPress;
+    public AudioClip? openSafebox;
+    public Label? hint_Text;
+    public GameObject? buttonHint;
+
+    private AudioSource? _audioSource;
+    private CanvasManager? _canvasManager;
+    private bool _checkValid;
+
+    static SafeBoxUi() => GameStatics.Register(static () => isOpened = false);
+
+    protected override void Awake()
+    {
+        _audioSource = GetComponent<AudioSource>();
+        _canvasManager = FindObjectOfType<CanvasManager>();
+    }
+
     /// <summary>A digit button.</summary>
-    public void ButtonNumberClick(int number) => Pending.Todo("SafeBoxUi.ButtonNumberClick");
+    public void ButtonNumberClick(int number)
+    {
+        _audioSource?.PlayOneShot(buttonPress);
+        enterCode += number.ToString(CultureInfo.InvariantCulture);
+        ShowCode(enterCode);
+    }
 
     /// <summary>The confirm button.</summary>
-    public void CheckButton() => Pending.Todo("SafeBoxUi.CheckButton");
+    public void CheckButton()
+    {
+        secretKey = SecretKey.Code();
+        if (openProgress)
+            return;
+        openProgress = true;
+        _checkValid = enterCode == secretKey;
+        if (_checkValid)
+        {
+            Fire(handle, "open");
+            _audioSource?.PlayOneShot(correctPass);
+        }
+        else
+        {
+            _audioSource?.PlayOneShot(incorrectPass);
+            Fire(handle, "close");
+        }
+        StartCoroutine(CheckPassword(_checkValid));
+    }
 
     /// <summary>The hint button: reveals the code for a rewarded advert.</summary>
-    public void Button_Click_GetPassword() => Pending.Todo("SafeBoxUi.Button_Click_GetPassword");
+    public void Button_Click_GetPassword()
+    {
+        // Without the advert service (a game started straight in the house) the hint fails as a failed advert does.
+        if (FindObjectOfType<Ads>() is { } ads)
+            ads.ShowRewardedAd(SuccessGetPassword, FailGetPassword, isHint: false);
+        else
+            FailGetPassword();
+    }
+
+    /// <summary>The advert was watched: the code shows on the hint line.</summary>
+    public void SuccessGetPassword()
+    {
+        if (hint_Text is not null)
+            hint_Text.Text = SecretKey.Code();
+        buttonHint?.SetActive(false);
+    }
+
+    /// <summary>The advert failed: no hint, and no second offer.</summary>
+    public void FailGetPassword()
+    {
+        if (hint_Text is not null)
+            hint_Text.Text = "";
+        buttonHint?.SetActive(false);
+    }
+
+    private IEnumerator CheckPassword(bool valid)
+    {
+        yield return new WaitSeconds(CheckSeconds);
+        openProgress = false;
+        Finish(valid);
+        if (valid)
+            _canvasManager?.ShowSafeBoxUi(false);
+    }
+
+    // A window hidden while the handle turns (closed, or the whole interface hidden) ends its check at once, so
+    // the keypad never stays busy and a right code is never lost.
+    protected override void OnDisable()
+    {
+        if (!openProgress)
+            return;
+        openProgress = false;
+        Finish(_checkValid);
+    }
+
+    private void Finish(bool valid)
+    {
+        if (valid)
+        {
+            _audioSource?.PlayOneShot(openSafebox);
+            isOpened = true;
+            ShowCode("Ok");
+            Fire(safeBox, "Open");
+        }
+        else
+        {
+            enterCode = "";
+            ShowCode("");
+        }
+    }
+
+    private void ShowCode(string text)
+    {
+        if (secretCode is not null)
+            secretCode.Text = text;
+    }
+
+    private static void Fire(GameObject? target, string trigger) => target?.GetComponent<Animator>()?.SetTrigger(trigger);
 }

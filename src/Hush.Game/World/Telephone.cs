@@ -1,4 +1,5 @@
 using Hush.Engine.Core;
+using Hush.Game.Players;
 
 namespace Hush.Game.World;
 
@@ -8,5 +9,10 @@ public sealed class Telephone : Component
     public bool isbuilded;
 
     /// <summary>Puts the carried handset back on the telephone.</summary>
-    public void BuildPhone(GameObject trubka) => Pending.Todo("Telephone.BuildPhone");
+    public void BuildPhone(GameObject trubka)
+    {
+        FindObjectOfType<Player>()?.DropItem();
+        Contraptions.Fix(trubka, Transform);
+        isbuilded = true;
+    }
 }

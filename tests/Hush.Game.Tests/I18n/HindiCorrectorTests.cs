@@ -19,6 +19,9 @@ public class HindiCorrectorTests
     [InlineData("093F 092A", "093F 092A")]                        // a sign that starts a word stays put
     [InlineData("092A 093F 0020 092A 093F", "093F 092A 0020 093F 092A")]
     [InlineData("092A 000A 093F", "092A 093F 000A")]              // a line break is no word boundary
+    [InlineData("1F56F 093F", "093F 1F56F")]                      // a character beyond the basic plane moves whole
+    [InlineData("1F56F 092A 093F", "1F56F 093F 092A")]            // and is left whole when the sign follows another
+    [InlineData("D83D 093F", "093F D83D")]                        // a lone surrogate is one unit, as it stands
     public void Correct_RewritesForTheHindiFont(string input, string expected)
     {
         var text = IsCodePoints(input) ? Decode(input) : input;
@@ -26,6 +29,9 @@ public class HindiCorrectorTests
 
         Assert.Equal(Encode(want), Encode(HindiCorrector.Correct(text)));
     }
+
+    [Fact]
+    public void Correct_OfNull_IsEmpty() => Assert.Equal("", HindiCorrector.Correct(null));
 
     [Fact]
     public void Correct_IsNotIdempotent_SoTextMustBeCorrectedOnce()
@@ -47,11 +53,16 @@ public class HindiCorrectorTests
         Assert.Equal("F363 F32A", Encode(HindiCorrector.gsub[159].dest));
     }
 
+    // Code points above FFFF become surrogate pairs; a lone surrogate stays one unit.
     internal static string Decode(string codePoints) =>
-        string.Concat(codePoints.Split(' ').Select(hex => (char)Convert.ToInt32(hex, 16)));
+        string.Concat(codePoints.Split(' ').Select(static hex => Unit(Convert.ToInt32(hex, 16))));
 
+    private static string Unit(int codePoint) =>
+        codePoint > 0xFFFF ? char.ConvertFromUtf32(codePoint) : ((char)codePoint).ToString();
+
+    // UTF-16 units, so a surrogate pair split by a swap shows up as two units out of place.
     internal static string Encode(string text) => string.Join(' ', text.Select(c => ((int)c).ToString("X4")));
 
     private static bool IsCodePoints(string text) =>
-        text.Length > 0 && text.Split(' ').All(part => part.Length == 4 && part.All(Uri.IsHexDigit));
+        text.Length > 0 && text.Split(' ').All(part => part.Length is >= 4 and <= 5 && part.All(Uri.IsHexDigit));
 }

@@ -39,13 +39,12 @@ public class PursuitTests : CorridorFixture
     {
         PlayerStart = new Vector3(0f, 0f, 15f);
         Make();
-        Player.noiseLevel = 10f;
 
         Run(12f);
 
         Assert.True(Mover.aggro);
         Assert.False(Mover.visionFollow!.IsDone);
-        Assert.Equal(10f, Player.noiseLevel);
+        Assert.False(Mover.looking);
     }
 
     public enum Chase { Sight, Ear, Rage }

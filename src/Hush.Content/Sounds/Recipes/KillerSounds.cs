@@ -67,7 +67,7 @@ internal static class KillerSounds
         Crack(buffer, rng, at, 0.08f, 16, 0.6f);
         Dsp.Mix(buffer, Wet(rng, 0.9f, 1500f), Dsp.At(at + 0.03f), 0.8f);
         Dsp.Saturate(buffer, 2.2f);
-        return Doors.Finish(buffer, Reverb.Room(), 0.3f, 0.97f);
+        return Doors.Finish(buffer, Reverb.Room(), 0.3f, 0.92f);
     }
 
     public static float[] Rage(SynthRng rng)
