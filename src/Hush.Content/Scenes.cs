@@ -6,6 +6,7 @@ using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
+using Hush.Game.Advertising;
 
 namespace Hush.Content;
 
@@ -19,15 +20,25 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
+        SceneManager.Register(SceneIndex.SafeWindow, "safe", () =>
+        {
+            BuildGame();
+            SafeBoxWindow.ShowTyped("30");
+        });
     }
 
     // The house is built from its level file, read and checked before the first load.
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        HouseBuilder.Build(HouseLevel.Data);
+        var house = HouseBuilder.Build(HouseLevel.Data);
+        PuzzleAssembly.Build(house);
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
+        PuzzleAssembly.SafeWindow(GameHud.Build());
+        // Started straight in the house there is no scheduler from the menu yet.
+        if (EngineObject.FindObjectOfType<Ads>() is null)
+            AdsRig.Build();
     }
 }

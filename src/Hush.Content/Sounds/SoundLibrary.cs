@@ -129,6 +129,9 @@ public static class SoundLibrary
         Add("cupboard-out", Doors.CupboardOut);
         Add("pick-up", Doors.PickUp);
         Add("safe-open", Doors.SafeOpen);
+        Add("chest-open", Machinery.ChestOpen);
+        Add("mirror-slide", Machinery.MirrorSlide);
+        Add("trap-set", Machinery.TrapSet);
         Add("keypad-press", Devices.KeypadPress);
         Add("code-correct", Devices.CodeCorrect);
         Add("code-wrong", Devices.CodeWrong);

@@ -152,6 +152,9 @@ internal sealed class Scheduler
                 return;
             if (!moved)
             {
+                // A last step that hid or destroyed its own object has ended the routine (and emptied its stack).
+                if (r.IsDone)
+                    return;
                 r.Stack.Pop();
                 continue;
             }

@@ -65,13 +65,17 @@ public sealed class MeshRenderer : Component
         return _mapped;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderSystem.Instance.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderSystem.Instance.Remove(this);
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => RetireMapped();
 
     // A copy made on a clone is its own; the original's mesh stays the original's.
+    /// <inheritdoc/>
     protected override void OnCloned() => _mapped = null;
 
     // The mapped mesh is this renderer's alone: once replaced, its copy on the GPU is garbage.

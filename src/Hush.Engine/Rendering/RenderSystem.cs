@@ -191,6 +191,7 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         _renderers.Clear();

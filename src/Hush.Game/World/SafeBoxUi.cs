@@ -3,6 +3,7 @@ using System.Globalization;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.Advertising;
 using Hush.Game.Ui;
@@ -43,6 +44,18 @@ public sealed class SafeBoxUi : Component
         _canvasManager = FindObjectOfType<CanvasManager>();
     }
 
+    // On a keyboard the number keys type and Enter confirms, as the buttons do.
+    protected override void Update()
+    {
+        for (var digit = 0; digit < 10; digit++)
+        {
+            if (GameInput.GetKeyDown(Key.Digit0 + digit))
+                ButtonNumberClick(digit);
+        }
+        if (GameInput.GetKeyDown(Key.Enter))
+            CheckButton();
+    }
+
     /// <summary>A digit button.</summary>
     public void ButtonNumberClick(int number)
     {
@@ -81,6 +94,9 @@ public sealed class SafeBoxUi : Component
         else
             FailGetPassword();
     }
+
+    /// <summary>The close button: back to play with the safe still shut.</summary>
+    public void Button_Click_Close() => _canvasManager?.ShowSafeBoxUi(false);
 
     /// <summary>The advert was watched: the code shows on the hint line.</summary>
     public void SuccessGetPassword()
@@ -125,6 +141,9 @@ public sealed class SafeBoxUi : Component
             isOpened = true;
             ShowCode("Ok");
             Fire(safeBox, "Open");
+            // The open safe leaves the focus layer, so the ray reaches what lies inside instead of the safe's box.
+            if (safeBox is not null)
+                safeBox.Layer = 0;
         }
         else
         {

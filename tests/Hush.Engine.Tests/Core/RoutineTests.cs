@@ -110,6 +110,28 @@ public class RoutineTests : EngineFixture
         Assert.True(routine.IsDone);
     }
 
+    private static IEnumerator HideAtTheEnd(Host host, object wait)
+    {
+        yield return wait;
+        host.Count++;
+        host.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void Routine_WhoseLastStepHidesItsObject_EndsCleanly()
+    {
+        var host = MakeHost();
+        host.StartCoroutine(HideAtTheEnd(host, new WaitSeconds(0.1f)));
+        Step(20);
+        Assert.Equal(1, host.Count);
+        Assert.False(host.GameObject.ActiveSelf);
+        // The scheduler goes on with other routines afterwards.
+        var other = MakeHost();
+        other.StartCoroutine(CountAfter(other, null!));
+        Step(2);
+        Assert.Equal(2, other.Count);
+    }
+
     [Fact]
     public void Routine_EndsWhenItsObjectIsHidden()
     {
