@@ -9,7 +9,7 @@ using Hush.Game.World;
 
 namespace Hush.Content.Maniac;
 
-/// <summary>The old revolver as it lies in the house: a hand item the player picks up, with its flash and report.</summary>
+/// <summary>The old revolver: the hand item's shooting parts, its muzzle flash with its light, and its report.</summary>
 public static class GunRig
 {
     /// <summary>The gun's hand-item number.</summary>
@@ -18,41 +18,39 @@ public static class GunRig
     /// <summary>Its caption ("Gun").</summary>
     public const int Caption = 15;
 
-    /// <summary>The interactive layer.</summary>
-    public const int InteractiveLayer = 9;
+    /// <summary>Where the muzzle is, in the revolver's own space.</summary>
+    public static readonly Vector3 Muzzle = new(0f, 0.05f, 0.66f);
 
-    /// <summary>Where the muzzle is, in the gun's space.</summary>
-    public static readonly Vector3 Muzzle = new(0f, 0.05f, 0.64f);
+    /// <summary>
+    /// Held upright and pointing where the view points (the look lies on its side on a shelf), low on the right,
+    /// clear of the shot's ray.
+    /// </summary>
+    public static readonly Vector3 RotationInHand = new(0f, 0f, -90f);
 
-    /// <summary>Builds the gun lying at <paramref name="at"/>, turned <paramref name="yaw"/> degrees.</summary>
-    public static Gun Build(Vector3 at, float yaw = 0f, Transform? parent = null)
+    /// <summary>A gun on its own, lying at <paramref name="at"/>: for checks and tests away from the house.</summary>
+    public static Gun Build(Vector3 at, float yaw = 0f)
     {
-        var root = new GameObject("GunItem") { Layer = InteractiveLayer };
-        if (parent is not null)
-            root.Transform.SetParent(parent, false);
+        var root = new GameObject("GunItem") { Layer = 9 };
         root.Transform.Position = at;
         root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        Art.Weapons.Gun(root.Transform);
-
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.3f, 0.45f, 0.9f);
-        box.Center = new Vector3(0f, 0f, 0.2f);
+        var look = Art.Weapons.Gun(root.Transform);
+        look.Transform.LocalRotation = Rotations.Euler(0, 0, 90);
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 1.1f);
         root.AddComponent<Rigidbody>().IsKinematic = true;
+        root.AddComponent<Interactive>().interaction = Interactive.Type.gun;
+        root.AddComponent<Title>().titleKeyId = Caption;
+        root.AddComponent<Item>().id = ItemId;
+        return Arm(root);
+    }
 
-        var interactive = root.AddComponent<Interactive>();
-        interactive.interaction = Interactive.Type.gun;
-        var title = root.AddComponent<Title>();
-        title.titleKeyId = Caption;
-        var item = root.AddComponent<Item>();
-        item.id = ItemId;
-        // Low on the right of the view, pointing where the view points, clear of the shot's ray.
-        item.positionInHand = Vector3.Zero;
-        item.rotationInHand = Vector3.Zero;
-        item.spawnPosition = at;
-        item.spawnRotation = new Vector3(0f, yaw, 0f);
-
+    /// <summary>Gives the gun item <paramref name="root"/> (with its look, a child named "Gun") its shooting parts.</summary>
+    public static Gun Arm(GameObject root)
+    {
+        if (root.GetComponent<Item>() is { } item)
+            item.rotationInHand = RotationInHand;
+        var look = root.Transform.Find("Gun") ?? root.Transform;
         var flash = new GameObject("MuzzleFlash");
-        flash.Transform.SetParent(root.Transform, false);
+        flash.Transform.SetParent(look, false);
         flash.Transform.LocalPosition = Muzzle;
         var fire = flash.AddComponent<ParticleEffect>();
         fire.Use(ParticleKind.MuzzleFlash);
@@ -62,12 +60,14 @@ public static class GunRig
         glow.Range = 9f;
         flash.AddComponent<MuzzleGlow>();
 
-        var report = root.AddComponent<AudioSource>();
-        report.Clip = SoundLibrary.Get("gun-shot");
+        var report = new GameObject("Report");
+        report.Transform.SetParent(root.Transform, false);
+        var audio = report.AddComponent<AudioSource>();
+        audio.Clip = SoundLibrary.Get("gun-shot");
 
         var gun = root.AddComponent<Gun>();
         gun.fire = fire;
-        gun.gunAudio = report;
+        gun.gunAudio = audio;
         return gun;
     }
 }

@@ -31,7 +31,13 @@ public static class KillerRig
             root.Transform.SetParent(parent, false);
         root.Transform.Position = feet;
         root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        return Equip(root);
+    }
 
+    /// <summary>Makes <paramref name="root"/>, standing where he starts, into the killer.</summary>
+    public static Built Equip(GameObject root)
+    {
+        root.Tag = "Boss";
         var animator = Killer.Build(root, weaponId: -1);
 
         var agent = root.AddComponent<NavMeshAgent>();
@@ -119,14 +125,14 @@ public static class KillerRig
     // The body zone holds the sight and door rays' origin inside it, so his own rays never stop at it.
     private static void Zones(Transform root)
     {
-        var body = Zone(root, "Zone-Body");
+        var body = Zone(root, "ZoneBody");
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.6f;
         capsule.Height = 3.6f;
         capsule.Center = new Vector3(0f, 2f, 0f);
         body.AddComponent<BodyCollider>().characterMain = root.GameObject;
         var head = FindDeep(root, "Head").Transform;
-        var headZone = Zone(head, "Zone-Head");
+        var headZone = Zone(head, "ZoneHead");
         var sphere = headZone.AddComponent<SphereCollider>();
         sphere.Radius = 0.4f;
         sphere.Center = new Vector3(0f, 0.35f, 0f);

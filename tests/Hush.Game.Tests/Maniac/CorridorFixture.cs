@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hush.Content.Maniac;
 using Hush.Content.Player;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Engine.Platform;
+using Hush.Engine.Storage;
 using Hush.Game.Input;
 using Hush.Game.Maniac;
 using Hush.Game.Players;
@@ -68,15 +70,14 @@ public class CorridorFixture
         return box;
     }
 
-    /// <summary>A HUD with a hidden blood overlay.</summary>
-    protected void WithHud() => With(() =>
+    /// <summary>The game's HUD, with its blood overlay, death window and return to the menu.</summary>
+    protected void WithHud()
     {
-        var hud = new GameObject("Hud").AddComponent<CanvasManager>();
-        var blood = new GameObject("Blood");
-        blood.Transform.SetParent(hud.Transform, false);
-        blood.SetActive(false);
-        hud.bloodBackground = blood;
-    });
+        PlayerPrefs.Use(new PreferencesStore());
+        With(() => Hud = GameHud.Build());
+    }
+
+    protected CanvasManager Hud { get; private set; } = null!;
 
     /// <summary>Builds the scene, runs its first frame, and stands the killer still unless <paramref name="walking"/>.</summary>
     protected void Make(bool walking = false)

@@ -45,7 +45,7 @@ public class KillTests : CorridorFixture
         Make();
         Mover.LoadWeapon(weapon);
         var view = PlayerRig.Camera.Transform;
-        var overlay = EngineObject.FindObjectOfType<Hush.Game.Ui.CanvasManager>()!.bloodBackground!;
+        var overlay = Hud.bloodBackground!;
         var mount = Mover.cameraPointAnim!.GetComponent<Animator>()!;
         Assert.False(mount.Enabled);
 
@@ -61,6 +61,29 @@ public class KillTests : CorridorFixture
         Assert.True(Mover.IsInvoking(nameof(Mover.LoadMenu)));
         Run(0.15f);
         Assert.False(Mover.IsInvoking(nameof(Mover.LoadMenu)));
+    }
+
+    [Fact]
+    public void FirstDeath_OpensTheDeathWindow_TheDeathAfterAResurrection_GoesToTheMenu()
+    {
+        PlayerStart = Behind;
+        WithHud();
+        Make(walking: true);
+        Mover.LoadWeapon(1);
+
+        Mover.KillPlayer();
+        Until(() => Hud.DeadAdsWindow.ActiveSelf, 1.6f);
+        Assert.Equal(0f, Time.TimeScale);
+        Hud.SuccessRessurect();
+        Assert.False(Player.isDead);
+        Assert.Equal(1, Mover.ressurects);
+        Step(2);
+
+        Mover.KillPlayer();
+        Run(1.6f);
+        Assert.False(Hud.DeadAdsWindow.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Until(() => SceneManager.ActiveSceneIndex == 0, 1f);
     }
 
     [Fact]
