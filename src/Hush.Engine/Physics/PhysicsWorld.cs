@@ -205,7 +205,8 @@ internal sealed class PhysicsWorld
     {
         Sync();
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
-        Tree.Ray(origin, inverse, maxDistance, ref visitor);
+        // The colliders that moved since the tree was built must not take the place of a nearer hit found in it.
+        maxDistance = Tree.Ray(origin, inverse, maxDistance, ref visitor);
         for (var i = 0; i < Loose.Count; i++)
         {
             var c = Loose[i];

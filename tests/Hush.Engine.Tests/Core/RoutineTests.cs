@@ -67,6 +67,37 @@ public class RoutineTests : EngineFixture
         Assert.True(first.IsDone);
     }
 
+    private static IEnumerator StopAllThen(Host host, bool end)
+    {
+        host.Count++;
+        host.StopAllCoroutines();
+        if (end)
+            yield break;
+        yield return null;
+        host.Count++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Routine_ThatStopsItselfInAStep_EndsQuietly_AtStartAndLater(bool end)
+    {
+        var host = MakeHost();
+        var other = host.StartCoroutine(CountAfter(host, null!));
+        var self = host.StartCoroutine(StopAllThen(host, end));
+        host.StartCoroutine(Later(host, end));
+        Step(3);
+        Assert.True(self.IsDone);
+        Assert.True(other.IsDone);
+        Assert.Equal(3, host.Count);
+    }
+
+    private static IEnumerator Later(Host host, bool end)
+    {
+        yield return null;
+        yield return StopAllThen(host, end);
+    }
+
     [Fact]
     public void Routine_OfAnObjectHiddenAndShownAgain_StaysEnded()
     {
