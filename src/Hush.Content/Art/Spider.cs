@@ -32,13 +32,17 @@ public static class Spider
         return animator;
     }
 
+    // The legs' names, made once: the twitch runs every frame and must not build strings.
+    private static readonly string[] LegsL = ["SpiderLegL0", "SpiderLegL1", "SpiderLegL2", "SpiderLegL3"];
+    private static readonly string[] LegsR = ["SpiderLegR0", "SpiderLegR1", "SpiderLegR2", "SpiderLegR3"];
+
     /// <summary>The legs' restless twitch.</summary>
     public static void Twitch(Pose p, float t)
     {
         for (var i = 0; i < 4; i++)
         {
-            p.Rotate($"SpiderLegL{i}", 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f));
-            p.Rotate($"SpiderLegR{i}", 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f + 2f));
+            p.Rotate(LegsL[i], 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f));
+            p.Rotate(LegsR[i], 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f + 2f));
         }
     }
 }
