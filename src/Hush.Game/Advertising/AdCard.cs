@@ -19,6 +19,7 @@ public sealed class AdCard : Component
 
     private SimulatedAdService _service = null!;
     private SimulatedAd _ad = null!;
+    private GameObject _ring = null!;
     private Label _countdown = null!;
     private Label _status = null!;
     private string[] _numbers = Array.Empty<string>();
@@ -101,7 +102,7 @@ public sealed class AdCard : Component
     {
         var whole = Math.Clamp((int)MathF.Ceiling(Remaining), 0, _numbers.Length - 1);
         _countdown.Text = _numbers[whole];
-        _countdown.GameObject.SetActive(!_ended);
+        _ring.SetActive(!_ended);
         if (_ended)
             _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
     }
@@ -146,6 +147,7 @@ public sealed class AdCard : Component
         ring.OutlineWidth = 4f;
         ring.OutlineColor = UiStyle.Bone;
         ring.Rect.Place(TopRight, new Vector2(-60f, -40f), new Vector2(96f, 96f));
+        _ring = ring.GameObject;
         _countdown = UiFactory.Label(ring.Transform, "Countdown", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         _countdown.VerticalAlign = TextVerticalAlign.Middle;
         _countdown.Rect.Stretch();

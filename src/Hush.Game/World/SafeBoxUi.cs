@@ -141,6 +141,9 @@ public sealed class SafeBoxUi : Component
             isOpened = true;
             ShowCode("Ok");
             Fire(safeBox, "Open");
+            // The open safe leaves the focus layer, so the ray reaches what lies inside instead of the safe's box.
+            if (safeBox is not null)
+                safeBox.Layer = 0;
         }
         else
         {

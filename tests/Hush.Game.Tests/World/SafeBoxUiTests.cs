@@ -21,7 +21,7 @@ public sealed class SafeBoxUiTests : WorldFixture
         Build(() =>
         {
             new GameObject("SecretKey").AddComponent<SecretKey>();
-            _safe = new GameObject("Safe").AddComponent<Animator>();
+            _safe = new GameObject("Safe") { Layer = 9 }.AddComponent<Animator>();
             _safe.Controller = PropMotions.Lid("Open", new Vector3(0f, -100f, 0f));
             var canvas = UiFactory.Canvas("Canvas");
             _window = new GameObject("SafeWindow");
@@ -72,6 +72,7 @@ public sealed class SafeBoxUiTests : WorldFixture
         Assert.Equal(opens ? "Ok" : "", _ui.secretCode.Text);
         Assert.Equal(opens ? typed : "", _ui.enterCode);
         Assert.Equal(opens ? "Play" : "Idle", _safe.CurrentState);
+        Assert.Equal(opens ? 0 : 9, _safe.GameObject.Layer);
         Assert.Equal(opens ? 1 : 0, Sound.PlaysOf("open"));
         Assert.Equal(opens ? 1 : 0, Sound.PlaysOf("correct"));
         Assert.Equal(opens ? 0 : 1, Sound.PlaysOf("incorrect"));
