@@ -153,6 +153,8 @@ public static class Puzzles
         var box = root.GetComponent<BoxCollider>();
         Interactables.Fit(root, Interactive.Type.telephone, captionId, requireItemId, box?.Center ?? Vector3.Zero, box?.Size ?? Vector3.One);
         var phone = root.AddComponent<Telephone>();
+        // The handset is made lying along its length; on the cradle it lies across the telephone.
+        cradle.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         phone.handsetMount = cradle;
         return phone;
     }
