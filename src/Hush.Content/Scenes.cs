@@ -36,7 +36,10 @@ public static class Scenes
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
-        GameHud.Build();
+        var hud = GameHud.Build();
+        PuzzleAssembly.SafeWindow(hud);
+        // The hard mode takes the hint button away at set-up.
+        GameSetup.Build().button_Help = hud.hintButton;
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();

@@ -22,8 +22,9 @@ public static class CommandLine
           --prefs FILE               use this preferences file instead of the player's own
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
+          --size WxH                 the window's size in pixels (default 1280x720), e.g. 3840x2160
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
           --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
                                      play, pause, death, advert
@@ -65,6 +66,7 @@ public static class CommandLine
                 "--prefs" => options with { PrefsFile = ParsePath(name, Value()) },
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, Value()) },
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
+                "--size" => options with { WindowSize = ParseSize(Value()) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
                 "--hud" => options with { Hud = ParseHud(Value()) },
@@ -127,6 +129,19 @@ public static class CommandLine
     private static string ParseWindow(string value) => MenuWindows.Exists(value)
         ? value
         : throw new UsageException($"--window takes one of {string.Join(", ", MenuWindows.WindowNames)}, not '{value}'.");
+
+    private static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 320 and <= 8192 && height is >= 240 and <= 8192)
+        {
+            return (width, height);
+        }
+        throw new UsageException($"--size takes WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192, not '{value}'.");
+    }
 
     private static string ParseHud(string value) => HudWindows.Exists(value)
         ? value

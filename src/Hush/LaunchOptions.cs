@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>How many frames to run before exiting, or null to run until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>The window's size in pixels, or null for the default 1280x720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>A named camera place for checks, or null.</summary>
     public string? View { get; init; }
 

@@ -2,6 +2,7 @@ using Hush.Content.Art;
 using Hush.Content.Level;
 using Hush.Engine.Core;
 using Hush.Game.Maniac;
+using Hush.Game.Ui;
 using Hush.Game.World;
 
 namespace Hush.Content.Interaction;
@@ -21,6 +22,18 @@ public static class PuzzleAssembly
         Placement(house);
         Code(house);
         TrapPool();
+    }
+
+    /// <summary>Puts the safe's keypad window on the HUD, which shows it when the player uses the safe.</summary>
+    public static void SafeWindow(CanvasManager hud)
+    {
+        GameObject? safe = null;
+        foreach (var candidate in EngineObject.FindObjectsOfType<Interactive>(includeInactive: true))
+        {
+            if (candidate.interaction == Interactive.Type.safebox)
+                safe = candidate.GameObject;
+        }
+        hud.safeBoxWindow = Puzzles.SafeWindow(hud.Transform, safe).GameObject;
     }
 
     // Things lying in something stay there in every mode; the rest may be scattered.

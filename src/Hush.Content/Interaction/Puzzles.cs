@@ -191,16 +191,18 @@ public static class Puzzles
     }
 
     /// <summary>Puts the safe's keypad window on <paramref name="hudCanvas"/>, opening <paramref name="safe"/>.</summary>
-    public static SafeBoxUi SafeWindow(Transform hudCanvas, GameObject safe) => SafeBoxWindow.Build(hudCanvas, safe);
+    public static SafeBoxUi SafeWindow(Transform hudCanvas, GameObject? safe) => SafeBoxWindow.Build(hudCanvas, safe);
 
-    // Held low and to the right, pointing ahead; long things along the view, the trap flat.
+    // Held low and to the right, pointing ahead. Each pose keeps the item's focus box off the middle of the view,
+    // so the focus ray passes the carried thing and finds the lock or contraption it is meant for.
     private static (Vector3 Position, Vector3 Rotation) HandPose(int id) => id switch
     {
-        CrowbarId => (new Vector3(0f, 0f, 0.2f), new Vector3(-20f, 10f, 0f)),
-        HandsetId => (Vector3.Zero, new Vector3(0f, 70f, 0f)),
-        AntennaId => (new Vector3(0f, -0.1f, 0.1f), new Vector3(-15f, 0f, 0f)),
-        BearTrapId => (new Vector3(-0.2f, -0.2f, 0.3f), new Vector3(-25f, 0f, 0f)),
-        GunId => (Vector3.Zero, new Vector3(0f, 0f, 0f)),
+        CrowbarId => (new Vector3(0.1f, -0.1f, 0.2f), new Vector3(-20f, 10f, 0f)),
+        HandsetId => (new Vector3(0.3f, -0.2f, 0f), new Vector3(0f, 70f, 0f)),
+        AntennaId => (new Vector3(0.35f, -0.75f, 0.1f), Vector3.Zero),
+        9 => (new Vector3(0.3f, -0.4f, 0f), new Vector3(0f, 20f, 0f)),
+        BearTrapId => (new Vector3(0.35f, -0.4f, 0.3f), new Vector3(-25f, 0f, 0f)),
+        GunId => (Vector3.Zero, Vector3.Zero),
         _ => (Vector3.Zero, new Vector3(-30f, 20f, 0f)),
     };
 

@@ -49,6 +49,8 @@ public static class HouseBuilder
             var context = new EntryContext(e, layout, require);
             var built = EntryBuilders.For(e.Kind)!.Build(context);
             EntryComponents.Fit(built, e, require);
+            // What still moves is folded into a mesh per joint and material: a draw each instead of one per shape.
+            Parts.Merge(built.Transform);
             house.Entries[e.Id] = built;
         }
         // Things that lie in something go to its mount, so they move with it (a drawer) and stay inside it.

@@ -43,6 +43,7 @@ public sealed class CupboardBuilder : IEntryBuilder
             Parts.Shape(t, PrimitiveMesh.Box, new Vector3(side * w * 0.25f, h * 0.72f, d * 0.5f + 0.01f), new Vector3(w * 0.36f, h * 0.3f, 0.03f), Palette.DarkWood);
         }
         PrefabKit.Focus(root, new Vector3(w, h - 0.4f, 0.14f), new Vector3(0, h * 0.5f, d * 0.5f - 0.06f));
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

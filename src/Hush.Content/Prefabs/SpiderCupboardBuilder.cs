@@ -48,6 +48,7 @@ public sealed class SpiderCupboardBuilder : IEntryBuilder
         // Old clothes and boxes on the shelves.
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(0.5f, 3.0f, -0.1f), new Vector3(0.8f, 0.9f, 0.9f), Palette.Linen);
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(-0.5f, 0.6f, 0f), new Vector3(1f, 0.8f, 1f), Palette.Fabric);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

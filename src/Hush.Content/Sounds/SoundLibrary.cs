@@ -142,6 +142,11 @@ public static class SoundLibrary
         Add("spider", Scares.Spider);
         Add("head-scream", Scares.HeadScream);
         Add("tv-static", Scares.TvStatic);
+        Add("hit-axe", KillerSounds.HitAxe);
+        Add("hit-machete", KillerSounds.HitMachete);
+        Add("hit-sledgehammer", KillerSounds.HitSledgehammer);
+        Add("killer-rage", KillerSounds.Rage);
+        Add("body-fall", KillerSounds.BodyFall);
         Add("jump", Interface.Jump);
         Add("land", Interface.Land);
         Add("button", Interface.Button);

@@ -114,6 +114,7 @@ public static class GameHud
         hint.Caption!.FontSize = UiStyle.TitleSize;
         hint.Rect.Place(TopRight, new Vector2(-172f, -40f), new Vector2(96f, 96f));
         hint.OnClick.AddListener(m.HintButtonClick);
+        m.hintButton = hint.GameObject;
 
         var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey);
         interact.OnClick.AddListener(m.InterctButtonClick);
@@ -199,7 +200,7 @@ public static class GameHud
 
     private static void Pause(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 800f), UiStyle.Panel);
+        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 700f), UiStyle.Panel);
         m.pauseText = UiFactory.Label(panel, "PauseText", "", Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
         m.pauseText.Rect.Place(Top, new Vector2(0f, -30f), new Vector2(700f, 72f));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -112f), new Vector2(600f, 3f));
@@ -235,18 +236,17 @@ public static class GameHud
 
     private static void Death(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "DeadAdsWindow", new Vector2(1040f, 540f), UiStyle.Panel, new UiColor(40, 0, 2, 170));
-        var skull = UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f);
-        skull.Rect.Place(Top, new Vector2(0f, -250f), new Vector2(700f, 3f));
+        var (window, panel) = Modal(root, "DeadAdsWindow", new Vector2(1040f, 480f), UiStyle.Panel, new UiColor(40, 0, 2, 150));
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -215f), new Vector2(700f, 3f));
         m.watchAdsResurrectText = UiFactory.Label(panel, "WatchAdsResurrectText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         m.watchAdsResurrectText.VerticalAlign = TextVerticalAlign.Middle;
         m.watchAdsResurrectText.ShrinkToFit = true;
-        m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -50f), new Vector2(900f, 180f));
-        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 70f), new Vector2(430f, 110f));
+        m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 160f));
+        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 60f), new Vector2(430f, 110f));
         accept.OnClick.AddListener(m.ButtonRessurect);
         accept.TargetImage!.OutlineColor = UiStyle.BloodBright;
         m.acceptRessurect = accept.Caption!;
-        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 70f), new Vector2(430f, 110f));
+        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 60f), new Vector2(430f, 110f));
         reject.OnClick.AddListener(m.ButtonRejectRessurect);
         m.rejectRessurect = reject.Caption!;
         m.DeadAdsWindow = window;
@@ -285,7 +285,7 @@ public static class GameHud
         var button = UiFactory.Button(parent, name, "", new Vector2(side, side));
         button.TargetImage!.CornerRadius = side * 0.5f;
         button.Rect.Place(anchor, position, new Vector2(side, side));
-        var image = UiFactory.Image(button.Transform, "Icon", new Vector2(side * 0.5f, side * 0.5f), UiStyle.Bone);
+        var image = UiFactory.Image(button.Transform, "Icon", new Vector2(side * 0.56f, side * 0.56f), UiStyle.Bone);
         image.Picture = icon;
         image.RaycastTarget = false;
         return button;

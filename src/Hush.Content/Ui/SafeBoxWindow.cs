@@ -7,6 +7,7 @@ using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.I18n;
+using Hush.Game.Ui;
 using Hush.Game.World;
 
 namespace Hush.Content.Ui;
@@ -31,6 +32,8 @@ public static class SafeBoxWindow
         var font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
         var window = UiFactory.Panel(canvas, "SafeBoxWindow", Vector2.Zero);
         window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
+        // Nearly solid: the keys must read over whatever the room behind is doing.
+        window.Color = new UiColor(16, 13, 15, 246);
         var w = window.Transform;
         window.GameObject.AddComponent<AudioSource>();
         var ui = window.GameObject.AddComponent<SafeBoxUi>();
@@ -86,12 +89,13 @@ public static class SafeBoxWindow
         return ui;
     }
 
-    /// <summary>For looking at the window: a window of its own over the scene, shown with <paramref name="digits"/> typed.</summary>
+    /// <summary>For looking at the window: the HUD's own window shown over the house with <paramref name="digits"/> typed.</summary>
     public static void ShowTyped(string digits)
     {
-        var canvas = UiFactory.Canvas("SafeCheckCanvas", sortOrder: 5);
-        var ui = Build(canvas.Transform, null);
-        ui.GameObject.SetActive(true);
+        var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+        hud.ButtonSkipTutorialWindow();
+        hud.ShowSafeBoxUi(true);
+        var ui = hud.safeBoxWindow!.GetComponent<SafeBoxUi>()!;
         foreach (var c in digits)
             ui.ButtonNumberClick(c - '0');
     }
