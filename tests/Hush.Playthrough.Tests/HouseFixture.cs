@@ -29,6 +29,7 @@ public abstract class HouseFixture
     protected HouseFixture(Mode mode, bool withKiller, int seed = 11)
     {
         Log.Print = false;
+        Log.Clear();
         VirtualAxes.Clear();
         PlayerPrefs.Use(Prefs);
         Loop = new GameLoop(Platform, seed);
@@ -56,6 +57,8 @@ public abstract class HouseFixture
 
     protected static CanvasManager Hud => EngineObject.FindObjectOfType<CanvasManager>()!;
 
+    protected static LevelLayout Layout { get; } = new(HouseLevel.Data);
+
     protected static GameObject Entry(string id) => EngineObject.FindObjectsOfType<LevelEntry>(includeInactive: true).First(e => e.Id == id).GameObject;
 
     protected void Take(string id)
@@ -78,6 +81,8 @@ public abstract class HouseFixture
     {
         var box = target.GetComponent<BoxCollider>();
         var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
+        var entry = target.GetComponent<LevelEntry>() ?? target.GetComponentInParent<LevelEntry>()!;
+        var roomFloor = Layout.Room(entry.Entry.Room).Floor;
         foreach (var distance in new[] { 2.2f, 1.6f, 2.9f })
         {
             for (var i = 0; i < 16; i++)
@@ -85,6 +90,9 @@ public abstract class HouseFixture
                 var angle = i * MathF.PI / 8f;
                 var flat = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
                 if (!Physics.Raycast(flat + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out var floor, 6f) || floor.Point.Y > centre.Y + 0.2f)
+                    continue;
+                // On the room's floor itself, not on a chair or a step.
+                if (MathF.Abs(floor.Point.Y - roomFloor) > 0.15f)
                     continue;
                 // Only where the first thing the eye would focus along the way is the thing itself.
                 var eye = new Vector3(flat.X, floor.Point.Y + Content.Player.PlayerRig.EyeHeight, flat.Z);
