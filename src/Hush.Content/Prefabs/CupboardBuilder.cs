@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -48,14 +49,13 @@ public sealed class CupboardBuilder : IEntryBuilder
 
     private static void Points(EntryContext c, Transform t, float depth, float origin)
     {
-        if (c.Entry.Enter is { } enter)
-            PrefabKit.WorldPoint(t, "EnterPoint", c.World(enter) + Vector3.UnitY * origin, enter.Turn);
-        else
-            PrefabKit.Point(t, "EnterPoint", new Vector3(0, origin, -0.05f));
-        if (c.Entry.Exit is { } exit)
-            PrefabKit.WorldPoint(t, "ExitPoint", c.World(exit) + Vector3.UnitY * origin, exit.Turn);
-        else
-            PrefabKit.Point(t, "ExitPoint", new Vector3(0, origin, depth * 0.5f + 1.6f));
+        var inside = c.Entry.Enter is { } enter
+            ? PrefabKit.WorldPoint(t, "EnterPoint", c.World(enter) + Vector3.UnitY * origin, enter.Turn)
+            : PrefabKit.Point(t, "EnterPoint", new Vector3(0, origin, -0.05f));
+        var outside = c.Entry.Exit is { } exit
+            ? PrefabKit.WorldPoint(t, "ExitPoint", c.World(exit) + Vector3.UnitY * origin, exit.Turn)
+            : PrefabKit.Point(t, "ExitPoint", new Vector3(0, origin, depth * 0.5f + 1.6f));
+        Interactables.Hiding(t.GameObject, inside, outside);
     }
 
     private static void Panel(EntryContext c, Vector3 local, Vector3 size) =>
