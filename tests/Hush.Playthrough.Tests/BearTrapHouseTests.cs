@@ -31,6 +31,7 @@ public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: t
         Assert.Equal(1, Hands.hiddenItems[BearTrap.PlateSlot]);
         Assert.True(Hands.hasItem);
 
+        StepOntoOpenFloor();
         Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
         var trap = EngineObject.FindObjectOfType<BearTrap>()!;
         Assert.False(Hands.hasItem);

@@ -57,8 +57,6 @@ public abstract class HouseFixture
 
     protected static CanvasManager Hud => EngineObject.FindObjectOfType<CanvasManager>()!;
 
-    protected static LevelLayout Layout { get; } = new(HouseLevel.Data);
-
     protected static GameObject Entry(string id) => EngineObject.FindObjectsOfType<LevelEntry>(includeInactive: true).First(e => e.Id == id).GameObject;
 
     protected void Take(string id)
@@ -81,8 +79,6 @@ public abstract class HouseFixture
     {
         var box = target.GetComponent<BoxCollider>();
         var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
-        var entry = target.GetComponent<LevelEntry>() ?? target.GetComponentInParent<LevelEntry>()!;
-        var roomFloor = Layout.Room(entry.Entry.Room).Floor;
         foreach (var distance in new[] { 2.2f, 1.6f, 2.9f })
         {
             for (var i = 0; i < 16; i++)
@@ -90,9 +86,6 @@ public abstract class HouseFixture
                 var angle = i * MathF.PI / 8f;
                 var flat = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
                 if (!Physics.Raycast(flat + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out var floor, 6f) || floor.Point.Y > centre.Y + 0.2f)
-                    continue;
-                // On the room's floor itself, not on a chair or a step.
-                if (MathF.Abs(floor.Point.Y - roomFloor) > 0.15f)
                     continue;
                 // Only where the first thing the eye would focus along the way is the thing itself.
                 var eye = new Vector3(flat.X, floor.Point.Y + Content.Player.PlayerRig.EyeHeight, flat.Z);
@@ -105,6 +98,15 @@ public abstract class HouseFixture
             }
         }
         return false;
+    }
+
+    /// <summary>Steps onto the nearest free floor the killer could walk on, as a player clears the furniture.</summary>
+    protected void StepOntoOpenFloor()
+    {
+        var feet = Controller.Transform.Position - new Vector3(0f, Content.Player.PlayerRig.OriginHeight, 0f);
+        Assert.True(Hush.Engine.Navigation.NavMap.SamplePosition(feet, out var open, 4f));
+        Controller.Transform.Position = open + new Vector3(0f, Content.Player.PlayerRig.OriginHeight, 0f);
+        Frames(3);
     }
 
     // Puts the body on the floor at feet, turned towards the point, the view pitched to it.
