@@ -1,10 +1,12 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
+using Hush.Game.Advertising;
 
 namespace Hush.Content;
 
@@ -20,13 +22,17 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
     }
 
-    // Until the level is built, the house scene is a few furnished rooms for the art.
+    // The house is built from its level file, read and checked before the first load.
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        TestHouse.Build();
+        HouseBuilder.Build(HouseLevel.Data);
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
+        GameHud.Build();
+        // Started straight in the house there is no scheduler from the menu yet.
+        if (EngineObject.FindObjectOfType<Ads>() is null)
+            AdsRig.Build();
     }
 }

@@ -131,9 +131,11 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     private static bool Capture(string path)
     {
-        var directory = Path.GetDirectoryName(path);
-        if (directory is not null)
-            Directory.CreateDirectory(directory);
+        if (Rendering.ScreenshotPaths.PrepareFolder(path) is { } problem)
+        {
+            Log.Error($"The screenshot '{path}' was not written: {problem}.");
+            return false;
+        }
         var image = LoadImageFromScreen();
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hush.Content.Menu;
 using Hush.Game.Setup;
 
 namespace Hush;
@@ -20,6 +21,10 @@ public static class CommandLine
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
           --view NAME                put the camera at a named place (for screenshots)
+          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+                                     difficulty, progress, settings, about, language, exit
+          --level FILE               build the house from this level file instead of the shipped one
+          --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
                                      from the clock, printed at start)
           --headless                 no window and no sound; the same loop at full speed
@@ -54,6 +59,9 @@ public static class CommandLine
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, Value()) },
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
+                "--window" => options with { Window = ParseWindow(Value()) },
+                "--level" => options with { LevelFile = ParsePath(name, Value()) },
+                "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },
@@ -63,6 +71,8 @@ public static class CommandLine
         }
         if (options.ScreenshotFile is not null && options.Headless)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
+        if (options.Window is not null && options.Scene != 0)
+            throw new UsageException("--window opens a window of the menu; it needs --scene menu.");
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;
@@ -101,6 +111,10 @@ public static class CommandLine
             throw new UsageException($"{name} needs a file name.");
         return value;
     }
+
+    private static string ParseWindow(string value) => MenuWindows.Exists(value)
+        ? value
+        : throw new UsageException($"--window takes one of {string.Join(", ", MenuWindows.WindowNames)}, not '{value}'.");
 
     private static string ParseViewName(string value)
     {

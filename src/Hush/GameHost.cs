@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
+using Hush.Content.Level;
+using Hush.Content.Menu;
 using Hush.Content.Sounds;
 using Hush.Engine;
 using Hush.Engine.Audio;
@@ -32,6 +34,27 @@ public static class GameHost
         PlayerPrefs.Use(store);
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
+        // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
+        if (options.ScreenshotFile is not null && ScreenshotPaths.PrepareFolder(options.ScreenshotFile) is { } problem)
+        {
+            Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
+            return 1;
+        }
+        if (options.LevelFile is { } levelFile)
+            HouseLevel.Path = levelFile;
+        // The level is read and checked before any window opens, so a broken one stops here and never half-way into a scene.
+        if (options.Scene == SceneIndex.Game || options.FloorPlanDir is not null)
+        {
+            try
+            {
+                _ = HouseLevel.Data;
+            }
+            catch (LevelException e)
+            {
+                Console.Error.WriteLine($"hush: {e.Message}");
+                return 2;
+            }
+        }
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
         // The device opens after the window and closes before it.
@@ -48,6 +71,9 @@ public static class GameHost
         var frames = options.Frames ?? int.MaxValue;
         loop.Run(frames, beforeFrame: frame =>
         {
+            // The menu has run its start by the second frame; the window is opened through its buttons.
+            if (frame == 1 && options.Window is { } window)
+                MenuWindows.Open(window);
             if (frame == 1)
                 Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
             // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.

@@ -29,6 +29,15 @@ public sealed record LaunchOptions
     /// <summary>A named camera place for checks, or null.</summary>
     public string? View { get; init; }
 
+    /// <summary>A menu window to open once the menu has started, or null.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The level file to build the house from, or null for the one shipped with the game.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>Where to write the floor plans of the level's storeys, or null.</summary>
+    public string? FloorPlanDir { get; init; }
+
     /// <summary>The seed of the game's random numbers, or null for one taken from the clock (and logged).</summary>
     public int? Seed { get; init; }
 

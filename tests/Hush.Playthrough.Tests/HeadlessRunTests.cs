@@ -30,4 +30,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("attic", error.Message);
         Assert.Contains("hall", error.Message);
     }
+
+    [Fact]
+    public void ScreenshotWhoseFolderIsAFile_IsAClearErrorAndExitOne()
+    {
+        var blocker = _prefs + ".in-the-way";
+        File.WriteAllText(blocker, "a file, not a folder");
+        try
+        {
+            Log.Clear();
+            var code = GameHost.Run(CommandLine.Parse(["--screenshot", Path.Combine(blocker, "shot.png"), "--prefs", _prefs]));
+
+            Assert.Equal(1, code);
+            Assert.Contains(Log.Lines, l => l.Contains("cannot be written", StringComparison.Ordinal) && l.Contains(blocker, StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
 }

@@ -4,6 +4,7 @@ using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
+using Hush.Engine.Physics;
 using Hush.Engine.Platform;
 using Hush.Game.Input;
 
@@ -25,6 +26,8 @@ public sealed class HouseWalkTests
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(30);
+        // The story window covers the house when it opens; it must be read (or skipped) before play.
+        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
     }
 
     private Transform Body => GameObject.FindWithTag("Player")!.Transform;
@@ -55,12 +58,47 @@ public sealed class HouseWalkTests
     [Fact]
     public void WalkingIntoAWall_StopsAtIt()
     {
-        // The hall's west wall stands at x = 0.2; walking left for four seconds must end against it.
+        // The hall's west wall stands at x = 0; between the living room's doorway (up to z = 5.4 with its frame)
+        // and the foot of the stairs (z = 7.6) it is bare, so walking left there for four seconds ends against it.
+        Body.Position = new Vector3(6f, PlayerRigOrigin, 6.6f);
         _platform.Next.KeysDown[(int)Key.A] = true;
         Frames(240);
 
         Assert.InRange(Body.Position.X, 0.2f, 1.5f);
+        // Not anywhere in front of the wall: the capsule's side rests on the wall's face.
+        var mover = Body.GetComponent<CharacterController>()!;
+        mover.Enabled = false;
+        Assert.True(Physics.Raycast(Body.Position, -Vector3.UnitX, out var face, 5f));
+        var side = Body.Position.X - mover.Radius;
+        Assert.InRange(side - face.Point.X, -0.01f, 0.05f);
     }
+
+    [Fact]
+    public void WalkingIntoAClosedDoor_StopsAtItsLeaf()
+    {
+        // The basement door is shut in the hall's east wall (x = 12 to 12.4, z = 1.2 to 3.6); its leaf hangs just
+        // beyond, so a walker who strafes right through the doorway is stopped by the leaf, not let down the stairs.
+        Body.Position = new Vector3(6f, PlayerRigOrigin, 2.4f);
+        _platform.Next.KeysDown[(int)Key.D] = true;
+        Frames(240);
+
+        Assert.InRange(Body.Position.X, 11f, 12f);
+        Assert.InRange(Body.Position.Y, PlayerRigOrigin - 0.05f, PlayerRigOrigin + 0.05f);
+    }
+
+    [Fact]
+    public void HoldingW_AtTheFootOfTheStairs_ClimbsToTheLanding()
+    {
+        Body.Position = new Vector3(1.7f, PlayerRigOrigin, 6f);
+        _platform.Next.KeysDown[(int)Key.W] = true;
+        Frames(300);
+
+        // The first floor is at 7.3; the body's origin stands 1 above the floor it is on.
+        Assert.InRange(Body.Position.Y, 7.3f + PlayerRigOrigin - 0.1f, 7.3f + PlayerRigOrigin + 0.1f);
+        Assert.True(Body.Position.Z > 18f, $"stopped at {Body.Position}");
+    }
+
+    private const float PlayerRigOrigin = Hush.Content.Player.PlayerRig.OriginHeight;
 
     [Fact]
     public void FingerInTheLowerLeft_ShowsTheStickAndWalksTheWayItIsPushed()

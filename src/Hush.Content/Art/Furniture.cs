@@ -147,5 +147,68 @@ public sealed class Furniture
         Part(at, yaw, new Vector3(0, 0, 0.06f), new Vector3(width - 0.3f, height - 0.3f, 0.02f), Palette.Fabric);
     }
 
+    /// <summary>An enamel bathtub on four feet, facing +Z along its length before turning.</summary>
+    public void Bathtub(Vector3 at, float yaw)
+    {
+        Part(at, yaw, new Vector3(0, 1.2f, 0), new Vector3(2.4f, 1.6f, 5f), Palette.Linen);
+        Part(at, yaw, new Vector3(0, 1.95f, 0), new Vector3(1.9f, 0.12f, 4.5f), Palette.Black);
+        Part(at, yaw, new Vector3(0.3f, 1.96f, 0.8f), new Vector3(1.2f, 0.02f, 1.6f), Palette.Blood, PrimitiveMesh.Cylinder);
+        foreach (var (x, z) in Corners(0.9f, 2.1f))
+            Part(at, yaw, new Vector3(x, 0.2f, z), new Vector3(0.3f, 0.4f, 0.3f), Palette.Brass, PrimitiveMesh.Sphere);
+        Part(at, yaw, new Vector3(0, 2.5f, -2.3f), new Vector3(0.12f, 0.9f, 0.12f), Palette.Steel, PrimitiveMesh.Cylinder);
+    }
+
+    /// <summary>A stained toilet with its cistern against the wall behind it.</summary>
+    public void Toilet(Vector3 at, float yaw)
+    {
+        Part(at, yaw, new Vector3(0, 0.6f, 0.2f), new Vector3(1f, 1.2f, 1.3f), Palette.Linen, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(0, 1.22f, 0.2f), new Vector3(1.05f, 0.06f, 1.35f), Palette.Black, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(0, 1.9f, -0.5f), new Vector3(1.2f, 1.4f, 0.45f), Palette.Linen);
+    }
+
+    /// <summary>A wash basin on a pedestal with a cracked mirror above it.</summary>
+    public void Basin(Vector3 at, float yaw)
+    {
+        Part(at, yaw, new Vector3(0, 0.9f, 0), new Vector3(0.4f, 1.8f, 0.4f), Palette.Linen, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(0, 1.95f, 0.1f), new Vector3(1.6f, 0.35f, 1.1f), Palette.Linen);
+        Part(at, yaw, new Vector3(0, 2.13f, 0.15f), new Vector3(1.1f, 0.03f, 0.7f), Palette.RustyMetal);
+        Part(at, yaw, new Vector3(0, 3.6f, -0.42f), new Vector3(1.4f, 1.8f, 0.06f), Palette.Steel);
+    }
+
+    /// <summary>A heavy workbench with a vice and scattered tools.</summary>
+    public void Workbench(Vector3 at, float yaw, float length)
+    {
+        Part(at, yaw, new Vector3(0, 2.3f, 0), new Vector3(length, 0.3f, 2f), Palette.DarkWood);
+        foreach (var (x, z) in Corners(length * 0.5f - 0.2f, 0.8f))
+            Part(at, yaw, new Vector3(x, 1.1f, z), new Vector3(0.25f, 2.2f, 0.25f), Palette.DarkWood);
+        Part(at, yaw, new Vector3(0, 0.5f, 0), new Vector3(length - 0.4f, 0.1f, 1.6f), Palette.DarkWood);
+        Part(at, yaw, new Vector3(length * 0.5f - 0.6f, 2.65f, 0.6f), new Vector3(0.5f, 0.4f, 0.6f), Palette.RustyMetal);
+        Part(at, yaw, new Vector3(-length * 0.2f, 2.48f, 0.2f), new Vector3(1.2f, 0.06f, 0.15f), Palette.Steel, euler: new Vector3(0, 25, 0));
+        Part(at, yaw, new Vector3(length * 0.1f, 2.5f, -0.3f), new Vector3(0.5f, 0.1f, 0.3f), Palette.RustyMetal);
+        Part(at, yaw, new Vector3(0, 4f, -1.05f), new Vector3(length, 2.6f, 0.08f), Palette.DarkWood);
+    }
+
+    /// <summary>A rusty oil drum.</summary>
+    public void Barrel(Vector3 at, float size) => Part(at, 0, new Vector3(0, size * 0.7f, 0), new Vector3(size, size * 1.4f, size), Palette.RustyMetal, PrimitiveMesh.Cylinder);
+
+    /// <summary>A writing desk with a drawer block and a lamp.</summary>
+    public void Desk(Vector3 at, float yaw, float width)
+    {
+        Table(at, yaw, width, 1.8f, 2.4f);
+        Part(at, yaw, new Vector3(width * 0.5f - 0.6f, 1.15f, 0), new Vector3(1f, 2.1f, 1.6f), Palette.DarkWood);
+        Part(at, yaw, new Vector3(-width * 0.3f, 2.5f, -0.4f), new Vector3(0.5f, 0.1f, 0.5f), Palette.Brass, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(-width * 0.3f, 3.0f, -0.4f), new Vector3(0.05f, 0.9f, 0.05f), Palette.Brass, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(-width * 0.3f, 3.5f, -0.3f), new Vector3(0.6f, 0.4f, 0.6f), Palette.Linen, PrimitiveMesh.Cylinder);
+    }
+
+    /// <summary>A bed with a headboard at its -Z end, a stained mattress and a crumpled blanket.</summary>
+    public void Bed(Vector3 at, float yaw)
+    {
+        Mattress(at, yaw, withFrame: true);
+        Part(at, yaw, new Vector3(0, 1.8f, -3.05f), new Vector3(3.3f, 3.6f, 0.2f), Palette.DarkWood);
+        Part(at, yaw, new Vector3(0.2f, 1.45f, 1.2f), new Vector3(2.9f, 0.25f, 2.6f), Palette.Fabric, euler: new Vector3(0, 0, 3));
+        Part(at, yaw, new Vector3(0, 1.5f, -2.3f), new Vector3(1.8f, 0.35f, 0.9f), Palette.Linen);
+    }
+
     private static (float, float)[] Corners(float x, float z) => new[] { (-x, -z), (x, -z), (-x, z), (x, z) };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Engine.Core;
+using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
 
@@ -13,6 +14,12 @@ public sealed class HouseKit
     /// <summary>Builds under <paramref name="root"/>.</summary>
     public HouseKit(Transform root) => _root = root;
 
+    /// <summary>The physics layer of the solid pieces made from now on.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>When true, the solid pieces made from now on are obstacles that agents walk around.</summary>
+    public bool Obstacles { get; set; }
+
     /// <summary>
     /// A static solid box of <paramref name="size"/> centred at <paramref name="center"/>, mapped by place. Its collider
     /// is tagged for footsteps by what it is made of (wood floors "Wood", concrete "Basement").
@@ -22,6 +29,9 @@ public sealed class HouseKit
         var r = Piece(name, center, size, material, parent);
         r.GameObject.AddComponent<BoxCollider>();
         r.GameObject.Tag = SurfaceTag(material);
+        r.GameObject.Layer = Layer;
+        if (Obstacles)
+            r.GameObject.AddComponent<NavObstacle>();
         return r;
     }
 
@@ -113,7 +123,8 @@ public sealed class HouseKit
         return r;
     }
 
-    private static string SurfaceTag(Material material) =>
+    /// <summary>The footstep tag of a floor made of <paramref name="material"/>: wood "Wood", concrete "Basement".</summary>
+    public static string SurfaceTag(Material material) =>
         material == Palette.WoodFloor || material == Palette.DarkWood ? "Wood"
         : material == Palette.Concrete ? "Basement"
         : "Untagged";

@@ -10,21 +10,24 @@ public static class PropMotions
     /// <summary>Seconds a door takes to swing.</summary>
     public const float DoorSwing = 1.1f;
 
-    /// <summary>A door on its hinge (the animated object): bool "open"; each swing's end calls EndAnimationCallBack.</summary>
-    public static AnimatorController Door(float openDegrees = 100f) =>
-        Toggle("door", DoorSwing, (p, k) => p.Rotate("", 0, openDegrees * k, 0), "EndAnimationCallBack");
+    /// <summary>
+    /// A door on its hinge: bool "open"; each swing's end calls EndAnimationCallBack. The hinge is the animated object
+    /// itself, or its child at <paramref name="part"/>.
+    /// </summary>
+    public static AnimatorController Door(float openDegrees = 100f, string part = "") =>
+        Toggle("door", DoorSwing, (p, k) => p.Rotate(part, 0, openDegrees * k, 0), "EndAnimationCallBack");
 
-    /// <summary>A drawer sliding out along its forward: bool "open".</summary>
-    public static AnimatorController Drawer(float distance = 1.2f) =>
-        Toggle("drawer", 0.6f, (p, k) => p.Move("", new Vector3(0, 0, distance * k)), "EndAnimationCallBack");
+    /// <summary>A drawer (the animated object or its child at <paramref name="part"/>) sliding out along +Z of its parent: bool "open".</summary>
+    public static AnimatorController Drawer(float distance = 1.2f, string part = "") =>
+        Toggle("drawer", 0.6f, (p, k) => p.Move(part, new Vector3(0, 0, distance * k)), "EndAnimationCallBack");
 
-    /// <summary>The mirror sliding aside on the trigger "move".</summary>
-    public static AnimatorController Mirror(float distance = 3f) =>
-        OneShot("mirror", "move", 2.5f, (p, k) => p.Move("", new Vector3(distance * k, 0, 0)));
+    /// <summary>The mirror (the animated object or its child at <paramref name="part"/>) sliding aside along +X of its parent on the trigger "move".</summary>
+    public static AnimatorController Mirror(float distance = 3f, string part = "") =>
+        OneShot("mirror", "move", 2.5f, (p, k) => p.Move(part, new Vector3(distance * k, 0, 0)));
 
-    /// <summary>A lid (the chest's, the safe's door) opening on a trigger, about the hinge's own axis.</summary>
-    public static AnimatorController Lid(string trigger, Vector3 openEuler, float seconds = 1f) =>
-        OneShot("lid", trigger, seconds, (p, k) => p.Rotate("", openEuler * k));
+    /// <summary>A lid (the chest's, the safe's door) opening on a trigger, about the hinge's own axis or that of its child at <paramref name="part"/>.</summary>
+    public static AnimatorController Lid(string trigger, Vector3 openEuler, float seconds = 1f, string part = "") =>
+        OneShot("lid", trigger, seconds, (p, k) => p.Rotate(part, openEuler * k));
 
     /// <summary>The safe handle: triggers "open" and "close" turn it.</summary>
     public static AnimatorController Handle() =>

@@ -30,17 +30,20 @@ public static class SceneViews
         get
         {
             var names = new List<string>(All.Keys);
+            names.AddRange(Interaction.PlayerViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
     }
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
-    public static bool Exists(string name) => All.ContainsKey(name);
+    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
     {
+        if (Interaction.PlayerViews.Exists(name))
+            return Interaction.PlayerViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;

@@ -14,7 +14,7 @@ namespace Hush.Content.Art;
 public static class TestHouse
 {
     /// <summary>Height of the eye above the floor.</summary>
-    public const float EyeHeight = 3.75f;
+    public const float EyeHeight = PlayerRig.EyeHeight;
 
     /// <summary>Height of the rooms.</summary>
     public const float CeilingHeight = 6.5f;

@@ -6,6 +6,7 @@ using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
+using Hush.Engine.Rendering;
 using Hush.Game.Companion;
 using Hush.Game.World;
 
@@ -81,6 +82,7 @@ public static class Interactables
     /// <summary>A coin lying about the house; it has no caption of its own.</summary>
     public static Interactive Coin(GameObject coin, float radius = 0.35f)
     {
+        Movable(coin);
         var take = Fit(coin, Interactive.Type.coins, Title.NoCaption, 0, Vector3.Zero, new Vector3(radius * 2f, radius, radius * 2f));
         take.GameObject.GetComponent<Title>()!.underTitleKeyId = 0;
         return take;
@@ -109,8 +111,18 @@ public static class Interactables
         return interactive;
     }
 
+    // Whatever moves must stay out of the merged static geometry, or it would be drawn where it was built.
+    private static void Movable(GameObject target)
+    {
+        var renderers = new List<MeshRenderer>();
+        target.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+            renderer.IsStatic = false;
+    }
+
     private static void Swinging(GameObject hinge, bool open, float openDegrees)
     {
+        Movable(hinge);
         var animator = hinge.GetComponent<Animator>() ?? hinge.AddComponent<Animator>();
         animator.Controller = PropMotions.Door(openDegrees);
         animator.SetBool(Interactive.OpenParameter, open);

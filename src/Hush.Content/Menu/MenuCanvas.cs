@@ -190,8 +190,8 @@ public sealed class MenuCanvas
     {
         var page = UiFactory.Element(panel, name, Vector2.Zero);
         page.SetAnchors(Vector2.Zero, Vector2.One);
-        page.SizeDelta = new Vector2(-80f, -400f);
-        page.AnchoredPosition = new Vector2(0f, -20f);
+        page.SizeDelta = new Vector2(-80f, -440f);
+        page.AnchoredPosition = new Vector2(0f, -50f);
         return page.Transform;
     }
 
@@ -242,21 +242,21 @@ public sealed class MenuCanvas
         var mark = UiFactory.Image(choice.Transform, "Marks", Vector2.Zero, UiColor.White);
         mark.Picture = withNote ? MenuPictures.Weapon(index) : MenuPictures.Skulls(index);
         mark.RaycastTarget = false;
-        mark.Rect.Place(Top, new Vector2(0f, -10f), withNote ? new Vector2(300f, 120f) : new Vector2(270f, 90f));
+        mark.Rect.Place(Top, new Vector2(0f, withNote ? -20f : -40f), withNote ? new Vector2(420f, 168f) : new Vector2(324f, 108f));
         var title = UiFactory.Label(choice.Transform, name + "Text", "", Vector2.Zero, 54f, TextAlign.Center);
         title.Wrap = false;
         title.ShrinkToFit = true;
-        title.Rect.Place(Top, new Vector2(0f, withNote ? -140f : -110f), new Vector2(720f, 70f));
+        title.Rect.Place(Top, new Vector2(0f, -200f), new Vector2(720f, 70f));
         var description = UiFactory.Label(choice.Transform, name + "DescriptionText", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
         description.Color = UiStyle.BoneDim;
         description.ShrinkToFit = true;
-        description.Rect.Place(Top, new Vector2(0f, withNote ? -220f : -195f), new Vector2(720f, 120f));
+        description.Rect.Place(Top, new Vector2(0f, -285f), new Vector2(720f, 110f));
         Label? note = null;
         if (withNote)
         {
             note = UiFactory.Label(choice.Transform, name + "BonusText", "", Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
             note.Color = UiStyle.BloodBright;
-            note.Rect.Place(Top, new Vector2(0f, -345f), new Vector2(720f, 40f));
+            note.Rect.Place(Top, new Vector2(0f, -392f), new Vector2(720f, 40f));
         }
         choice.GameObject.SetActive(false);
         return (choice.GameObject, title, description, note);
@@ -271,25 +271,28 @@ public sealed class MenuCanvas
         heading.ShrinkToFit = true;
         heading.Rect.Place(new Vector2(1f, 1f), new Vector2(-20f, 0f), new Vector2(200f, 36f));
         _menu.easyHardChecks = heading;
+        // Rows and boxes first, so the marks are drawn over them.
+        var rows = UiFactory.Element(page, "Rows", Vector2.Zero);
+        rows.SetAnchors(Vector2.Zero, Vector2.One);
         var easy = UiFactory.Element(page, "EasyProgress", Vector2.Zero);
         easy.SetAnchors(Vector2.Zero, Vector2.One);
         var hard = UiFactory.Element(page, "HardProgress", Vector2.Zero);
         hard.SetAnchors(Vector2.Zero, Vector2.One);
         for (var i = 0; i < _menu.progressText.Length; i++)
         {
-            var y = -44f - i * 56f;
-            var row = UiFactory.Image(page, "Ending" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
+            var y = -44f - i * 54f;
+            var row = UiFactory.Image(rows.Transform, "Ending" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
                 i % 2 == 0 ? new UiColor(255, 255, 255, 10) : UiColor.Clear, 6f);
             row.RaycastTarget = false;
-            row.Rect.Place(TopLeft, new Vector2(0f, y), new Vector2(1000f, 52f));
+            row.Rect.Place(TopLeft, new Vector2(0f, y), new Vector2(1100f, 50f));
             var name = UiFactory.Label(row.Transform, "ProgressText", "? ? ?", Vector2.Zero, 30f);
             name.VerticalAlign = TextVerticalAlign.Middle;
             name.Wrap = false;
             name.ShrinkToFit = true;
             name.Rect.Place(Left, new Vector2(20f, 0f), new Vector2(720f, 48f));
             _menu.progressText[i] = name;
-            CheckBox(page, easy.Transform, -140f, y);
-            CheckBox(page, hard.Transform, -60f, y);
+            CheckBox(rows.Transform, easy.Transform, -140f, y);
+            CheckBox(rows.Transform, hard.Transform, -60f, y);
         }
         _menu.easyProgress = easy.GameObject;
         _menu.hardProgress = hard.GameObject;
@@ -297,10 +300,10 @@ public sealed class MenuCanvas
     }
 
     // The box is drawn on the page; its mark is the container's next child, hidden until the ending is reached.
-    private static void CheckBox(Transform page, Transform marks, float x, float y)
+    private static void CheckBox(Transform rows, Transform marks, float x, float y)
     {
         var at = new Vector2(x, y - 6f);
-        var box = UiFactory.Image(page, "Box", Vector2.Zero, UiStyle.ControlFill, 6f);
+        var box = UiFactory.Image(rows, "Box", Vector2.Zero, UiStyle.ControlFill, 6f);
         box.OutlineWidth = UiStyle.Outline;
         box.OutlineColor = UiStyle.PanelEdge;
         box.RaycastTarget = false;
@@ -315,7 +318,7 @@ public sealed class MenuCanvas
     {
         var window = Window("SettingsWindow", shown: false);
         _menu.settingsWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 760f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(760f, 660f), new Vector2(170f, 0f));
         _menu.settingsTitleText = Heading(panel, "SettingsTitle");
         _menu.langugeSettingsText = WideButton(panel, Names.Language, -170f, _menu.ButtonOpenLanguageWindow);
         var fps = UiFactory.Toggle(panel, Names.Fps, "60 FPS", false, new Vector2(600f, 72f));
@@ -341,7 +344,7 @@ public sealed class MenuCanvas
     {
         var window = Window("AboutWindow", shown: false);
         _menu.aboutWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 760f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(760f, 560f), new Vector2(170f, 0f));
         _menu.aboutTitleText = Heading(panel, "AboutTitle");
         var name = UiFactory.Label(panel, "GameName", MenuTexts.Title, Vector2.Zero, 120f, TextAlign.Center);
         name.Font = _english;
@@ -372,7 +375,7 @@ public sealed class MenuCanvas
     {
         var window = Window("LanguageWindow", shown: false);
         _menu.languageWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(900f, 820f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(900f, 690f), new Vector2(170f, 0f));
         _menu.langugeTitleText = Heading(panel, "LanguageTitle");
         for (var language = 0; language < Translations.LanguageCount; language++)
         {
@@ -436,6 +439,8 @@ public sealed class MenuCanvas
     private static Transform Panel(Transform window, string name, Vector2 size, Vector2 offset)
     {
         var panel = UiFactory.Panel(window, name, size);
+        // Nearly opaque: the bulb and the doorway must not show through the words.
+        panel.Color = new UiColor(14, 11, 13, 252);
         panel.Rect.Place(Centre, offset, size);
         return panel.Transform;
     }

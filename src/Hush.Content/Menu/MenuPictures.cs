@@ -14,7 +14,7 @@ internal static class MenuPictures
     private static readonly Vector3 Pale = new(150, 146, 140);
 
     /// <summary>Black on the left, fading out by the middle of the screen.</summary>
-    public static Picture LeftShade(int width = 256, int height = 8)
+    public static UiPicture LeftShade(int width = 256, int height = 8)
     {
         var pixels = new byte[width * height * 4];
         for (var x = 0; x < width; x++)
@@ -24,11 +24,11 @@ internal static class MenuPictures
             for (var y = 0; y < height; y++)
                 Put(pixels, width, x, y, new Vector3(4, 3, 5), 0.9f * a * a * (3f - 2f * a));
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     /// <summary>Darkened corners and edges, as if seen through a tired eye.</summary>
-    public static Picture Vignette(int size = 128)
+    public static UiPicture Vignette(int size = 128)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -42,11 +42,11 @@ internal static class MenuPictures
                 Put(pixels, size, x, y, Vector3.Zero, 0.8f * a * a);
             }
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     /// <summary>The weapon of <paramref name="id"/> (0 axe, 1 machete, 2 sledgehammer), lying across the picture.</summary>
-    public static Picture Weapon(int id, int width = 300, int height = 120)
+    public static UiPicture Weapon(int id, int width = 300, int height = 120)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -64,11 +64,11 @@ internal static class MenuPictures
                     Put(pixels, width, x, height - 1 - y, color, cover);
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     /// <summary>Drops of blood for a mode's danger: pale and bloodless for the ghost mode, one for easy, three for hard.</summary>
-    public static Picture Skulls(int mode, int width = 270, int height = 90)
+    public static UiPicture Skulls(int mode, int width = 270, int height = 90)
     {
         var pixels = new byte[width * height * 4];
         var count = mode == 2 ? 3 : 1;
@@ -88,46 +88,59 @@ internal static class MenuPictures
                     Put(pixels, width, x, height - 1 - y, mode == 0 ? color : color * (0.8f + 0.2f * (p.Y / height)), cover * (mode == 0 ? 0.55f : 1f));
             }
         }
-        return Picture.FromPixels(width, height, pixels);
+        return UiPicture.FromPixels(width, height, pixels);
     }
 
     private static (Vector3, float) Axe(Vector2 p)
     {
-        var handle = Cover(Segment(p, new Vector2(24, 60), new Vector2(250, 54)) - 7f);
-        var head = Cover(MathF.Max(Segment(p, new Vector2(232, 56), new Vector2(268, 56)) - 30f, -(p.X - 226f)));
-        var edge = Cover(MathF.Max(Segment(p, new Vector2(232, 56), new Vector2(268, 56)) - 30f, -(p.X - 262f)));
-        if (edge > 0f)
-            return (Edge, edge);
-        return head > 0f ? (Steel, head) : (Wood, handle);
+        var handle = Cover(Segment(p, new Vector2(18, 52), new Vector2(236, 62)) - 6f);
+        // The head sits across the end of the handle and flares to a curved cutting edge below it.
+        var t = Math.Clamp((p.X - 214f) / 56f, 0f, 1f);
+        var top = 76f + 6f * t;
+        var bottom = 52f - 44f * t * t;
+        var edgeX = 270f - 0.004f * (p.Y - 40f) * (p.Y - 40f);
+        var head = Cover(MathF.Max(MathF.Max(p.Y - top, bottom - p.Y), MathF.Max(214f - p.X, p.X - edgeX)));
+        var edge = head > 0f && p.X > edgeX - 7f;
+        if (head > 0f)
+            return (edge ? Edge : Steel * (0.7f + 0.3f * t), head);
+        return (Wood, handle);
     }
 
     private static (Vector3, float) Machete(Vector2 p)
     {
-        var grip = Cover(Segment(p, new Vector2(20, 60), new Vector2(92, 60)) - 9f);
-        var guard = Cover(Box(p - new Vector2(96, 60), new Vector2(5, 16)));
-        // The blade widens towards the tip and ends in a slant.
-        var t = Math.Clamp((p.X - 100f) / 180f, 0f, 1f);
-        var half = 11f + 9f * t;
-        var blade = Cover(MathF.Max(MathF.Max(MathF.Abs(p.Y - 58f + 4f * t) - half, 100f - p.X), p.X + (p.Y - 58f) * 0.6f - 284f));
-        var stain = MathF.Sin(p.X * 0.11f) * MathF.Sin(p.Y * 0.23f + p.X * 0.03f) > 0.55f && p.X > 190f;
+        var grip = Cover(Box(p - new Vector2(52, 58), new Vector2(36, 9)) - 3f);
+        var rivets = Cover((p - new Vector2(40, 58)).Length() - 3f) + Cover((p - new Vector2(66, 58)).Length() - 3f);
+        var guard = Cover(Box(p - new Vector2(94, 58), new Vector2(4, 15)));
+        // A straight back, a belly that swells towards the tip, and a clipped point.
+        var t = Math.Clamp((p.X - 98f) / 182f, 0f, 1f);
+        var back = 68f;
+        var belly = 50f - 14f * MathF.Sin(t * MathF.PI * 0.8f);
+        var tip = p.X + (back - p.Y) * 0.9f - 286f;
+        var blade = Cover(MathF.Max(MathF.Max(p.Y - back, belly - p.Y), MathF.Max(98f - p.X, tip)));
+        var stain = p.X > 170f && MathF.Sin(p.X * 0.09f + p.Y * 0.05f) * MathF.Sin(p.Y * 0.31f - p.X * 0.02f) > 0.35f;
         if (blade > 0f)
-            return (stain ? Blood : Steel, blade);
-        return guard > 0f ? (DarkWood, guard) : (DarkWood, grip);
+            return (stain ? Blood : p.Y < belly + 4f ? Edge : Steel, blade);
+        if (rivets > 0f)
+            return (Steel, MathF.Min(rivets, 1f));
+        return guard > 0f ? (Steel * 0.6f, guard) : (DarkWood, grip);
     }
 
     private static (Vector3, float) Sledgehammer(Vector2 p)
     {
-        var handle = Cover(Segment(p, new Vector2(22, 60), new Vector2(236, 60)) - 6f);
-        var head = Cover(Box(p - new Vector2(248, 60), new Vector2(22, 38)) - 3f);
-        return head > 0f ? (Steel * 0.75f, head) : (Wood, handle);
+        var handle = Cover(Segment(p, new Vector2(18, 58), new Vector2(230, 60)) - 6f);
+        var head = Cover(Box(p - new Vector2(244, 60), new Vector2(20, 36)) - 4f);
+        var face = Cover(Box(p - new Vector2(244, 60), new Vector2(16, 32)) - 4f);
+        return head > 0f ? (face > 0f ? Steel * 0.7f : Steel * 0.45f, head) : (Wood, handle);
     }
 
     private static float Drop(Vector2 p, float r)
     {
-        // A circle with a point on top.
+        // A circle drawn up to a point above it.
+        const float slope = 0.58f;
+        var apex = r * 2.1f;
+        var cone = (MathF.Abs(p.X) + slope * (p.Y - apex)) / MathF.Sqrt(1f + slope * slope);
         var circle = p.Length() - r;
-        var tip = MathF.Abs(p.X) * 1.25f + (p.Y - r * 1.9f) * -0.62f - r * 0.6f;
-        return p.Y > 0f ? MathF.Min(circle, MathF.Max(tip, -p.Y)) : circle;
+        return p.Y > 0f ? MathF.Min(circle, MathF.Max(cone, -p.Y)) : circle;
     }
 
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)

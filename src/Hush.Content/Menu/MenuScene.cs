@@ -1,4 +1,5 @@
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Game.Advertising;
 
@@ -12,9 +13,9 @@ public static class MenuScene
     {
         MenuBackdrop.Build();
         MusicObjects.BuildMenuMusic();
-        // One scheduler serves the whole run; a copy brought by a reloaded menu is the scheduler's own to drop.
+        // One scheduler serves the whole run: the first menu makes it, later ones find it.
         if (EngineObject.FindObjectOfType<Ads>() is null)
-            new GameObject("Ads").AddComponent<Ads>();
+            AdsRig.Build();
         MenuCanvas.Build();
     }
 }

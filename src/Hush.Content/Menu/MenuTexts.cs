@@ -36,7 +36,4 @@ public static class MenuTexts
 
     /// <summary>The arrow that points to the next choice.</summary>
     public const string Right = "›";
-
-    /// <summary>The check mark of a reached ending.</summary>
-    public const string Check = "✓";
 }

@@ -24,11 +24,14 @@ public static class PlayerRig
     /// <summary>The capsule's radius: narrow enough for a 2.4-wide door with room to spare.</summary>
     public const float BodyRadius = 0.7f;
 
+    /// <summary>How far below the feet the controller's floor ray still finds the floor (a step down the stairs).</summary>
+    public const float FloorReach = 0.8f;
+
     /// <summary>
-    /// The body's origin above the feet. The controller finds the floor for its footsteps with a ray of 1.8 from
-    /// the origin, so the origin sits low in the capsule rather than at its middle.
+    /// The body's origin above the feet: the controller finds the floor for its footsteps with a ray of fixed
+    /// length from the origin, so the origin sits low in the capsule, that length less the reach below the feet.
     /// </summary>
-    public const float OriginHeight = 1f;
+    public const float OriginHeight = FirstPersonController.GroundRayLength - FloorReach;
 
     /// <summary>Where the carried item is held, in the view's space: low on the right, clear of the focus ray.</summary>
     public static readonly Vector3 HandPoint = new(0.62f, -0.55f, 1.05f);

@@ -6,7 +6,7 @@ namespace Hush.Content.Ui;
 internal static class GalleryPictures
 {
     /// <summary>A soft warm glow fading to nothing at the rim (a lamp behind the captions).</summary>
-    public static Picture Glow(int size = 128)
+    public static UiPicture Glow(int size = 128)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -19,11 +19,11 @@ internal static class GalleryPictures
                 Put(pixels, size, x, y, 250, 214, 160, (byte)(255 * falloff * falloff));
             }
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     /// <summary>A paper card with rows of marks, like a clue left on a television.</summary>
-    public static Picture ClueCard(int size = 96)
+    public static UiPicture ClueCard(int size = 96)
     {
         var pixels = new byte[size * size * 4];
         int[] counts = { 1, 2, 2, 2, 3, 3, 4 };
@@ -40,11 +40,11 @@ internal static class GalleryPictures
             for (var mark = 0; mark < counts[row]; mark++)
                 Dot(pixels, size, 14 + mark * 12, 10 + row * 12, 3);
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     /// <summary>A blood-red ring with a bright core: the marker that points at a hinted object.</summary>
-    public static Picture Marker(int size = 64)
+    public static UiPicture Marker(int size = 64)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -60,7 +60,7 @@ internal static class GalleryPictures
                 Put(pixels, size, x, y, (byte)(200 + 55 * core), (byte)(30 + 200 * core), (byte)(32 + 180 * core), (byte)(255 * a));
             }
         }
-        return Picture.FromPixels(size, size, pixels);
+        return UiPicture.FromPixels(size, size, pixels);
     }
 
     private static void Dot(byte[] pixels, int size, int cx, int cy, int radius)

@@ -11,6 +11,7 @@ public sealed class AnimationSystem : EngineSystem
     /// <summary>The world's animation system.</summary>
     public static AnimationSystem Instance => World.Current.Systems.Animation;
 
+    /// <inheritdoc/>
     public override void Animate(float deltaTime)
     {
         if (deltaTime <= 0f || _animators.Count == 0)
@@ -26,6 +27,7 @@ public sealed class AnimationSystem : EngineSystem
         _running.Clear();
     }
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         _animators.Clear();

@@ -94,8 +94,10 @@ public sealed class Animator : Component
     /// <summary>Names the arm parts a hand goal moves: the upper arm swings towards the goal, the hand turns.</summary>
     public void SetIKChain(AvatarIKGoal goal, string upperArm, string hand) => _ik.Chain[(int)goal] = (upperArm, hand);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => AnimationSystem.Instance.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => AnimationSystem.Instance.Remove(this);
 
     /// <summary>Moves the controller on by <paramref name="dt"/> seconds of game time.</summary>

@@ -29,5 +29,6 @@ public sealed class AudioClip
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;
 
+    /// <inheritdoc/>
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.00} s)";
 }

@@ -12,7 +12,9 @@ public sealed class AudioListener : Component
         set => AudioSystem.Active.ListenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => AudioSystem.Active.AddListener(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => AudioSystem.Active.RemoveListener(this);
 }

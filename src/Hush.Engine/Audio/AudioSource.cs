@@ -94,6 +94,7 @@ public sealed class AudioSource : Component
         _paused = false;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         AudioSystem.Active.AddSource(this);
@@ -101,12 +102,14 @@ public sealed class AudioSource : Component
             Play();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         Stop();
         AudioSystem.Active.RemoveSource(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         // A copy starts silent; it must not share the original's voices.

@@ -42,6 +42,7 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Voices playing or waiting to start.</summary>
     public int LiveVoices => _live.Count;
 
+    /// <inheritdoc/>
     public override void AfterLateUpdate()
     {
         FlushStops();
@@ -53,6 +54,7 @@ public sealed class AudioSystem : EngineSystem
         Device.Update();
     }
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         // A new world: whatever the old one left playing must fall silent.

@@ -15,6 +15,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>Frames seen.</summary>
     public int Updates { get; private set; }
 
+    /// <inheritdoc/>
     public bool IsAvailable => true;
 
     /// <summary>The live voices playing the clip named <paramref name="clip"/>.</summary>
@@ -44,22 +45,27 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>Forgets the recorded events (the live voices stay).</summary>
     public void ClearEvents() => _events.Clear();
 
+    /// <inheritdoc/>
     public void Play(int voice, AudioClip clip, bool loop, float gain, float pan)
     {
         _live[voice] = new RecordedVoice(voice, clip, loop) { Gain = gain, Pan = pan };
         _events.Add(new AudioEvent(AudioEventKind.Play, voice, clip.Name, gain, pan, loop));
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (_live.Remove(voice, out var v))
             _events.Add(new AudioEvent(AudioEventKind.Stop, voice, v.Clip.Name, v.Gain, v.Pan, v.Loop));
     }
 
+    /// <inheritdoc/>
     public void Pause(int voice) => Mark(voice, AudioEventKind.Pause, paused: true);
 
+    /// <inheritdoc/>
     public void Resume(int voice) => Mark(voice, AudioEventKind.Resume, paused: false);
 
+    /// <inheritdoc/>
     public void SetGain(int voice, float gain, float pan)
     {
         if (!_live.TryGetValue(voice, out var v))
@@ -69,8 +75,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
         _events.Add(new AudioEvent(AudioEventKind.Gain, voice, v.Clip.Name, gain, pan, v.Loop));
     }
 
+    /// <inheritdoc/>
     public void Update() => Updates++;
 
+    /// <inheritdoc/>
     public void Dispose() => _live.Clear();
 
     private void Mark(int voice, AudioEventKind kind, bool paused)

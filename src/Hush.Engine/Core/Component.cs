@@ -115,6 +115,7 @@ public abstract class Component : EngineObject
     /// <summary>True while a call of the named method is pending.</summary>
     public bool IsInvoking(string methodName) => World.Current.Scheduler.IsInvoking(this, methodName);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{GetType().Name} on '{GameObject?.Name}'";
 
 

@@ -12,6 +12,7 @@ public abstract class EngineObject
     /// <summary>False for a null or destroyed object.</summary>
     public static bool IsAlive(EngineObject? value) => value is not null && !value.IsDestroyed;
 
+    /// <summary>Equal when both are the same live object, or both are null or destroyed (a destroyed object equals null).</summary>
     public static bool operator ==(EngineObject? left, EngineObject? right)
     {
         var leftAlive = IsAlive(left);
@@ -21,13 +22,16 @@ public abstract class EngineObject
         return ReferenceEquals(left, right);
     }
 
+    /// <summary>The opposite of ==: a destroyed object is != any live one and not != null.</summary>
     public static bool operator !=(EngineObject? left, EngineObject? right) => !(left == right);
 
     /// <summary>True for a live object.</summary>
     public static implicit operator bool(EngineObject? value) => IsAlive(value);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
 
+    /// <inheritdoc/>
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
     /// <summary>

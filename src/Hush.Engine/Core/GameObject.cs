@@ -186,5 +186,6 @@ public sealed class GameObject : EngineObject
         return found.ToArray();
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"GameObject '{Name}'";
 }

@@ -105,12 +105,14 @@ public sealed class NavMeshAgent : Component
         _next = 0;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _placed = false;
         NavigationSystem.Add(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         ResetPath();
@@ -118,6 +120,7 @@ public sealed class NavMeshAgent : Component
         NavigationSystem.Remove(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         // A copy needs a path of its own; the copied reference would be the template's.

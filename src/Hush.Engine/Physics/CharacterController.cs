@@ -8,7 +8,7 @@ namespace Hush.Engine.Physics;
 /// <see cref="StepOffset"/>, keeps it off slopes steeper than <see cref="SlopeLimit"/>, and cuts long moves into
 /// slices shorter than its radius so that no speed carries it through a wall or a closed door.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : UprightCapsule
 {
     private const int MaxSlices = 512;
     private const int PushPasses = 4;
@@ -17,30 +17,6 @@ public sealed class CharacterController : Collider
     private const float RestingResidue = 1e-4f;
 
     private readonly List<Collider> _candidates = new();
-    private float _radius = 0.5f;
-    private float _height = 2f;
-
-    /// <summary>Radius of the capsule.</summary>
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            MarkShapeChanged();
-        }
-    }
-
-    /// <summary>Full height of the capsule.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = value;
-            MarkShapeChanged();
-        }
-    }
 
     /// <summary>The tallest step or edge the mover walks up without a jump.</summary>
     public float StepOffset { get; set; } = 0.3f;
@@ -104,8 +80,7 @@ public sealed class CharacterController : Collider
         return flags;
     }
 
-    internal override WorldShape ComputeShape() => CapsuleShape.Compute(Transform, Center, _radius, _height);
-
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         base.OnCloned();

@@ -63,10 +63,13 @@ public abstract class Collider : Component
             PhysicsWorld.Current.MarkMoved(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => PhysicsWorld.Current.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => PhysicsWorld.Current.Remove(this);
 
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         Id = 0;

@@ -29,7 +29,9 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity in units per second.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => PhysicsWorld.Current.AddBody(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => PhysicsWorld.Current.RemoveBody(this);
 }

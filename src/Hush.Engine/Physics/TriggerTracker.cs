@@ -24,9 +24,11 @@ internal sealed class TriggerTracker
         FindOverlaps();
         _next.AsSpan(0, _nextCount).Sort(PairOrder);
         Compare();
+        // After the swap the spare array holds the step before's pairs, which may be fewer or more than this step's.
+        var stale = _currentCount;
         (_current, _next) = (_next, _current);
         _currentCount = _nextCount;
-        Array.Clear(_next, 0, _nextCount);
+        Array.Clear(_next, 0, stale);
         _nextCount = 0;
         Dispatch();
     }

@@ -37,18 +37,25 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
     /// <summary>Addresses the game asked to open.</summary>
     public List<Uri> OpenedAddresses { get; } = new();
 
+    /// <inheritdoc/>
     public bool IsHeadless => true;
 
+    /// <inheritdoc/>
     public double Now => Clock;
 
+    /// <inheritdoc/>
     public bool ShouldClose => QuitAsked;
 
+    /// <inheritdoc/>
     public int Width { get; set; }
 
+    /// <inheritdoc/>
     public int Height { get; set; }
 
+    /// <inheritdoc/>
     public IDeviceBackend Device => this;
 
+    /// <inheritdoc/>
     public void PollInput(InputFrame frame)
     {
         if (!ReferenceEquals(frame, Next))
@@ -64,20 +71,26 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
         }
     }
 
+    /// <inheritdoc/>
     public void Render()
     {
         RenderCount++;
         Clock += FrameSeconds;
     }
 
+    /// <inheritdoc/>
     public bool SaveScreenshot(string path) => false;
 
+    /// <inheritdoc/>
     public void Quit() => QuitAsked = true;
 
+    /// <inheritdoc/>
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 
+    /// <inheritdoc/>
     public void OpenBrowser(Uri address) => OpenedAddresses.Add(address);
 
+    /// <inheritdoc/>
     public void Dispose()
     {
     }

@@ -81,7 +81,9 @@ public sealed class Camera : Component
         return new Vector3((ndcX * 0.5f + 0.5f) * PixelWidth, (0.5f - ndcY * 0.5f) * PixelHeight, depth);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderSystem.Instance.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderSystem.Instance.Remove(this);
 }

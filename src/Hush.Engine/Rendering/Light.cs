@@ -42,8 +42,10 @@ public sealed class Light : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderSystem.Instance.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderSystem.Instance.Remove(this);
 
     // Smooth value noise in 0..1 from hashed integer lattice points.

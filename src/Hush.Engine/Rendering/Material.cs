@@ -48,5 +48,6 @@ public sealed class Material
     /// <summary>Counts replacements of the main picture.</summary>
     public int Version { get; private set; }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Material '{Name}'";
 }

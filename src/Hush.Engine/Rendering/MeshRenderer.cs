@@ -16,7 +16,11 @@ public sealed class MeshRenderer : Component
     public Mesh Mesh
     {
         get => _mesh;
-        set { _mesh = value; _mapped = null; }
+        set
+        {
+            _mesh = value;
+            RetireMapped();
+        }
     }
 
     /// <summary>The material; shared materials stay shared (changing one changes every surface that uses it).</summary>
@@ -53,6 +57,7 @@ public sealed class MeshRenderer : Component
         var scale = Transform.LossyScale;
         if (_mapped is null || scale != _mappedScale || Material.Tiling != _mappedTiling)
         {
+            RetireMapped();
             _mapped = BoxUv.Scaled(_mesh, scale, Material.Tiling);
             _mappedScale = scale;
             _mappedTiling = Material.Tiling;
@@ -60,7 +65,25 @@ public sealed class MeshRenderer : Component
         return _mapped;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderSystem.Instance.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderSystem.Instance.Remove(this);
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => RetireMapped();
+
+    // A copy made on a clone is its own; the original's mesh stays the original's.
+    /// <inheritdoc/>
+    protected override void OnCloned() => _mapped = null;
+
+    // The mapped mesh is this renderer's alone: once replaced, its copy on the GPU is garbage.
+    private void RetireMapped()
+    {
+        if (_mapped is null)
+            return;
+        RenderSystem.Instance.Retire(_mapped);
+        _mapped = null;
+    }
 }

@@ -82,6 +82,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Removes every live particle at once.</summary>
     public void Clear() => Count = 0;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         RenderSystem.Instance.Add(this);
@@ -89,6 +90,7 @@ public sealed class ParticleEffect : Component
             PlayOwn();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         RenderSystem.Instance.Remove(this);
@@ -96,6 +98,7 @@ public sealed class ParticleEffect : Component
         Count = 0;
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned()
     {
         _particles = new Particle[_particles.Length];
@@ -103,6 +106,7 @@ public sealed class ParticleEffect : Component
         Count = 0;
     }
 
+    /// <inheritdoc/>
     protected override void Update() => Step(Time.DeltaTime);
 
     /// <summary>Advances the effect by <paramref name="dt"/> seconds.</summary>

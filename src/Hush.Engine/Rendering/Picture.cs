@@ -37,5 +37,6 @@ public class Picture
     /// <summary>Marks the pixels as changed.</summary>
     public void Touch() => Version++;
 
+    /// <inheritdoc/>
     public override string ToString() => $"Picture '{Name}' {Width}x{Height}";
 }

@@ -16,6 +16,8 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<ParticleEffect> _effects = new();
+    private readonly List<Mesh> _retired = new();
+    private bool _retiredRead;
     private readonly float[] _lightScores = new float[256];
     private readonly int[] _lightOrder = new int[256];
     // Versions are unique across worlds, so a window that outlives a loop never takes a new world's batches for old ones.
@@ -160,6 +162,23 @@ public sealed class RenderSystem : EngineSystem
 
     internal void StaticChanged() => _staticDirty = true;
 
+    /// <summary>Meshes made for one renderer that it no longer draws: a renderer's copies of them can go.</summary>
+    public IReadOnlyList<Mesh> RetiredMeshes => _retired;
+
+    /// <summary>Forgets the retired meshes once a renderer has released its copies.</summary>
+    public void ClearRetired()
+    {
+        _retired.Clear();
+        _retiredRead = true;
+    }
+
+    // Kept only once a renderer reads them: without one (headless) nothing has copies and the list would only grow.
+    internal void Retire(Mesh mesh)
+    {
+        if (_retiredRead)
+            _retired.Add(mesh);
+    }
+
     internal void Add(Light light) => _lights.Add(light);
 
     internal void Remove(Light light) => _lights.Remove(light);
@@ -172,6 +191,7 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         _renderers.Clear();

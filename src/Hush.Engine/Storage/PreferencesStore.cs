@@ -5,9 +5,12 @@ namespace Hush.Engine.Storage;
 
 /// <summary>
 /// A persistent map of string keys to integers and floats, kept in one text file.
-/// Every write is saved at once through a temporary file and an atomic rename, so a crash leaves the old or the
-/// new file on disk, never a half-written one. A file that cannot be read is moved aside as a backup; if even
-/// that fails, the file is left alone and the store keeps its values in memory.
+/// Every write is saved at once through a temporary file of its own, an atomic rename and a flush of the folder, so
+/// a crash or a power cut leaves the old or the new file on disk, never a half-written one, and two games on one
+/// file cannot tread on each other's half-written copy (the last whole save wins). A file that cannot be read is
+/// moved aside as a backup; if even that fails, or the path is not a regular file at all (a folder, a device, a
+/// pipe), it is left alone and the store keeps its values in memory. A save that fails (a read-only folder, no
+/// room) keeps the values for the session, logs why once, and is tried again at the next change.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -16,6 +19,7 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private bool _memoryOnly;
+    private bool _saveFailing;
 
     /// <summary>The file behind the store, or null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
@@ -77,8 +81,18 @@ public sealed class PreferencesStore
 
     private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath))
+        if (FilePath is null)
             return;
+        switch (FileChecks.KindOf(FilePath))
+        {
+            case FileChecks.Kind.Missing:
+                return;
+            case FileChecks.Kind.Other:
+                // Reading a pipe would wait for a writer, and saving would put a file in place of a device or folder.
+                _memoryOnly = true;
+                LoadProblem = $"Preferences path '{FilePath}' is not a regular file; left it untouched and started from defaults (changes are not saved this session).";
+                return;
+        }
         try
         {
             Parse(File.ReadAllLines(FilePath, Encoding.UTF8));
@@ -141,16 +155,64 @@ public sealed class PreferencesStore
         foreach (var (key, value) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
             text.Append("f ").Append(key).Append(' ').Append(value.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
 
-        var directory = Path.GetDirectoryName(FilePath)!;
-        Directory.CreateDirectory(directory);
-        var temporary = FilePath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            var bytes = Encoding.UTF8.GetBytes(text.ToString());
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            Write(text.ToString());
         }
-        File.Move(temporary, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // The values stay for the session and the next change tries again; one line per spell of failures.
+            if (!_saveFailing)
+                Log.Warning($"Preferences could not be saved to '{FilePath}' ({e.Message}); keeping them for this session and trying again at the next change.");
+            _saveFailing = true;
+            return;
+        }
+        if (_saveFailing)
+            Log.Info($"Preferences saved to '{FilePath}' again.");
+        _saveFailing = false;
+    }
+
+    private void Write(string text)
+    {
+        var path = FilePath!;
+        var directory = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(directory))
+        {
+            Directory.CreateDirectory(directory);
+            // The new folder's own entry must reach the disk too, or the file in it can vanish with it.
+            FileChecks.SyncFolder(Path.GetDirectoryName(directory) ?? directory);
+        }
+        // A name of its own per save: two games saving at once each rename a whole file into place.
+        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        // The rename lives in the folder: flush it, so a save reported done survives a power cut.
+        FileChecks.SyncFolder(directory);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (FileChecks.KindOf(path) == FileChecks.Kind.Regular)
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file harms nothing; the next save makes a new one.
+        }
     }
 
     /// <summary>The default file: the user's data folder (XDG data home on Linux), under "Hush".</summary>

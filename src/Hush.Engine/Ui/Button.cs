@@ -13,5 +13,6 @@ public sealed class Button : Selectable, IPointerClickHandler
             OnClick.Invoke();
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned() => OnClick = OnClick.Copy();
 }

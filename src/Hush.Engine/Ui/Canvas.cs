@@ -17,6 +17,9 @@ public sealed class Canvas : Component
     /// <summary>Height of the reference screen.</summary>
     public const float ReferenceHeight = 1080f;
 
+    /// <summary>The lowest sort order of the overlays that cover everything the scenes draw.</summary>
+    public const int TopMost = 1000;
+
     private UiRect? _rect;
 
     /// <summary>How units map to pixels.</summary>
@@ -38,8 +41,10 @@ public sealed class Canvas : Component
     public static float ScaleFor(float width, float height) =>
         MathF.Max(MathF.Min(width / ReferenceWidth, height / ReferenceHeight), 1e-4f);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => UiSystem.Instance.AddCanvas(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => UiSystem.Instance.RemoveCanvas(this);
 
     /// <summary>Sizes the canvas to the window and lays out every active element on it.</summary>

@@ -23,5 +23,6 @@ public sealed class Font
         return font;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Font '{FileName}'";
 }

@@ -4,7 +4,7 @@ namespace Hush.Engine.Ui;
 public sealed class Image : Graphic
 {
     /// <summary>The picture stretched over the rectangle and tinted by the colour; null for a plain fill.</summary>
-    public Picture? Picture { get; set; }
+    public UiPicture? Picture { get; set; }
 
     /// <summary>The corner radius in canvas units (clamped to half the shorter side when drawn).</summary>
     public float CornerRadius { get; set; }

@@ -66,6 +66,7 @@ public sealed class Label : Graphic
     /// <summary>The laid-out lines, kept by the drawing side and rebuilt when something changes.</summary>
     public TextLayout Layout { get; private set; } = new();
 
+    /// <inheritdoc/>
     protected override void OnCloned() => Layout = new TextLayout();
 
     private void Change<T>(ref T field, T value)

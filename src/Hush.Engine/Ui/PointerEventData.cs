@@ -63,5 +63,6 @@ public sealed class PointerEventData
         UpTarget = null;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"pointer {PointerId} at {Position} (pressed at {PressPosition})";
 }

@@ -50,8 +50,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Runs when the pointer that pressed the control is released.</summary>
     public virtual void OnPointerUp(PointerEventData eventData) { }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => UiSystem.Instance.AddSelectable(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => UiSystem.Instance.RemoveSelectable(this);
 
     /// <summary>Puts the look of the current state on the image and caption.</summary>

@@ -57,11 +57,13 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Sets the value without raising the change event.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData) => FollowPointer(eventData);
 
     /// <summary>Runs while the pressing pointer moves, on or off the slider.</summary>
     public void OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 
+    /// <inheritdoc/>
     protected override void OnCloned() => OnValueChanged = OnValueChanged.Copy();
 
     private void FollowPointer(PointerEventData eventData)

@@ -49,6 +49,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             IsOn = !IsOn;
     }
 
+    /// <inheritdoc/>
     protected override void OnCloned() => OnValueChanged = OnValueChanged.Copy();
 
     private void ShowCheckmark()

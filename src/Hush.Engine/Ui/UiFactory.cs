@@ -20,6 +20,17 @@ public static class UiFactory
         return canvas;
     }
 
+    /// <summary>
+    /// A canvas above every other, on an object that survives scene loads: for what must cover the whole game
+    /// whichever scene is on (an advert). Give each such canvas its own order at or above <see cref="Ui.Canvas.TopMost"/>.
+    /// </summary>
+    public static Canvas OverlayCanvas(string name, int sortOrder = Ui.Canvas.TopMost)
+    {
+        var canvas = Canvas(name, sortOrder);
+        EngineObject.DontDestroyOnLoad(canvas.GameObject);
+        return canvas;
+    }
+
     /// <summary>An empty element (a group to show and hide, or to place others in).</summary>
     public static UiRect Element(Transform parent, string name, Vector2 size)
     {

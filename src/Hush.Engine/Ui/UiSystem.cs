@@ -76,6 +76,7 @@ public sealed class UiSystem : EngineSystem
     /// <summary>True while the mouse is over <paramref name="target"/> or one of its children.</summary>
     public bool IsHovered(GameObject target) => IsWithin(Hovered, target);
 
+    /// <inheritdoc/>
     public override void AfterInput()
     {
         LayoutAll();
@@ -85,6 +86,7 @@ public sealed class UiSystem : EngineSystem
             _router.Route(pointers[i]);
     }
 
+    /// <inheritdoc/>
     public override void AfterLateUpdate()
     {
         LayoutAll();
@@ -92,8 +94,10 @@ public sealed class UiSystem : EngineSystem
             _selectables[i].ApplyLook();
     }
 
+    /// <inheritdoc/>
     public override void SceneUnloaded() => Forget();
 
+    /// <inheritdoc/>
     public override void Reset()
     {
         Forget();
@@ -184,6 +188,9 @@ public sealed class UiSystem : EngineSystem
     {
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed)
+            return null;
+        var group = go.GetComponent<UiGroup>();
+        if (group is not null && group.Enabled && !group.CatchesPointers)
             return null;
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {

@@ -13,8 +13,8 @@ namespace Hush.Game.Input;
 /// </summary>
 public sealed class FirstPersonController : Component
 {
-    /// <summary>Length of the ray that finds the floor under the body.</summary>
-    private const float GroundRayLength = 1.8f;
+    /// <summary>Length of the ray that finds the floor under the body, cast down from the body's origin.</summary>
+    public const float GroundRayLength = 1.8f;
 
     /// <summary>How far the shaking camera strays from where the lock found it.</summary>
     private const float ShakeRadius = 0.2f;
@@ -149,12 +149,12 @@ public sealed class FirstPersonController : Component
     /// <summary>Gives the view back: the body keeps its yaw from the lock, the camera returns level.</summary>
     public void UnLockView()
     {
-        var q = mainCamera.Transform.LocalRotation;
-        playerrotation.X = 0f;
-        playerrotation.Z = 0f;
-        Transform.Rotation = playerrotation;
+        // The body keeps only its turn about the vertical axis: the yaw part (twist about Y) of the locked rotation.
+        var yaw = new Quaternion(0f, playerrotation.Y, 0f, playerrotation.W);
+        Transform.Rotation = yaw.LengthSquared() > 1e-12f ? Quaternion.Normalize(yaw) : Quaternion.Identity;
         mainCamera.Transform.LocalPosition = cameraCurPosition;
-        mainCamera.Transform.LocalRotation = Rotations.Euler(q.X, 0f, 0f);
+        // Level: no pitch and no roll, looking the body's way.
+        mainCamera.Transform.LocalRotation = Quaternion.Identity;
         m_MouseLook.Init(Transform, m_Camera.Transform);
         lockRotation = false;
     }

@@ -23,13 +23,13 @@ public sealed class Player : Component
     /// <summary>Noise one interaction makes.</summary>
     public const int InteractNoise = 2;
 
-    /// <summary>Key that acts on the focused object.</summary>
+    /// <summary>Key that presses the HUD's interact button.</summary>
     public const Key InteractKey = Key.F;
 
-    /// <summary>Key that drops the carried item.</summary>
+    /// <summary>Key that presses the HUD's drop button.</summary>
     public const Key DropKey = Key.R;
 
-    /// <summary>Key that fires the carried gun.</summary>
+    /// <summary>Key that presses the HUD's shoot or set-trap button.</summary>
     public const Key ShotKey = Key.E;
 
     private const int OccluderMask = 1 << OccluderLayer;
@@ -96,13 +96,6 @@ public sealed class Player : Component
     {
         if (noiseLevel > 0f && !inSight)
             noiseLevel -= Time.DeltaTime * noiseMultReducer;
-
-        if (GameInput.GetKeyDown(InteractKey))
-            Interact();
-        if (GameInput.GetKeyDown(DropKey))
-            DropItem();
-        if (GameInput.GetKeyDown(ShotKey))
-            Shot();
 
         Focus();
     }

@@ -8,29 +8,21 @@ namespace Hush.Raylib.Rendering;
 /// <summary>Engine meshes uploaded to the GPU once each; the CPU copies are freed after upload.</summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<Mesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly MeshCache<RlMesh> _uploaded = new(Upload, Unload);
+
+    /// <summary>Meshes on the GPU.</summary>
+    public int Count => _uploaded.Count;
 
     /// <summary>The GPU mesh of <paramref name="mesh"/>, uploading it the first time.</summary>
-    public RlMesh Get(Mesh mesh)
-    {
-        if (!_uploaded.TryGetValue(mesh, out var gpu))
-            _uploaded[mesh] = gpu = Upload(mesh);
-        return gpu;
-    }
+    public RlMesh Get(Mesh mesh) => _uploaded.Get(mesh);
 
     /// <summary>Frees the GPU copy of <paramref name="mesh"/>.</summary>
-    public void Release(Mesh mesh)
-    {
-        if (_uploaded.Remove(mesh, out var gpu))
-            Unload(gpu);
-    }
+    public void Release(Mesh mesh) => _uploaded.Release(mesh);
 
-    public void Dispose()
-    {
-        foreach (var gpu in _uploaded.Values)
-            Unload(gpu);
-        _uploaded.Clear();
-    }
+    /// <summary>Frees the GPU copies of the meshes the engine retired.</summary>
+    public void ReleaseRetired(RenderSystem system) => _uploaded.ReleaseRetired(system);
+
+    public void Dispose() => _uploaded.Dispose();
 
     private static RlMesh Upload(Mesh mesh)
     {

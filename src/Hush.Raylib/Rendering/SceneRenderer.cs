@@ -50,6 +50,7 @@ public sealed class SceneRenderer : IRaylibLayer
         _shader ??= new LitShader();
         _film ??= new FilmPass();
         SyncStatic(system);
+        _meshes.ReleaseRetired(system);
         LastDrawCalls = 0;
         DrawPictureCameras(system);
         var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());

@@ -14,4 +14,21 @@ public static class ScreenshotPaths
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         return Path.Combine(folder, $"hush-{stamp}.png");
     }
+
+    /// <summary>Makes the folder a screenshot goes into; null when it stands, else the reason it cannot.</summary>
+    public static string? PrepareFolder(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(folder))
+            return null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"the folder '{folder}' cannot be made ({e.Message})";
+        }
+    }
 }

@@ -8,11 +8,11 @@ namespace Hush.Raylib.Ui;
 /// <summary>Textures for interface pictures: files under assets read once, pixels made in code uploaded on change.</summary>
 internal sealed unsafe class PictureCache : IDisposable
 {
-    private readonly Dictionary<Picture, (Texture2D Texture, int Version)> _textures = new();
-    private readonly HashSet<Picture> _missing = new();
+    private readonly Dictionary<UiPicture, (Texture2D Texture, int Version)> _textures = new();
+    private readonly HashSet<UiPicture> _missing = new();
 
     /// <summary>The texture for <paramref name="picture"/>; false when its file is missing or unreadable.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture)
+    public bool TryGet(UiPicture picture, out Texture2D texture)
     {
         if (_textures.TryGetValue(picture, out var entry) && entry.Version == picture.Version)
         {
@@ -64,7 +64,7 @@ internal sealed unsafe class PictureCache : IDisposable
         }
     }
 
-    private static Texture2D Upload(Picture picture)
+    private static Texture2D Upload(UiPicture picture)
     {
         fixed (byte* pixels = picture.Pixels)
         {

@@ -35,7 +35,7 @@ public sealed class UiLayer : IRaylibLayer
             GatherGlyphs(canvases[i].Transform);
         _fonts.BakePending();
         for (var i = 0; i < canvases.Count; i++)
-            DrawNode(canvases[i].Transform);
+            DrawNode(canvases[i].Transform, 1f);
     }
 
     public void Dispose()
@@ -58,24 +58,29 @@ public sealed class UiLayer : IRaylibLayer
             GatherGlyphs(node.GetChild(i));
     }
 
-    private void DrawNode(Transform node)
+    private void DrawNode(Transform node, float alpha)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed)
+            return;
+        var group = go.GetComponent<UiGroup>();
+        if (group is not null && group.Enabled)
+            alpha *= group.Alpha;
+        if (alpha <= 0f)
             return;
         var graphic = go.GetComponent<Graphic>();
         if (graphic is not null && graphic.Enabled)
         {
             if (graphic is Image image)
-                DrawImage(image);
+                DrawImage(image, alpha);
             else if (graphic is Label label)
-                DrawLabel(label);
+                DrawLabel(label, alpha);
         }
         for (var i = 0; i < node.ChildCount; i++)
-            DrawNode(node.GetChild(i));
+            DrawNode(node.GetChild(i), alpha);
     }
 
-    private void DrawImage(Image image)
+    private void DrawImage(Image image, float alpha)
     {
         var box = ScreenBox(image.Rect, out var scale, out var angle);
         if (box.Width <= 0f || box.Height <= 0f)
@@ -84,37 +89,38 @@ public sealed class UiLayer : IRaylibLayer
         {
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
             var centre = new Rectangle(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f, box.Width, box.Height);
-            DrawTexturePro(texture, source, centre, new Vector2(box.Width * 0.5f, box.Height * 0.5f), angle, ToRaylib(image.Color));
+            DrawTexturePro(texture, source, centre, new Vector2(box.Width * 0.5f, box.Height * 0.5f), angle, ToRaylib(image.Color, alpha));
         }
         else if (angle != 0f)
         {
             var centre = new Rectangle(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f, box.Width, box.Height);
-            DrawRectanglePro(centre, new Vector2(box.Width * 0.5f, box.Height * 0.5f), angle, ToRaylib(image.Color));
+            DrawRectanglePro(centre, new Vector2(box.Width * 0.5f, box.Height * 0.5f), angle, ToRaylib(image.Color, alpha));
             return;
         }
         else if (image.Color.A > 0)
         {
-            DrawRectangleRounded(box, Roundness(box, image.CornerRadius * scale), 0, ToRaylib(image.Color));
+            DrawRectangleRounded(box, Roundness(box, image.CornerRadius * scale), 0, ToRaylib(image.Color, alpha));
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0 && angle == 0f)
         {
             // Raylib strokes outside the rectangle; inset it so the outline stays within the element.
             var width = MathF.Max(1f, image.OutlineWidth * scale);
             var inner = new Rectangle(box.X + width, box.Y + width, box.Width - 2f * width, box.Height - 2f * width);
-            DrawRectangleRoundedLinesEx(inner, Roundness(inner, image.CornerRadius * scale - width), 0, width, ToRaylib(image.OutlineColor));
+            DrawRectangleRoundedLinesEx(inner, Roundness(inner, image.CornerRadius * scale - width), 0, width, ToRaylib(image.OutlineColor, alpha));
         }
     }
 
-    private void DrawLabel(Label label)
+    private void DrawLabel(Label label, float alpha)
     {
         if (label.Text.Length == 0 || label.Color.A == 0)
             return;
+        var color = label.Color.Fade(alpha);
         var rect = label.Rect;
         label.Layout.Update(label, rect.Size, _fonts);
         var box = ScreenBox(rect, out var scale, out _);
-        var shadow = label.ShadowColor.Fade(label.Color.A / 255f);
+        var shadow = label.ShadowColor.Fade(color.A / 255f);
         var offset = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * MathF.Max(scale, 0.75f);
-        TextPainter.Draw(label, _fonts, new Vector2(box.X, box.Y), new Vector2(box.Width, box.Height), scale, ToRaylib(label.Color), ToRaylib(shadow), offset);
+        TextPainter.Draw(label, _fonts, new Vector2(box.X, box.Y), new Vector2(box.Width, box.Height), scale, ToRaylib(color, 1f), ToRaylib(shadow, 1f), offset);
     }
 
     /// <summary>The element's box in window pixels (top-left origin), its pixels per unit and its turn in degrees.</summary>
@@ -138,5 +144,5 @@ public sealed class UiLayer : IRaylibLayer
         return shorter <= 0f || radius <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
     }
 
-    private static Color ToRaylib(UiColor c) => new(c.R, c.G, c.B, c.A);
+    private static Color ToRaylib(UiColor c, float alpha) => alpha >= 1f ? new(c.R, c.G, c.B, c.A) : new(c.R, c.G, c.B, (byte)MathF.Round(c.A * alpha));
 }

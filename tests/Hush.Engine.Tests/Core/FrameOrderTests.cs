@@ -109,6 +109,25 @@ public class FrameOrderTests : EngineFixture
         Assert.Equal(0, steps.Updates);
     }
 
+    [Fact]
+    public void LongFrame_AtDoubleSpeed_TakesNoMoreThanTheCapAndDropsTheRest()
+    {
+        Calls.Clear();
+        new GameObject("recorder").AddComponent<Recorder>();
+        Step(seconds: 0.001f);
+        Time.TimeScale = 2f;
+        Calls.Clear();
+
+        // Half a second of real time is held to the longest frame, 0.1 s, which is 0.2 s of game time: ten steps owed.
+        Step(seconds: 0.5f);
+        Assert.Equal(GameLoop.MaxStepsPerFrame, Calls.Count(c => c == "fixed"));
+
+        // What was owed beyond the cap is dropped bar one step: 0.02 s left plus 0.03 s of this frame is two steps.
+        Calls.Clear();
+        Step(seconds: 0.015f);
+        Assert.Equal(2, Calls.Count(c => c == "fixed"));
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.5f, 1)]

@@ -8,8 +8,15 @@ public class RoutineTests : EngineFixture
     private sealed class Host : Component
     {
         public int Count;
+        public float Period;
 
         public void Called() => Count++;
+
+        public void Again()
+        {
+            Count++;
+            Invoke(nameof(Again), Period);
+        }
     }
 
     private static IEnumerator CountAfter(Host host, object wait)
@@ -97,6 +104,22 @@ public class RoutineTests : EngineFixture
         Step(10);
         Assert.Equal(1, host.Count);
         Assert.False(host.IsInvoking(nameof(Host.Called)));
+    }
+
+    [Theory]
+    // Re-armed from inside its own call, a call waits for the next frame at the earliest: once a period, never a loop.
+    [InlineData(0f, 30, 30)]
+    [InlineData(0.1f, 60, 10)]
+    [InlineData(0.25f, 120, 8)]
+    public void Invoke_ReArmedFromItsOwnCall_RunsOncePerPeriod(float period, int frames, int expected)
+    {
+        var host = MakeHost();
+        host.Period = period;
+        host.Invoke(nameof(Host.Again), period);
+        // Frames a little longer than 1/60 s, so a period is a whole number of frames whatever the rounding.
+        Step(frames, 1f / 59f);
+        Assert.Equal(expected, host.Count);
+        Assert.True(host.IsInvoking(nameof(Host.Again)));
     }
 
     [Fact]

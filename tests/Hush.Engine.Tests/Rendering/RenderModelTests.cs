@@ -142,4 +142,59 @@ public class RenderModelTests
         for (var i = 1; i < count; i++)
             Assert.True(chosen[i].Position.X < RenderSystem.MaxLights * 5f, $"light {i} at {chosen[i].Position.X} is not among the nearest");
     }
+
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("tiling")]
+    [InlineData("mesh")]
+    [InlineData("destroyed")]
+    public void BoxMappedRenderer_ThatChanges_LeavesOneCopyInTheRenderersCache(string change)
+    {
+        var loop = new GameLoop(new HeadlessPlatform());
+        var system = RenderSystem.Instance;
+        var released = 0;
+        using var cache = new MeshCache<Mesh>(static m => m, _ => released++);
+        var material = new Material("crate", Vector4.One) { Tiling = 0.5f };
+        var crate = Renderer("crate", material, isStatic: false);
+        crate.Mapping = UvMapping.Box;
+        crate.Transform.Position = new Vector3(0, 0, 5);
+        var items = new List<DrawItem>();
+
+        void Frame()
+        {
+            loop.Tick(1f / 60f);
+            // As the window's renderer does: release what was retired, then copy what is drawn.
+            cache.ReleaseRetired(system);
+            system.CollectDynamic(LookingAhead(), items);
+            foreach (var item in items)
+                cache.Get(item.Mesh);
+        }
+
+        Frame();
+        for (var i = 1; i <= 20; i++)
+        {
+            switch (change)
+            {
+                case "scale":
+                    crate.Transform.LocalScale = new Vector3(1f + i * 0.1f, 1f, 1f);
+                    break;
+                case "tiling":
+                    material.Tiling = 0.5f + i * 0.05f;
+                    break;
+                case "mesh":
+                    crate.SetPrimitive(i % 2 == 0 ? PrimitiveMesh.Box : PrimitiveMesh.Cylinder);
+                    break;
+                case "destroyed" when i == 1:
+                    EngineObject.Destroy(crate.GameObject);
+                    break;
+            }
+            Frame();
+        }
+        // A mesh replaced while a frame is drawn goes at the start of the next.
+        Frame();
+
+        Assert.Equal(change == "destroyed" ? 0 : 1, cache.Count);
+        Assert.Equal(change == "destroyed" ? 1 : 20, released);
+        Assert.Empty(system.RetiredMeshes);
+    }
 }

@@ -96,4 +96,114 @@ public sealed class PreferencesStoreTests : IDisposable
         var store = new PreferencesStore(FilePath);
         Assert.ThrowsAny<ArgumentException>(() => store.SetInt(key, 1));
     }
+
+    public static TheoryData<string> SaveObstacles => new() { "folder is a file", "file is a folder", "name too long", "system folder" };
+
+    [Theory]
+    [MemberData(nameof(SaveObstacles))]
+    public void FailedSave_KeepsTheValuesLogsOnceAndSavesAtTheNextChangeOnceItCan(string obstacle)
+    {
+        Directory.CreateDirectory(_folder);
+        var inside = Path.Combine(_folder, "Hush");
+        var (path, clear) = obstacle switch
+        {
+            // A regular file where the store's folder should be.
+            "folder is a file" => (Path.Combine(inside, "prefs.txt"), (Action?)(() => File.Delete(inside))),
+            // A folder appears where the file goes after the store has loaded.
+            "file is a folder" => (FilePath, () => Directory.Delete(FilePath)),
+            "name too long" => (Path.Combine(_folder, new string('p', 300) + ".txt"), null),
+            // Not writable even with every permission.
+            _ => ("/proc/hush-" + Guid.NewGuid().ToString("N") + "/prefs.txt", null),
+        };
+        var store = new PreferencesStore(path);
+        if (obstacle == "folder is a file")
+            File.WriteAllText(inside, "in the way");
+        if (obstacle == "file is a folder")
+            Directory.CreateDirectory(FilePath);
+        Log.Clear();
+
+        store.SetInt("language", 3);
+        store.SetFloat("volume", 0.5f);
+
+        Assert.Equal(3, store.GetInt("language"));
+        Assert.Equal(0.5f, store.GetFloat("volume"));
+        var warning = Assert.Single(Log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Contains(Path.GetFullPath(path), warning);
+        if (clear is null)
+            return;
+        clear();
+        store.SetInt("endeasy1", 1);
+        var reloaded = new PreferencesStore(path);
+        Assert.Equal(3, reloaded.GetInt("language"));
+        Assert.Equal(0.5f, reloaded.GetFloat("volume"));
+        Assert.Equal(1, reloaded.GetInt("endeasy1"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, "*.tmp"));
+    }
+
+    [Fact]
+    public void TwoGamesOnOneFile_NeverCrash_AndTheLastWholeSaveWins()
+    {
+        var first = new PreferencesStore(FilePath);
+        var second = new PreferencesStore(FilePath);
+        Log.Clear();
+
+        Parallel.For(0, 2, who =>
+        {
+            var store = who == 0 ? first : second;
+            for (var i = 1; i <= 300; i++)
+                store.SetInt("counter" + who, i);
+        });
+
+        var reloaded = new PreferencesStore(FilePath);
+        Assert.Null(reloaded.LoadProblem);
+        // Each save is one store's whole set: the other store's key is either missing or at its own last value.
+        Assert.True(reloaded.GetInt("counter0") == 300 || reloaded.GetInt("counter1") == 300);
+        Assert.DoesNotContain(Log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("/dev/null")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void PathThatIsNotARegularFile_IsNeverReplaced(string what)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = what switch
+        {
+            "folder" => Directory.CreateDirectory(Path.Combine(_folder, "prefs.txt")).FullName,
+            "pipe" => MakePipe(Path.Combine(_folder, "prefs.fifo")),
+            _ => what,
+        };
+        Log.Clear();
+
+        var store = new PreferencesStore(path);
+        store.SetInt("language", 3);
+
+        Assert.Contains("not a regular file", store.LoadProblem);
+        Assert.Equal(3, store.GetInt("language"));
+        Assert.False(File.Exists(path + ".broken"));
+        Assert.Equal(what == "folder", Directory.Exists(path));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+        if (what == "/dev/null")
+            Assert.Equal(0, new FileInfo(path).Length);
+    }
+
+    [Fact]
+    public void FolderFlush_WorksOnAFolderAndFailsOnAMissingOne()
+    {
+        Directory.CreateDirectory(_folder);
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FileChecks.SyncFolder(_folder));
+        Assert.False(FileChecks.SyncFolder(Path.Combine(_folder, "missing")));
+        Assert.Equal(FileChecks.Kind.Missing, FileChecks.KindOf(Path.Combine(_folder, "missing")));
+        Assert.Equal(FileChecks.Kind.Other, FileChecks.KindOf(_folder));
+    }
+
+    private static string MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+        return path;
+    }
 }

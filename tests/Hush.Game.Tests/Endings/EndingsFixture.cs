@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
@@ -127,7 +128,8 @@ public sealed class EndingsFixture
         c.trapOnLeg = TrapOnLeg;
         c.ventelation = Ventilation;
 
-        Hud = Child(root, "Hud", Vector3.Zero).AddComponent<CanvasManager>();
+        // The real HUD, with this fixture's own ending window and play controls put in its place.
+        Hud = GameHud.Build();
         GameUi = Child(Hud.GameObject, "GameUi", Vector3.Zero);
         Window = Child(Hud.GameObject, "EndingWindow", Vector3.Zero);
         Window.SetActive(false);

@@ -104,7 +104,7 @@ public class FirstPersonControllerTests : FirstPersonFixture
         Assert.Equal(40f, body.Y, 1);
         Assert.Equal(0f, Rotations.Wrap180(body.X), 1);
         Assert.Equal(0f, Rotations.Wrap180(body.Z), 1);
-        Assert.True(MathF.Abs(Rotations.Wrap180(Eye.LocalEulerAngles.X)) < 1f, $"camera pitch {Eye.LocalEulerAngles.X}");
+        Assert.True(MathF.Abs(Rotations.Wrap180(Eye.LocalEulerAngles.X)) < 0.01f, $"camera pitch {Eye.LocalEulerAngles.X}");
     }
 
     [Fact]

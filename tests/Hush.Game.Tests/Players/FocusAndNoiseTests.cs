@@ -49,6 +49,52 @@ public class FocusAndNoiseTests : InteractionFixture
         Assert.Equal(0f, Player.noiseLevel);
     }
 
+    [Fact]
+    public void InteractButton_IsShownOncePerNewFocus()
+    {
+        Build(() => AddDoor(2.5f));
+        var hud = Hands.canvasManager;
+        Assert.True(hud.interactButton.ActiveSelf);
+
+        // Something else hides it while the focus stays: the focus does not show it again every frame.
+        hud.ShowInteractButton(false);
+        Frames(5);
+        Assert.False(hud.interactButton.ActiveSelf);
+
+        Face(180f);
+        Frames(1);
+        Assert.False(hud.interactButton.ActiveSelf);
+        Face(0f);
+        Frames(1);
+        Assert.True(hud.interactButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void LockedDoor_ShowsItsUnderCaptionUntilTheFocusIsLostAfterUnlocking()
+    {
+        GameObject key = null!;
+        Build(() =>
+        {
+            AddDoor(2.5f, requireItemId: 3);
+            key = AddItem(3, new Vector3(0f, 20f, 0f));
+        });
+        var hud = Hands.canvasManager;
+        Assert.Equal("Door", hud.tooltip.Text);
+        Assert.Equal("Need key", hud.underTooltip.Text);
+
+        Hands.TakeItem(key);
+        Press(Key.F);
+        Assert.Equal("Need key", hud.underTooltip.Text);
+
+        Face(180f);
+        Frames(1);
+        Assert.Equal("", hud.tooltip.Text);
+        Face(0f);
+        Frames(1);
+        Assert.Equal("Door", hud.tooltip.Text);
+        Assert.Equal("", hud.underTooltip.Text);
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(11, true)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hush.Content.Interaction;
 using Hush.Content.Player;
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -62,7 +63,7 @@ public class InteractionFixture
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
             Rig = PlayerRig.Build(Vector3.Zero);
-            new GameObject("Hud").AddComponent<CanvasManager>();
+            GameHud.Build();
             var music = new GameObject("Music").AddComponent<AudioManager>();
             music.takeItem = SoundLibrary.Get("pick-up");
             new GameObject("GameMain").AddComponent<GameMain>();

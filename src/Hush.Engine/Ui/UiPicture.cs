@@ -4,11 +4,11 @@ namespace Hush.Engine.Ui;
 /// An image for interface elements: a file under assets, or pixels made in code (RGBA, rows from the top).
 /// Changing the pixels moves <see cref="Version"/> so the drawing side uploads them again.
 /// </summary>
-public sealed class Picture
+public sealed class UiPicture
 {
     private byte[]? _pixels;
 
-    private Picture(string? fileName, int width, int height, byte[]? pixels)
+    private UiPicture(string? fileName, int width, int height, byte[]? pixels)
     {
         FileName = fileName;
         Width = width;
@@ -32,14 +32,14 @@ public sealed class Picture
     public int Version { get; private set; }
 
     /// <summary>A picture read from a file under assets.</summary>
-    public static Picture FromFile(string fileName) => new(fileName, 0, 0, null);
+    public static UiPicture FromFile(string fileName) => new(fileName, 0, 0, null);
 
     /// <summary>A picture from RGBA pixels made in code.</summary>
-    public static Picture FromPixels(int width, int height, byte[] rgba)
+    public static UiPicture FromPixels(int width, int height, byte[] rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
             throw new ArgumentException("The pixels must be width x height x 4 bytes.", nameof(rgba));
-        return new Picture(null, width, height, rgba);
+        return new UiPicture(null, width, height, rgba);
     }
 
     /// <summary>Replaces the pixels of a picture made in code (same size).</summary>

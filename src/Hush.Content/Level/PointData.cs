@@ -1,0 +1,20 @@
+namespace Hush.Content.Level;
+
+/// <summary>A named point on the floor of a room.</summary>
+public sealed class PointData
+{
+    /// <summary>Its id.</summary>
+    public string Id { get; init; } = "";
+
+    /// <summary>The room's id.</summary>
+    public string Room { get; init; } = "";
+
+    /// <summary>x, height above the floor, z.</summary>
+    public float[] At { get; init; } = [];
+
+    /// <summary>Degrees about the vertical.</summary>
+    public float Turn { get; init; }
+
+    /// <summary>A note for the person who edits the level; the game ignores it.</summary>
+    public string? Note { get; init; }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Hush.Content.Art;
+using Hush.Engine.Core;
+using Hush.Engine.Physics;
+
+namespace Hush.Content.Prefabs;
+
+/// <summary>
+/// The companion, lying wounded on the floor of her room: the root tagged "Eliza" carries the entry record, audio
+/// source, a solid focus collider over her body and the figure's animator (states Lie, StandUp, Idle, Run, stealth,
+/// attack, death); the figure's joints (Body, Hips, Spine, Head, ArmL...) are its children.
+/// </summary>
+public sealed class CompanionBuilder : IEntryBuilder
+{
+    /// <inheritdoc/>
+    public string Kind => "companion";
+
+    /// <inheritdoc/>
+    public GameObject Build(EntryContext c)
+    {
+        var root = PrefabKit.Root(c, "Eliza");
+        root.Tag = "Eliza";
+        Companion.Build(root).Play("Lie");
+        // Lying, she is long and low; the box covers her from head to feet along her forward.
+        PrefabKit.Focus(root, new Vector3(1.4f, 1f, 4f), new Vector3(0, 0.5f, 0));
+        return root;
+    }
+}

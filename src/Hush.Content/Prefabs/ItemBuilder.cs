@@ -1,0 +1,24 @@
+using System.Numerics;
+using Hush.Engine.Core;
+
+namespace Hush.Content.Prefabs;
+
+/// <summary>
+/// A hand item (keys, crowbar, handset, antenna, first aid kit, gun): the root with its entry record, audio source
+/// and focus collider, the look as its children. An item that lies in something is moved to that thing's "Inside"
+/// mount when the house is put together.
+/// </summary>
+public sealed class ItemBuilder : IEntryBuilder
+{
+    /// <inheritdoc/>
+    public string Kind => "item";
+
+    /// <inheritdoc/>
+    public GameObject Build(EntryContext c)
+    {
+        var root = PrefabKit.Root(c, "Item-" + c.Entry.Id);
+        var size = PropLooks.HandItem(root.Transform, c.Entry.ItemId ?? 0);
+        PrefabKit.Focus(root, size, new Vector3(0, size.Y * 0.5f, 0));
+        return root;
+    }
+}

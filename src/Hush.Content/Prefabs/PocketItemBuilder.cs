@@ -1,0 +1,20 @@
+using System.Numerics;
+using Hush.Engine.Core;
+
+namespace Hush.Content.Prefabs;
+
+/// <summary>A pocket item (bullets, magazine, flat spring, trigger plate): the root with its focus collider and look.</summary>
+public sealed class PocketItemBuilder : IEntryBuilder
+{
+    /// <inheritdoc/>
+    public string Kind => "pocket-item";
+
+    /// <inheritdoc/>
+    public GameObject Build(EntryContext c)
+    {
+        var root = PrefabKit.Root(c, "Pocket-" + c.Entry.Id);
+        var size = PropLooks.PocketItem(root.Transform, c.Entry.ItemId ?? 0);
+        PrefabKit.Focus(root, size, new Vector3(0, size.Y * 0.5f, 0));
+        return root;
+    }
+}

@@ -1,0 +1,369 @@
+using System.Globalization;
+using System.Numerics;
+using Hush.Engine.Animation;
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Ui;
+using Hush.Game.I18n;
+using Hush.Game.Ui;
+using Hands = Hush.Game.Players.Player;
+
+namespace Hush.Content.Ui;
+
+/// <summary>
+/// Builds the game's HUD canvas with its <see cref="CanvasManager"/> and every field it needs: the play controls
+/// (action buttons, captions, coins, police countdown, pause and hint buttons, the require message), the dialogue
+/// box, the blood overlay, the tutorial, pause and death windows, and a bare ending window for the endings to fill.
+/// Laid out on the 1920x1080 reference, which every window shape contains, so nothing overlaps from 4:3 to
+/// ultrawide: the corners' controls follow the corners and the windows stay centred.
+/// </summary>
+public static class GameHud
+{
+    /// <summary>Above the touch controls, below the adverts.</summary>
+    public const int SortOrder = 10;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+
+    // The captured-mouse switch is a desktop control with no row in the game's tables; its caption lives here.
+    private static readonly string[] MouseLookCaption =
+    [
+        "Look with the captured mouse (M)",
+        "Обзор захваченной мышью (M)",
+        "锁定鼠标视角 (M)",
+        HindiCorrector.Correct("माउस से देखें") + " (M)",
+        "Olhar com o mouse preso (M)",
+        "Mirar con el ratón capturado (M)",
+        "Regarder avec la souris capturée (M)",
+        "마우스 고정 시점 (M)",
+    ];
+
+    /// <summary>Builds the HUD and returns its manager.</summary>
+    public static CanvasManager Build()
+    {
+        var canvas = UiFactory.Canvas("GameCanvas", SortOrder);
+        var root = canvas.Transform;
+        var m = canvas.GameObject.AddComponent<CanvasManager>();
+        m.engloshFont = Font.Get(FontChoice.FileName(FontRole.English));
+        m.russianFont = Font.Get(FontChoice.FileName(FontRole.Russian));
+        m.chineseFont = Font.Get(FontChoice.FileName(FontRole.Chinese));
+        m.hindiFont = Font.Get(FontChoice.FileName(FontRole.Hindi));
+        m.koreanFont = Font.Get(FontChoice.FileName(FontRole.Korean));
+
+        var backFill = Overlay(root, "BackFill", HudIcons.Blood(), new UiColor(0, 0, 0));
+        var backGroup = backFill.GameObject.AddComponent<UiGroup>();
+        backGroup.Alpha = 0f;
+        var blood = Overlay(root, "BloodBackground", HudIcons.Blood(), UiColor.White);
+        blood.GameObject.SetActive(false);
+        m.bloodBackground = blood.GameObject;
+
+        var gameUi = UiFactory.Element(root, "GameUi", Vector2.Zero);
+        gameUi.Stretch();
+        var gameUiGroup = gameUi.GameObject.AddComponent<UiGroup>();
+        m.gameUi = gameUi.GameObject;
+        PlayControls(gameUi.Transform, m);
+        Dialogue(root, m);
+        Ending(root, m);
+        Tutorial(root, m);
+        Pause(root, m);
+        Death(root, m);
+
+        var animator = canvas.GameObject.AddComponent<Animator>();
+        animator.Controller = HudController(backGroup, gameUiGroup);
+        return m;
+    }
+
+    private static void PlayControls(Transform ui, CanvasManager m)
+    {
+        var dot = UiFactory.Image(ui, "Crosshair", new Vector2(8f, 8f), UiStyle.Bone.WithAlpha(150), 4f);
+        dot.RaycastTarget = false;
+
+        m.tooltip = UiFactory.Label(ui, "Tooltip", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        m.tooltip.Wrap = false;
+        m.tooltip.ShrinkToFit = true;
+        m.tooltip.Rect.Place(Top, new Vector2(0f, -36f), new Vector2(1000f, 56f));
+        m.underTooltip = UiFactory.Label(ui, "UnderTooltip", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
+        m.underTooltip.Color = UiStyle.BloodBright;
+        m.underTooltip.Wrap = false;
+        m.underTooltip.ShrinkToFit = true;
+        m.underTooltip.Rect.Place(Top, new Vector2(0f, -96f), new Vector2(1000f, 44f));
+
+        var coin = UiFactory.Image(ui, "CoinIcon", Vector2.Zero, UiColor.White);
+        coin.Picture = HudIcons.Coin();
+        coin.RaycastTarget = false;
+        coin.Rect.Place(TopLeft, new Vector2(56f, -48f), new Vector2(60f, 60f));
+        m.coinsCount = UiFactory.Label(ui, "CoinsCount", "0", Vector2.Zero, UiStyle.HeadingSize);
+        m.coinsCount.VerticalAlign = TextVerticalAlign.Middle;
+        m.coinsCount.Rect.Place(TopLeft, new Vector2(132f, -48f), new Vector2(240f, 60f));
+
+        m.policeTimerText = UiFactory.Label(ui, "PoliceTimer", "", Vector2.Zero, UiStyle.TitleSize);
+        m.policeTimerText.Color = new UiColor(120, 170, 255);
+        m.policeTimerText.VerticalAlign = TextVerticalAlign.Middle;
+        m.policeTimerText.Rect.Place(TopLeft, new Vector2(56f, -126f), new Vector2(300f, 72f));
+        m.policeTimerText.GameObject.SetActive(false);
+
+        var pause = IconButton(ui, "PauseButton", HudIcons.Pause(), 96f, TopRight, new Vector2(-56f, -40f));
+        pause.OnClick.AddListener(m.OpenGameSettingsWindow);
+        var hint = UiFactory.Button(ui, "HintButton", "?", new Vector2(96f, 96f));
+        hint.TargetImage!.CornerRadius = 48f;
+        hint.Caption!.FontSize = UiStyle.TitleSize;
+        hint.Rect.Place(TopRight, new Vector2(-172f, -40f), new Vector2(96f, 96f));
+        hint.OnClick.AddListener(m.HintButtonClick);
+
+        var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey);
+        interact.OnClick.AddListener(m.InterctButtonClick);
+        m.interactButton = interact.GameObject;
+        var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey);
+        drop.OnClick.AddListener(m.DropButtonClick);
+        m.dropButton = drop.GameObject;
+        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        shoot.OnClick.AddListener(m.ShotGunClick);
+        m.shotGunButton = shoot.GameObject;
+        m.shotGunButton.SetActive(false);
+        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        trap.OnClick.AddListener(m.TrapButtonClick);
+        m.trapActivateButton = trap.GameObject;
+        m.trapActivateButton.SetActive(false);
+
+        var message = UiFactory.Label(ui, "RequireItemMessage", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        message.VerticalAlign = TextVerticalAlign.Middle;
+        message.Wrap = false;
+        message.ShrinkToFit = true;
+        message.Rect.Place(Centre, new Vector2(0f, -170f), new Vector2(1200f, 70f));
+        var group = message.GameObject.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        m.requireItemMessage = message;
+        m.requireItemMessageAnimator = message.GameObject.AddComponent<Animator>();
+        m.requireItemMessageAnimator.Controller = MessageController(group);
+    }
+
+    private static void Dialogue(Transform root, CanvasManager m)
+    {
+        var box = UiFactory.Panel(root, "DialogueWindow", Vector2.Zero);
+        box.RaycastTarget = false;
+        box.Rect.Place(Bottom, new Vector2(0f, 60f), new Vector2(1100f, 200f));
+        m.dialogueText = UiFactory.Label(box.Transform, "DialogueText", "", Vector2.Zero, UiStyle.BodySize);
+        m.dialogueText.ShrinkToFit = true;
+        m.dialogueText.VerticalAlign = TextVerticalAlign.Middle;
+        m.dialogueText.Rect.Stretch(28f);
+        m.dialogueWindow = box.GameObject;
+        m.dialogueWindow.SetActive(false);
+    }
+
+    private static void Ending(Transform root, CanvasManager m)
+    {
+        var (window, panel) = Modal(root, "CutsceneUI", new Vector2(1000f, 520f), UiStyle.Panel);
+        m.winText = UiFactory.Label(panel, "WinText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        m.winText.ShrinkToFit = true;
+        m.winText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 120f));
+        m.cutsceneTitle = UiFactory.Label(panel, "CutsceneTitle", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
+        m.cutsceneTitle.Rect.Place(Top, new Vector2(0f, -180f), new Vector2(900f, 50f));
+        m.cutsceneMode = UiFactory.Label(panel, "CutsceneMode", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
+        m.cutsceneMode.Color = UiStyle.BoneDim;
+        m.cutsceneMode.Rect.Place(Top, new Vector2(0f, -240f), new Vector2(900f, 50f));
+        var menu = WindowButton(panel, "WinMenuButton", Bottom, new Vector2(0f, 50f), new Vector2(420f, 96f));
+        menu.OnClick.AddListener(m.GoToMainMenu);
+        m.winMenuButtonText = menu.Caption!;
+        m.cutsceneUI = window;
+        // The window waits unseen while the cutscene plays; the ending switches its animator on to bring it in.
+        var group = window.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        var appear = UiMotions.Fade("Appear", 1.2f, loop: false, group, new Curve((0f, 0f), (1.2f, 1f)), new Curve((0f, 0.92f), (1.2f, 1f)));
+        m.cutsceneAnim = window.AddComponent<Animator>();
+        m.cutsceneAnim.Controller = new AnimatorController("ending-window", appear);
+        m.cutsceneAnim.Enabled = false;
+        window.SetActive(false);
+    }
+
+    private static void Tutorial(Transform root, CanvasManager m)
+    {
+        var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1400f, 720f), UiStyle.Panel.WithAlpha(236));
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(1260f, 3f));
+        m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
+        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Middle;
+        m.tutorialDescriptionText.LineSpacing = 1.3f;
+        m.tutorialDescriptionText.ShrinkToFit = true;
+        m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
+        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -260f);
+        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 50f);
+        var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
+        skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
+        m.skipTutorialText = skip.Caption!;
+        m.tutorialWindow = window;
+    }
+
+    private static void Pause(Transform root, CanvasManager m)
+    {
+        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 800f), UiStyle.Panel);
+        m.pauseText = UiFactory.Label(panel, "PauseText", "", Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
+        m.pauseText.Rect.Place(Top, new Vector2(0f, -30f), new Vector2(700f, 72f));
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -112f), new Vector2(600f, 3f));
+
+        m.sensitivityText = RowCaption(panel, "SensitivityText", -150f);
+        var sensitivityValue = RowValue(panel, "SensitivityValue", -150f);
+        m.sensitivitySlider = UiFactory.Slider(panel, "SensitivitySlider", 0.1f, 3f, 1f, new Vector2(720f, 56f));
+        m.sensitivitySlider.Rect.Place(Top, new Vector2(0f, -204f), new Vector2(720f, 56f));
+        m.sensitivitySlider.OnValueChanged.AddListener(m.SetSensivity);
+        Readout(m.sensitivitySlider, sensitivityValue, "0.00");
+
+        m.volumeText = RowCaption(panel, "VolumeText", -290f);
+        var volumeValue = RowValue(panel, "VolumeValue", -290f);
+        m.volumeSlider = UiFactory.Slider(panel, "VolumeSlider", 0f, 1f, 0.8f, new Vector2(720f, 56f));
+        m.volumeSlider.Rect.Place(Top, new Vector2(0f, -344f), new Vector2(720f, 56f));
+        m.volumeSlider.OnValueChanged.AddListener(m.SetVolume);
+        Readout(m.volumeSlider, volumeValue, "0%");
+
+        var caption = MouseLookCaption[Math.Clamp(Translations.currentLanguage, 0, MouseLookCaption.Length - 1)];
+        m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
+        m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
+        m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
+
+        var resume = WindowButton(panel, "ContinueButton", BottomLeft, new Vector2(60f, 60f), new Vector2(340f, 96f));
+        resume.OnClick.AddListener(m.CloseGameSettingsWindow);
+        m.continueButton = resume.Caption!;
+        var menu = WindowButton(panel, "MainMenuButton", BottomRight, new Vector2(-60f, 60f), new Vector2(340f, 96f));
+        menu.OnClick.AddListener(m.GoToMainMenu);
+        m.mainMenuButton = menu.Caption!;
+        m.gameSettingsWindow = window;
+        window.SetActive(false);
+    }
+
+    private static void Death(Transform root, CanvasManager m)
+    {
+        var (window, panel) = Modal(root, "DeadAdsWindow", new Vector2(1040f, 540f), UiStyle.Panel, new UiColor(40, 0, 2, 170));
+        var skull = UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f);
+        skull.Rect.Place(Top, new Vector2(0f, -250f), new Vector2(700f, 3f));
+        m.watchAdsResurrectText = UiFactory.Label(panel, "WatchAdsResurrectText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        m.watchAdsResurrectText.VerticalAlign = TextVerticalAlign.Middle;
+        m.watchAdsResurrectText.ShrinkToFit = true;
+        m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -50f), new Vector2(900f, 180f));
+        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 70f), new Vector2(430f, 110f));
+        accept.OnClick.AddListener(m.ButtonRessurect);
+        accept.TargetImage!.OutlineColor = UiStyle.BloodBright;
+        m.acceptRessurect = accept.Caption!;
+        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 70f), new Vector2(430f, 110f));
+        reject.OnClick.AddListener(m.ButtonRejectRessurect);
+        m.rejectRessurect = reject.Caption!;
+        m.DeadAdsWindow = window;
+        window.SetActive(false);
+    }
+
+    /// <summary>A full-screen veil that keeps pointers off the game, with a centred panel on it.</summary>
+    private static (GameObject Window, Transform Panel) Modal(Transform root, string name, Vector2 size, UiColor panelColor, UiColor? veil = null)
+    {
+        var window = UiFactory.Image(root, name, Vector2.Zero, veil ?? new UiColor(0, 0, 0, 150));
+        window.Rect.Stretch();
+        var panel = UiFactory.Panel(window.Transform, "Panel", size);
+        panel.Color = panelColor;
+        return (window.GameObject, panel.Transform);
+    }
+
+    private static Image Overlay(Transform root, string name, UiPicture picture, UiColor tint)
+    {
+        var image = UiFactory.Image(root, name, Vector2.Zero, tint);
+        image.Picture = picture;
+        image.RaycastTarget = false;
+        image.Rect.Stretch();
+        return image;
+    }
+
+    private static Button WindowButton(Transform panel, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = UiFactory.Button(panel, name, "", size);
+        button.Rect.Place(anchor, position, size);
+        button.Caption!.FontSize = UiStyle.HeadingSize * 0.9f;
+        return button;
+    }
+
+    private static Button IconButton(Transform parent, string name, UiPicture icon, float side, Vector2 anchor, Vector2 position)
+    {
+        var button = UiFactory.Button(parent, name, "", new Vector2(side, side));
+        button.TargetImage!.CornerRadius = side * 0.5f;
+        button.Rect.Place(anchor, position, new Vector2(side, side));
+        var image = UiFactory.Image(button.Transform, "Icon", new Vector2(side * 0.5f, side * 0.5f), UiStyle.Bone);
+        image.Picture = icon;
+        image.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>A round action button in the lower-right corner with its key shown on its rim.</summary>
+    private static Button ActionButton(Transform parent, string name, UiPicture icon, float side, Vector2 fromCorner, Key key)
+    {
+        var button = IconButton(parent, name, icon, side, BottomRight, Vector2.Zero);
+        button.Rect.Pivot = Centre;
+        button.Rect.AnchoredPosition = fromCorner;
+        button.TargetImage!.Color = UiStyle.Panel;
+        var badge = UiFactory.Image(button.Transform, "Key", Vector2.Zero, UiStyle.ControlFill, 18f);
+        badge.OutlineWidth = UiStyle.Outline;
+        badge.OutlineColor = UiStyle.PanelEdge;
+        badge.RaycastTarget = false;
+        badge.Rect.Place(BottomRight, new Vector2(side * 0.02f, side * 0.02f), new Vector2(44f, 44f));
+        var letter = UiFactory.Label(badge.Transform, "Letter", key.ToString(), Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
+        letter.VerticalAlign = TextVerticalAlign.Middle;
+        letter.Rect.Stretch();
+        button.GameObject.AddComponent<ButtonShortcut>().Key = key;
+        return button;
+    }
+
+    private static Label RowCaption(Transform panel, string name, float y)
+    {
+        var label = UiFactory.Label(panel, name, "", Vector2.Zero);
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.Rect.Place(TopLeft, new Vector2(60f, y), new Vector2(500f, 44f));
+        return label;
+    }
+
+    private static Label RowValue(Transform panel, string name, float y)
+    {
+        var label = UiFactory.Label(panel, name, "", Vector2.Zero, UiStyle.BodySize, TextAlign.Right);
+        label.Color = UiStyle.BoneDim;
+        label.Rect.Place(TopRight, new Vector2(-60f, y), new Vector2(200f, 44f));
+        return label;
+    }
+
+    private static void Readout(Slider slider, Label value, string format)
+    {
+        value.Text = slider.Value.ToString(format, CultureInfo.InvariantCulture);
+        slider.OnValueChanged.AddListener(v => value.Text = v.ToString(format, CultureInfo.InvariantCulture));
+    }
+
+    private static Font FontFor(int language) => Font.Get(FontChoice.FileName(FontChoice.ForLanguage(language)));
+
+    /// <summary>The require message: hidden, then on "show" it pops in, holds long enough to read, and fades.</summary>
+    private static AnimatorController MessageController(UiGroup group)
+    {
+        var show = UiMotions.Fade("Show", 2.4f, loop: false, group,
+            new Curve((0f, 0f), (0.15f, 1f), (1.9f, 1f), (2.4f, 0f)),
+            new Curve((0f, 0.7f), (0.15f, 1.08f), (0.3f, 1f)));
+        show.Next = "Hidden";
+        return new AnimatorController("require-message", UiMotions.Hold("Hidden", group, 0f))
+            .Add(show)
+            .OnTrigger("show", "Show");
+    }
+
+    /// <summary>
+    /// The interface's own states: the dark edge fill that closes in while "back" is set (the head scare), and
+    /// "slideShow", in which the play controls fade back in.
+    /// </summary>
+    private static AnimatorController HudController(UiGroup backFill, UiGroup playControls)
+    {
+        var back = UiMotions.Fade("Back", 0.6f, loop: false, backFill, new Curve((0f, 0f), (0.6f, 1f)));
+        var release = UiMotions.Fade("Release", 0.6f, loop: false, backFill, new Curve((0f, 1f), (0.6f, 0f)));
+        release.Next = "Idle";
+        var slide = new Motion("SlideShow", 0.8f, loop: false, (_, t) => playControls.Alpha = Math.Clamp(t / 0.8f, 0f, 1f)) { BlendIn = 0f };
+        slide.Next = "Idle";
+        return new AnimatorController("hud", UiMotions.Hold("Idle", backFill, 0f))
+            .Add(back)
+            .Add(release)
+            .Add(slide)
+            .OnTrigger("slideShow", "SlideShow")
+            .OnBool("back", true, "Back", from: "Idle")
+            .OnBool("back", false, "Release", from: "Back");
+    }
+}

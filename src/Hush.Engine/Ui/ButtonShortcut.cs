@@ -1,0 +1,42 @@
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+
+namespace Hush.Engine.Ui;
+
+/// <summary>
+/// A key that presses its object's button: the button's click event runs, so the keyboard goes through the same
+/// path as the mouse and the finger. It does nothing while the button is hidden, switched off or not interactable,
+/// just as a click on a hidden button does nothing. The button shows its pressed look for a moment.
+/// </summary>
+public sealed class ButtonShortcut : Component
+{
+    /// <summary>Real seconds the pressed look stays after a key press.</summary>
+    private const float FlashSeconds = 0.12f;
+
+    private Button? _button;
+    private float _flash;
+
+    /// <summary>The key.</summary>
+    public Key Key { get; set; } = Key.None;
+
+    /// <inheritdoc/>
+    protected override void Awake() => _button = GetComponent<Button>();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (_button is null)
+            return;
+        if (_flash > 0f)
+        {
+            _flash -= Time.UnscaledDeltaTime;
+            if (_flash <= 0f)
+                _button.ForcedState = null;
+        }
+        if (Key == Key.None || !GameInput.GetKeyDown(Key) || !_button.IsActiveAndEnabled || !_button.Interactable)
+            return;
+        _button.ForcedState = SelectionState.Pressed;
+        _flash = FlashSeconds;
+        _button.OnClick.Invoke();
+    }
+}

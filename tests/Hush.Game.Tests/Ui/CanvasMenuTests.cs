@@ -1,0 +1,255 @@
+using System.Reflection;
+using Hush.Content.Menu;
+using Hush.Engine.Device;
+using Hush.Engine.Input;
+using Hush.Engine.Ui;
+using Hush.Game.I18n;
+using Hush.Game.Setup;
+using Hush.Game.Ui;
+using Names = Hush.Content.Menu.MenuCanvas.Names;
+
+namespace Hush.Game.Tests.Ui;
+
+public class CanvasMenuTests : MenuFixture
+{
+    // The labels that show a table text; the version, the empty axe note and the progress names are checked apart.
+    private static readonly FieldInfo[] TranslatedLabels = typeof(CanvasMenu).GetFields()
+        .Where(f => f.FieldType == typeof(Label) && f.Name is not nameof(CanvasMenu.versionText) and not nameof(CanvasMenu.weaponAxeBonusText))
+        .ToArray();
+
+    private int ButtonSounds => Sound.PlaysOf("button");
+
+    public static TheoryData<SystemLanguage, int, bool> FirstRuns => new()
+    {
+        { SystemLanguage.German, 0, true },
+        { SystemLanguage.ChineseSimplified, 0, true },
+        { SystemLanguage.Unknown, 0, true },
+        { SystemLanguage.Russian, 1, false },
+        { SystemLanguage.Korean, 7, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstRuns))]
+    public void FirstRun_SetsTheDefaults_AndAsksForTheLanguageOnlyWhenTheSystemLanguageIsNotOffered(SystemLanguage system, int language, bool asks)
+    {
+        StartMenu(system);
+
+        Assert.Equal(language, Translations.GetLanguage());
+        Assert.Equal(Translations.canvasMenuKeys[language][0], Menu.playText!.Text);
+        Assert.Equal(Font.Get(FontChoice.FileName(FontChoice.ForLanguage(language))), Menu.playText.Font);
+        Assert.Equal(asks, Shown(Menu.languageWindow));
+        Assert.Equal(!asks, Shown(Menu.mainmenuWindow));
+        Assert.False(Shown(Menu.settingsWindow));
+        Assert.Equal(Mode.easy, GameMode.mode);
+        Assert.Equal(0, BossWeapon.id);
+        // The panels of the chosen mode and weapon are set up even while their window is hidden.
+        Assert.Equal([false, true, false], Menu.difficultyWindow.Select(p => p.ActiveSelf));
+        Assert.Equal([true, false, false], Menu.weaponsWindow.Select(p => p.ActiveSelf));
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.GameFirstInit));
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.SelectedDifficulty));
+        Assert.Equal(0, Prefs.GetInt(StoredKeys.SelectedWeapon));
+        Assert.True(Prefs.HasKey(StoredKeys.SelectedWeapon));
+        Assert.Equal(1f, Prefs.GetFloat(StoredKeys.Volume));
+        Assert.Equal(language, Prefs.GetInt(StoredKeys.Language));
+    }
+
+    [Fact]
+    public void LaterRun_RestoresTheStoredChoices()
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(StoredKeys.Language, 6);
+        Prefs.SetInt(StoredKeys.SelectedDifficulty, 2);
+        Prefs.SetInt(StoredKeys.SelectedWeapon, 1);
+        Prefs.SetFloat(StoredKeys.Volume, 0.8f);
+
+        StartMenu(SystemLanguage.German);
+
+        Assert.Equal(6, Translations.GetLanguage());
+        Assert.Equal("Pour commencer", Menu.playText!.Text);
+        Assert.Equal(Mode.hard, GameMode.mode);
+        Assert.Equal(1, BossWeapon.id);
+        Assert.Equal(0.8f, Hush.Engine.Audio.AudioListener.Volume);
+        Assert.True(Shown(Menu.mainmenuWindow));
+        Click(Names.Play);
+        Assert.True(Shown(Menu.difficultyWindow[2]));
+        Assert.False(Shown(Menu.difficultyWindow[1]));
+    }
+
+    // Each row: the tab, the button pressed, the starting value, the value after.
+    [Theory]
+    [InlineData(Names.DifficultyTab, Names.DifficultyRight, 2, 2)]
+    [InlineData(Names.DifficultyTab, Names.DifficultyLeft, 0, 0)]
+    [InlineData(Names.DifficultyTab, Names.DifficultyLeft, 2, 1)]
+    [InlineData(Names.DifficultyTab, Names.DifficultyRight, 0, 1)]
+    [InlineData(Names.WeaponTab, Names.WeaponRight, 2, 2)]
+    [InlineData(Names.WeaponTab, Names.WeaponLeft, 0, 0)]
+    [InlineData(Names.WeaponTab, Names.WeaponRight, 0, 1)]
+    [InlineData(Names.WeaponTab, Names.WeaponLeft, 2, 1)]
+    public void ChooserButtons_StepWithinTheirEnds_AlwaysWithTheirSound(string tab, string button, int from, int to)
+    {
+        var weapon = tab == Names.WeaponTab;
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(weapon ? StoredKeys.SelectedWeapon : StoredKeys.SelectedDifficulty, from);
+        StartMenu();
+        Click(Names.Play);
+        Click(tab);
+        var sounds = ButtonSounds;
+
+        Click(button);
+
+        Assert.Equal(sounds + 1, ButtonSounds);
+        Assert.Equal(to, weapon ? BossWeapon.id : (int)GameMode.mode);
+        Assert.Equal(to, Prefs.GetInt(weapon ? StoredKeys.SelectedWeapon : StoredKeys.SelectedDifficulty));
+        var panels = weapon ? Menu.weaponsWindow : Menu.difficultyWindow;
+        for (var i = 0; i < panels.Length; i++)
+            Assert.Equal(i == to, Shown(panels[i]));
+    }
+
+    [Fact]
+    public void ChoosingKorean_RelabelsEveryTextInTheKoreanFont_AndLandsOnTheMainWindow()
+    {
+        StartMenu();
+        Click(Names.Settings);
+        Click(Names.Language);
+        Assert.True(Shown(Menu.languageWindow));
+
+        Click(Names.LanguageChoice(7));
+
+        var korean = Translations.canvasMenuKeys[7];
+        var expectedFont = Font.Get(FontChoice.FileName(FontRole.Korean));
+        foreach (var field in TranslatedLabels)
+        {
+            var label = (Label)field.GetValue(Menu)!;
+            Assert.True(korean.Contains(label.Text) || label.Text == korean[5] + "/" + korean[6], $"{field.Name} reads '{label.Text}'");
+            Assert.Equal(expectedFont, label.Font);
+        }
+        Assert.All(Menu.progressText, label => Assert.Equal(expectedFont, label.Font));
+        Assert.Equal(korean[0], Menu.playText!.Text);
+        Assert.True(Shown(Menu.mainmenuWindow));
+        Assert.False(Shown(Menu.languageWindow));
+        Assert.False(Shown(Menu.settingsWindow));
+        Assert.Equal(7, Prefs.GetInt(StoredKeys.Language));
+    }
+
+    [Fact]
+    public void Progress_NamesEndingsReachedInEasyOrHard_WithTheirOwnMarks_AndIgnoresTheGhostMode()
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(StoredKeys.End(Mode.hard, 2), 1);
+        Prefs.SetInt(StoredKeys.End(Mode.easy, 6), 1);
+        Prefs.SetInt(StoredKeys.End(Mode.hard, 6), 1);
+        Prefs.SetInt(StoredKeys.End(Mode.sandbox, 4), 1);
+        StartMenu();
+        var unreached = Menu.progressText[0].Text;
+
+        Click(Names.Play);
+        Click(Names.ProgressTab);
+
+        Assert.True(Shown(Menu.playProgressWindow));
+        Assert.Equal("Revenge (gun)", Menu.progressText[2].Text);
+        Assert.Equal("Escape through ventilation", Menu.progressText[6].Text);
+        Assert.Equal(unreached, Menu.progressText[4].Text);
+        Assert.Equal("Easy/Hard", Menu.easyHardChecks!.Text);
+        for (var ending = 0; ending < 7; ending++)
+        {
+            Assert.Equal(ending == 6, Shown(Menu.easyProgress!.Transform.GetChild(ending).GameObject));
+            Assert.Equal(ending is 2 or 6, Shown(Menu.hardProgress!.Transform.GetChild(ending).GameObject));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 60, true)]
+    [InlineData(0, -1, false)]
+    public void StoredFrameRateOption_IsAppliedAtStart_OnlyWhenOn(int stored, int target, bool toggleOn)
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(StoredKeys.FpsUnlock, stored);
+
+        StartMenu();
+
+        Assert.Equal(target, DeviceServices.TargetFrameRate);
+        Assert.Equal(toggleOn, Menu.unlockFpsTogle!.IsOn);
+    }
+
+    [Fact]
+    public void FrameRateToggle_SwitchesBetween60And30_AndRemembersIt()
+    {
+        StartMenu();
+        Click(Names.Settings);
+
+        Click(Names.Fps);
+        Assert.Equal(60, DeviceServices.TargetFrameRate);
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.FpsUnlock));
+        Click(Names.Fps);
+        Assert.Equal(30, DeviceServices.TargetFrameRate);
+        Assert.Equal(0, Prefs.GetInt(StoredKeys.FpsUnlock));
+    }
+
+    [Fact]
+    public void Escape_GoesBackToTheMainWindow_ThenAsksToQuit_AndYesQuits()
+    {
+        StartMenu();
+        Click(Names.Settings);
+
+        Press(Key.Escape);
+        Assert.True(Shown(Menu.mainmenuWindow));
+        Assert.False(Shown(Menu.settingsWindow));
+
+        Press(Key.Escape);
+        Assert.True(Shown(Menu.exitWindow));
+        Assert.False(Shown(Menu.mainmenuWindow));
+        Press(Key.Escape);
+        Assert.True(Shown(Menu.exitWindow));
+        Assert.False(DeviceServices.QuitRequested);
+
+        Click(Names.ExitYes);
+        Assert.True(DeviceServices.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_FromTheLanguageWindowOfAFirstRun_ShowsTheMainWindowAlone()
+    {
+        StartMenu(SystemLanguage.German);
+
+        Press(Key.Escape);
+
+        Assert.True(Shown(Menu.mainmenuWindow));
+        Assert.False(Shown(Menu.languageWindow));
+        Assert.False(Shown(Menu.settingsWindow));
+    }
+
+    [Fact]
+    public void OutsideLinks_OpenOnlyTheirHttpsAddresses()
+    {
+        StartMenu();
+        Click(Names.Settings);
+        Click(Names.Privacy);
+        Click(Names.About);
+        Click("StoreLink");
+        Click("CommunityLink");
+
+        Assert.Equal(
+            [CanvasMenu.PrivacyPolicyAddress, CanvasMenu.StorePageAddress, CanvasMenu.CommunityPageAddress],
+            Platform.OpenedAddresses.Select(a => a.OriginalString));
+        Assert.All(Platform.OpenedAddresses, a => Assert.Equal("https", a.Scheme));
+    }
+
+    [Fact]
+    public void TabMarker_SlidesUnderTheTabJustPressed()
+    {
+        StartMenu();
+        Click(Names.Play);
+        var marker = Menu.backSelector!.GetComponent<UiRect>()!;
+
+        Click(Names.ProgressTab);
+        var underProgress = marker.AnchoredPosition.X;
+        Click(Names.WeaponTab);
+
+        Assert.Equal(GameObjectX(Names.ProgressTab), underProgress);
+        Assert.Equal(GameObjectX(Names.WeaponTab), marker.AnchoredPosition.X);
+        Assert.True(Shown(Menu.playBossWindow));
+        Assert.False(Shown(Menu.playProgressWindow));
+    }
+
+    private static float GameObjectX(string name) => Hush.Engine.Core.GameObject.Find(name)!.GetComponent<UiRect>()!.AnchoredPosition.X;
+}
