@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Endings;
 using Hush.Content.Interaction;
 using Hush.Content.Level;
 using Hush.Content.Menu;
@@ -26,11 +27,12 @@ public static class Scenes
     private static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
-        HouseBuilder.Build(HouseLevel.Data);
+        var house = HouseBuilder.Build(HouseLevel.Data);
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
         GameHud.Build();
+        EndingSet.Build(house);
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();

@@ -23,6 +23,10 @@ public static class CommandLine
           --view NAME                put the camera at a named place (for screenshots)
           --window NAME              in the menu, open a window as a person would reach it: play, weapon,
                                      difficulty, progress, settings, about, language, exit
+          --ending N                 load the house and play ending N (0..6) at once, then its window; with
+                                     --mode for the mode it is played and recorded in
+          --ending-at SECONDS        with --ending and --screenshot: take the picture that far into the ending
+                                     (game time), then exit
           --level FILE               build the house from this level file instead of the shipped one
           --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
@@ -60,6 +64,8 @@ public static class CommandLine
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
+                "--ending" => options with { Ending = ParseInt(name, Value(), 0, 6), Scene = 1 },
+                "--ending-at" => options with { EndingAt = ParseSeconds(name, Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
@@ -73,6 +79,10 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
         if (options.Window is not null && options.Scene != 0)
             throw new UsageException("--window opens a window of the menu; it needs --scene menu.");
+        if (options.EndingAt is not null && (options.Ending is null || options.ScreenshotFile is null))
+            throw new UsageException("--ending-at takes the screenshot of an ending; it needs --ending and --screenshot.");
+        if (options.EndingAt is not null && options.Frames is null)
+            options = options with { Frames = int.MaxValue };
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;
@@ -103,6 +113,13 @@ public static class CommandLine
             throw new UsageException($"{name} takes {range}, not '{value}'.");
         }
         return number;
+    }
+
+    private static float ParseSeconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || seconds > 600f)
+            throw new UsageException($"{name} takes seconds from 0 to 600, like 2.5, not '{value}'.");
+        return seconds;
     }
 
     private static string ParsePath(string name, string value)

@@ -32,6 +32,12 @@ public sealed record LaunchOptions
     /// <summary>A menu window to open once the menu has started, or null.</summary>
     public string? Window { get; init; }
 
+    /// <summary>An ending 0..6 to play as soon as the house has started, or null.</summary>
+    public int? Ending { get; init; }
+
+    /// <summary>With <see cref="Ending"/> and a screenshot: the seconds of game time into the ending to take it at, or null.</summary>
+    public float? EndingAt { get; init; }
+
     /// <summary>The level file to build the house from, or null for the one shipped with the game.</summary>
     public string? LevelFile { get; init; }
 

@@ -25,6 +25,8 @@ public static class CutsceneCamera
         go.Transform.SetPositionAndRotation(first.Position, first.Rotation);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 60f;
+        // Nothing it frames is this close; a wall it passes through (into the air shaft) is cut away before it fills the view.
+        camera.NearClipPlane = 0.45f;
         go.AddComponent<AudioListener>();
         // The player's faint carried light goes with the view, so a dark corner of a scene is never black.
         TestHouse.CarriedLight(go);

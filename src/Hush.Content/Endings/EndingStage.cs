@@ -27,7 +27,7 @@ public sealed class EndingStage
     /// <summary>Where he walks to, through the kitchen door.</summary>
     public required StagePlace JamesPointE2 { get; init; }
 
-    /// <summary>Where the companion waits for him, beside the kitchen door, knife in hand.</summary>
+    /// <summary>Where the companion waits for him, beside the kitchen door on the side its leaf leaves clear, knife in hand.</summary>
     public required StagePlace ElizaPoint { get; init; }
 
     /// <summary>The front doorway on the floor, and the way out through it.</summary>
@@ -42,6 +42,9 @@ public sealed class EndingStage
     /// <summary>Camera path 3: the kitchen door, with her waiting beside it.</summary>
     public required CameraKey[] Path3 { get; init; }
 
+    /// <summary>Camera path 4: down onto her, where she lies wounded.</summary>
+    public required CameraKey[] Path4 { get; init; }
+
     /// <summary>Camera path 5: down the hall to the open front door.</summary>
     public required CameraKey[] Path5 { get; init; }
 
@@ -50,10 +53,13 @@ public sealed class EndingStage
 
     /// <summary>
     /// The stage of a house whose front door opens south (towards -Z) out of a hall, with the kitchen east of the
-    /// hall through a door in the kitchen's west wall, and the steel window in a basement room's north wall.
+    /// hall through a door in the kitchen's west wall, and the steel window in a basement room's north wall;
+    /// <paramref name="elizaRest"/> is where she lies.
     /// </summary>
-    public static EndingStage Around(Vector3 frontDoor, Vector3 kitchenDoor, Vector3 ventWindow)
+    public static EndingStage Around(Vector3 frontDoor, Vector3 kitchenDoor, Vector3 ventWindow, StagePlace elizaRest)
     {
+        // She lies on her back with her head away from her forward.
+        Vector3 Her(float x, float y, float z) => elizaRest.Position + Vector3.Transform(new Vector3(x, y, z), elizaRest.Rotation);
         var d = frontDoor;
         var k = kitchenDoor;
         var v = ventWindow;
@@ -64,10 +70,10 @@ public sealed class EndingStage
             Point1 = StagePlace.Facing(d + new Vector3(1.2f, 0f, 13f), 180f),
             Point2 = StagePlace.Facing(d + new Vector3(0f, 0f, 2.6f), 180f),
             PointOutDoor = StagePlace.Facing(d + new Vector3(0f, 0f, -3.2f), 180f),
-            PoliceStart = StagePlace.Facing(d + new Vector3(1.5f, 0f, -13.5f), 0f),
+            PoliceStart = StagePlace.Facing(d + new Vector3(-0.3f, 0f, -12.8f), 0f),
             JamesPointE = StagePlace.Facing(k + new Vector3(-1.6f, 0f, 0f), 90f),
             JamesPointE2 = StagePlace.Facing(k + new Vector3(3.2f, 0f, 0.2f), 90f),
-            ElizaPoint = StagePlace.Facing(k + new Vector3(1.3f, 0f, 1.9f), 205f),
+            ElizaPoint = StagePlace.Facing(k + new Vector3(1.5f, 0f, -1.7f), -10f),
             VentWindow = StagePlace.Facing(v, 180f),
             Path0 =
             [
@@ -83,17 +89,22 @@ public sealed class EndingStage
                 new(3.2f, StagePlace.Looking(k + new Vector3(4.6f, 3.8f, -2.2f), k + new Vector3(0.2f, 2f, 0.6f))),
                 new(6f, StagePlace.Looking(k + new Vector3(3.8f, 3.1f, -1.6f), k + new Vector3(1.4f, 0.9f, 0.6f))),
             ],
+            Path4 =
+            [
+                new(0f, StagePlace.Looking(Her(2.6f, 3.4f, 1.2f), Her(0f, 0.3f, -1.6f))),
+                new(4f, StagePlace.Looking(Her(1.5f, 5f, -0.4f), Her(0f, 0f, -1.8f))),
+                new(7f, StagePlace.Looking(Her(1.1f, 5.6f, -0.9f), Her(0f, 0f, -1.9f))),
+            ],
             Path5 =
             [
-                new(0f, StagePlace.Looking(d + new Vector3(4f, eye + 0.8f, 4f), d + new Vector3(0.8f, 2.4f, 12f))),
-                new(2.6f, StagePlace.Looking(d + new Vector3(4.5f, eye + 0.9f, 3.4f), d + new Vector3(0.4f, 2.2f, 4f))),
-                new(5.5f, StagePlace.Looking(d + new Vector3(4.3f, eye + 1f, 2.6f), d + new Vector3(-0.5f, 1.8f, -5f))),
-                new(9f, StagePlace.Looking(d + new Vector3(3.6f, eye + 1f, 2f), d + new Vector3(-0.5f, 1.6f, -8f))),
+                new(0f, StagePlace.Looking(d + new Vector3(3.8f, eye + 0.85f, 6.5f), d + new Vector3(1f, 2.4f, 12f))),
+                new(2.6f, StagePlace.Looking(d + new Vector3(3.2f, eye + 0.85f, 6f), d + new Vector3(0.4f, 2.2f, 2.5f))),
+                new(5.5f, StagePlace.Looking(d + new Vector3(2.2f, eye + 0.85f, 5.5f), d + new Vector3(-0.2f, 2f, -5f))),
             ],
             Path6 =
             [
                 new(0f, StagePlace.Looking(v + new Vector3(0f, -0.4f, -3.4f), v + new Vector3(0f, 0f, 2f))),
-                new(1.1f, StagePlace.Looking(v + new Vector3(0f, 0f, 0.6f), v + new Vector3(0f, 0.2f, 6f))),
+                new(1.2f, StagePlace.Looking(v + new Vector3(0f, 0f, 2f), v + new Vector3(0f, 0.2f, 7f))),
                 new(3.2f, StagePlace.Looking(v + new Vector3(0f, 0.6f, 10f), v + new Vector3(0f, 1.6f, 16f)), Bob: 0.12f),
                 new(4.4f, StagePlace.Looking(v + new Vector3(0f, 2.3f, 16.3f), v + new Vector3(0f, 3.2f, 24f)), Bob: 0.1f),
                 new(6f, StagePlace.Looking(v + new Vector3(0f, 4.6f, 20.5f), v + new Vector3(-2f, 5f, 34f))),

@@ -54,18 +54,20 @@ public static class VentilationShaft
         kit.Box("Housing", At(-w * 0.5f - 0.3f, ground + 0.3f, mouth - 0.3f), new Vector3(0.6f, 1.4f, 1.2f), Stone, new Vector3(0, yaw, 0));
         kit.Box("Housing", At(w * 0.5f + 0.3f, ground + 0.3f, mouth - 0.3f), new Vector3(0.6f, 1.4f, 1.2f), Stone, new Vector3(0, yaw, 0));
         kit.Box("FallenGrille", At(1.9f, ground + 0.05f, mouth + 1.4f), new Vector3(w, 0.08f, 1.6f), Seam, new Vector3(0, yaw + 25f, 8f));
-        kit.Box("Lawn", At(0f, ground - 0.15f, mouth + 22f), new Vector3(70f, 0.3f, 44f), Grass, new Vector3(0, yaw, 0));
-        foreach (var (x, z, s) in new[] { (-9f, 10f, 12f), (7f, 14f, 14f), (-16f, 24f, 13f), (2f, 30f, 11f), (14f, 26f, 12f) })
+        kit.Box("Lawn", At(0f, ground - 0.15f, mouth + 11f), new Vector3(70f, 0.3f, 22f), Grass, new Vector3(0, yaw, 0));
+        foreach (var (x, z, s) in new[] { (-9f, 8f, 12f), (7f, 11f, 14f), (-14f, 15f, 13f), (3f, 17f, 11f), (13f, 16f, 12f) })
             Tree(kit, At(x, ground, mouth + z), s, yaw + x * 11f);
-        kit.Shape("Moon", PrimitiveMesh.Sphere, At(-16f, 22f, mouth + 70f), new Vector3(5f), Moon);
+        kit.Shape("Moon", PrimitiveMesh.Sphere, At(-5f, 9f, mouth + 17f), new Vector3(2.2f), Moon);
         var sky = new Material("back-sky", Vector4.One) { MainPicture = SkyPicture(), Unlit = true };
-        kit.Shape("Sky", PrimitiveMesh.Quad, At(0f, 12f, mouth + 60f), new Vector3(180f, 50f, 1f), sky, new Vector3(0, yaw, 0));
+        // The sky stands near enough that the night air does not swallow it.
+        kit.Shape("Sky", PrimitiveMesh.Quad, At(0f, ground + 10f, mouth + 21f), new Vector3(70f, 24f, 1f), sky, new Vector3(0, yaw, 0));
 
         // The warm boiler light behind, a cold grey light ahead at the grille, the moon over the lawn.
         kit.Light("FromTheRoom", At(0f, 0f, 1.2f), new Vector3(1f, 0.55f, 0.3f), 0.7f, 6f);
         kit.Light("DuctGloom", At(0f, 0.6f, LevelLength + 1f), new Vector3(0.45f, 0.5f, 0.6f), 0.35f, 7f);
-        kit.Light("GrilleLight", At(0f, Climb.Y + 0.6f, mouth - 0.5f), new Vector3(0.55f, 0.65f, 0.9f), 0.9f, 9f);
-        kit.Light("Moonlight", At(-6f, 14f, mouth + 14f), new Vector3(0.55f, 0.62f, 0.9f), 1.1f, 45f);
+        kit.Light("GrilleLight", At(0f, Climb.Y + 0.8f, mouth - 0.8f), new Vector3(0.55f, 0.65f, 0.9f), 1.4f, 10f);
+        kit.Light("Moonlight", At(-6f, 14f, mouth + 14f), new Vector3(0.55f, 0.62f, 0.9f), 2.6f, 50f);
+        kit.Light("Moonlight", At(8f, 10f, mouth + 6f), new Vector3(0.5f, 0.58f, 0.85f), 1.6f, 30f);
 
         var crawl = root.AddComponent<AudioSource>();
         crawl.Clip = SoundLibrary.Get("shaft-crawl");
@@ -123,11 +125,12 @@ public static class VentilationShaft
             for (var x = 0; x < w; x++)
             {
                 var v = y / (float)(h - 1);
-                var glow = MathF.Exp(-MathF.Pow((v - 0.85f) / 0.15f, 2f));
+                var glow = MathF.Exp(-MathF.Pow((v - 0.9f) / 0.3f, 2f));
                 var i = (y * w + x) * 4;
-                pixels[i] = (byte)(255f * (0.03f + 0.1f * glow));
-                pixels[i + 1] = (byte)(255f * (0.04f + 0.12f * glow));
-                pixels[i + 2] = (byte)(255f * (0.09f + 0.18f * glow));
+                var star = ((x * 73856093) ^ (y * 19349663)) % 37 == 0 && v < 0.6f ? 0.5f : 0f;
+                pixels[i] = (byte)(255f * Math.Min(1f, 0.1f + 0.35f * glow + star));
+                pixels[i + 1] = (byte)(255f * Math.Min(1f, 0.13f + 0.45f * glow + star));
+                pixels[i + 2] = (byte)(255f * Math.Min(1f, 0.28f + 0.55f * glow + star));
                 pixels[i + 3] = 255;
             }
         }
