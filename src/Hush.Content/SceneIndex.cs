@@ -14,4 +14,7 @@ public static class SceneIndex
 
     /// <summary>One long text in each language, for checking the fonts.</summary>
     public const int Languages = 3;
+
+    /// <summary>The house with the safe's keypad window open and a code half typed, for looking at the window.</summary>
+    public const int SafeWindow = 4;
 }

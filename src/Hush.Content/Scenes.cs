@@ -21,6 +21,11 @@ public static class Scenes
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
         SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
         SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
+        SceneManager.Register(SceneIndex.SafeWindow, "safe", () =>
+        {
+            BuildGame();
+            SafeBoxWindow.ShowTyped("30");
+        });
     }
 
     // The house is built from its level file, read and checked before the first load.
@@ -28,10 +33,14 @@ public static class Scenes
     {
         _ = new GameObject("HouseRoot");
         var house = HouseBuilder.Build(HouseLevel.Data);
+        PuzzleAssembly.Build(house);
         TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
-        GameHud.Build();
+        var hud = GameHud.Build();
+        PuzzleAssembly.SafeWindow(hud);
+        // The hard mode takes the hint button away at set-up.
+        GameSetup.Build().button_Help = hud.hintButton;
         EndingSet.Build(house);
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)

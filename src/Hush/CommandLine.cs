@@ -1,5 +1,7 @@
 using System.Globalization;
 using Hush.Content.Menu;
+using Hush.Content.Ui;
+using Hush.Game.Advertising;
 using Hush.Game.Setup;
 
 namespace Hush;
@@ -11,7 +13,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Hush [options]
 
-          --scene menu|game|widgets|languages
+          --scene menu|game|widgets|languages|safe
                                      start in the menu (default), straight in the house, or in one of the
                                      check scenes: the widget gallery, a text in every language
           --mode easy|hard|sandbox   play mode for a start in the house
@@ -20,13 +22,19 @@ public static class CommandLine
           --prefs FILE               use this preferences file instead of the player's own
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
+          --size WxH                 the window's size in pixels (default 1280x720), e.g. 3840x2160
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: play, weapon,
+          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
           --ending N                 load the house and play ending N (0..6) at once, then its window; with
                                      --mode for the mode it is played and recorded in
           --ending-at SECONDS        with --ending and --screenshot: take the picture that far into the ending
                                      (game time), then exit
+          --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
+                                     play, busy (every play control at once), pause, death, advert
+          --ads ok|nofill|showfail|early|never
+                                     how the simulated advert service behaves: as it should, no advert to
+                                     give, showing fails, the advert closes early, its close is never reported
           --level FILE               build the house from this level file instead of the shipped one
           --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
@@ -62,10 +70,13 @@ public static class CommandLine
                 "--prefs" => options with { PrefsFile = ParsePath(name, Value()) },
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, Value()) },
                 "--frames" => options with { Frames = ParseInt(name, Value(), 1, int.MaxValue) },
+                "--size" => options with { WindowSize = ParseSize(Value()) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
                 "--ending" => options with { Ending = ParseInt(name, Value(), 0, 6), Scene = 1 },
                 "--ending-at" => options with { EndingAt = ParseSeconds(name, Value()) },
+                "--hud" => options with { Hud = ParseHud(Value()) },
+                "--ads" => options with { AdFault = ParseAdFault(Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
@@ -83,6 +94,8 @@ public static class CommandLine
             throw new UsageException("--ending-at takes the screenshot of an ending; it needs --ending and --screenshot.");
         if (options.EndingAt is not null && options.Frames is null)
             options = options with { Frames = int.MaxValue };
+        if (options.Hud is not null && options.Scene != 1)
+            throw new UsageException("--hud sets the interface of the house; it needs --scene game.");
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;
@@ -94,7 +107,8 @@ public static class CommandLine
         "game" or "1" => 1,
         "widgets" or "2" => 2,
         "languages" or "3" => 3,
-        _ => throw new UsageException($"--scene takes menu, game, widgets or languages, not '{value}'."),
+        "safe" or "4" => 4,
+        _ => throw new UsageException($"--scene takes menu, game, widgets, languages or safe, not '{value}'."),
     };
 
     private static Mode ParseMode(string value) => value switch
@@ -132,6 +146,33 @@ public static class CommandLine
     private static string ParseWindow(string value) => MenuWindows.Exists(value)
         ? value
         : throw new UsageException($"--window takes one of {string.Join(", ", MenuWindows.WindowNames)}, not '{value}'.");
+
+    private static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 320 and <= 8192 && height is >= 240 and <= 8192)
+        {
+            return (width, height);
+        }
+        throw new UsageException($"--size takes WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192, not '{value}'.");
+    }
+
+    private static string ParseHud(string value) => HudWindows.Exists(value)
+        ? value
+        : throw new UsageException($"--hud takes one of {string.Join(", ", HudWindows.Names)}, not '{value}'.");
+
+    private static AdFault ParseAdFault(string value) => value switch
+    {
+        "ok" => AdFault.None,
+        "nofill" => AdFault.NoFill,
+        "showfail" => AdFault.ShowFails,
+        "early" => AdFault.ClosesEarly,
+        "never" => AdFault.NeverCloses,
+        _ => throw new UsageException($"--ads takes ok, nofill, showfail, early or never, not '{value}'."),
+    };
 
     private static string ParseViewName(string value)
     {

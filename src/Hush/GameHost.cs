@@ -5,12 +5,14 @@ using Hush.Content.Endings;
 using Hush.Content.Level;
 using Hush.Content.Menu;
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Device;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
+using Hush.Game.Advertising;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
@@ -57,8 +59,10 @@ public static class GameHost
                 return 2;
             }
         }
+        if (options.FloorPlanDir is { } planDir)
+            return WriteFloorPlans(planDir);
 
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow();
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow(options.WindowSize);
         // The device opens after the window and closes before it.
         using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
         // Every run can be replayed: the seed it used is in the log.
@@ -67,13 +71,19 @@ public static class GameHost
         var loop = new GameLoop(platform, seed, audio);
         // After the loop: a new loop puts the game's statics back to their defaults.
         ApplyChoices(options);
+        if (options.AdFault is { } fault)
+            SimulatedAdService.defaultFault = fault;
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
+        var hudPending = options.Hud;
         loop.Run(frames, beforeFrame: frame =>
         {
+            // The house has run its start by the second frame; an advert state waits for its advert to load.
+            if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
+                hudPending = null;
             // The menu has run its start by the second frame; the window is opened through its buttons.
             if (frame == 1 && options.Window is { } window)
                 MenuWindows.Open(window);
@@ -93,7 +103,8 @@ public static class GameHost
             if (frame == 1)
                 Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
             // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
-            if (options.View is { } name)
+            // From the second frame: a view acted out by the player needs the controller's start step to have run.
+            if (options.View is { } name && frame >= 1)
                 SceneViews.Apply(name);
             if (options.ScreenshotFile is not null && frame == frames - 1)
                 platform.SaveScreenshot(options.ScreenshotFile);
@@ -107,7 +118,19 @@ public static class GameHost
         return 0;
     }
 
-    private static RaylibPlatform CreateWindow()
+    // The plans need the house built (for its navigation map) but no window: a headless scene is enough.
+    private static int WriteFloorPlans(string folder)
+    {
+        _ = new GameLoop(new HeadlessPlatform());
+        EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
+        var house = HouseBuilder.Build(HouseLevel.Data);
+        Hush.Engine.Navigation.NavMap.Build();
+        foreach (var file in Hush.Content.Level.Plans.FloorPlanner.Write(house.Layout, folder))
+            Console.WriteLine(file);
+        return 0;
+    }
+
+    private static RaylibPlatform CreateWindow((int Width, int Height)? size)
     {
         // Without a display the native window library ends the process; say why instead.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -116,7 +139,9 @@ public static class GameHost
             throw new UsageException("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); "
                 + "run under xvfb-run, or use --headless.");
         }
-        var window = new RaylibPlatform("Hush");
+        var window = size is { } s
+            ? new RaylibPlatform("Hush", s.Width, s.Height)
+            : new RaylibPlatform("Hush");
         // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
         window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         window.AddLayer(new UiLayer());

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>How many frames to run before exiting, or null to run until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>The window's size in pixels, or null for the default 1280x720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>A named camera place for checks, or null.</summary>
     public string? View { get; init; }
 
@@ -37,6 +40,11 @@ public sealed record LaunchOptions
 
     /// <summary>With <see cref="Ending"/> and a screenshot: the seconds of game time into the ending to take it at, or null.</summary>
     public float? EndingAt { get; init; }
+    /// <summary>A state of the house's interface to bring about once the house has started, or null.</summary>
+    public string? Hud { get; init; }
+
+    /// <summary>How the simulated advert service misbehaves, or null for not at all.</summary>
+    public Hush.Game.Advertising.AdFault? AdFault { get; init; }
 
     /// <summary>The level file to build the house from, or null for the one shipped with the game.</summary>
     public string? LevelFile { get; init; }

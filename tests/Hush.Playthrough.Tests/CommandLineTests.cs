@@ -35,6 +35,8 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--seed", "-4")]
     [InlineData("--seed", "twelve")]
+    [InlineData("--window", "attic")]
+    [InlineData("--scene", "game", "--window", "play")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -23,6 +23,22 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(Time.FrameCount >= 600);
     }
 
+    // Each row: the window asked for, the window that must be up, the windows that must be down.
+    [Theory]
+    [InlineData("play", "PlaymodeWindow", "MainmenuWindow")]
+    [InlineData("progress", "PlayProgressWindow", "PlayDifficultWindow")]
+    [InlineData("about", "AboutWindow", "SettingsWindow")]
+    [InlineData("language", "LanguageWindow", "SettingsWindow")]
+    [InlineData("exit", "ExitWindow", "MainmenuWindow")]
+    public void WindowOption_OpensThatMenuWindow(string window, string shown, string hidden)
+    {
+        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--window", window, "--prefs", _prefs]));
+
+        Assert.Equal(0, code);
+        Assert.True(GameObject.Find(shown)?.ActiveInHierarchy);
+        Assert.Null(GameObject.Find(hidden));
+    }
+
     [Fact]
     public void UnknownView_IsAUsageErrorThatNamesTheViews()
     {

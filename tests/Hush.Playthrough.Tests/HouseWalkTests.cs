@@ -98,6 +98,22 @@ public sealed class HouseWalkTests
         Assert.True(Body.Position.Z > 18f, $"stopped at {Body.Position}");
     }
 
+    [Fact]
+    public void ABodyThatFallsOutOfTheHouse_IsPutBackWhereItLastStood_WithOneError()
+    {
+        var stood = Body.Position;
+        Log.Clear();
+        // Somewhere under the basement, as if it had slipped through a gap.
+        Body.GetComponent<Hush.Engine.Physics.CharacterController>()!.Enabled = false;
+        Body.Position = new Vector3(6f, -40f, 3f);
+        Body.GetComponent<Hush.Engine.Physics.CharacterController>()!.Enabled = true;
+        Frames(30);
+
+        Assert.True(Vector3.Distance(stood, Body.Position) < 0.2f, $"now at {Body.Position}, stood at {stood}");
+        var error = Assert.Single(Log.Lines, l => l.Contains("fell out of the house", StringComparison.Ordinal));
+        Assert.Contains("(6.0, -40", error, StringComparison.Ordinal);
+    }
+
     private const float PlayerRigOrigin = Hush.Content.Player.PlayerRig.OriginHeight;
 
     [Fact]

@@ -15,7 +15,13 @@ internal static class Taps
         var target = GameObject.Find(name);
         if (target is null || !target.ActiveInHierarchy)
             return false;
-        var rect = target.GetComponent<UiRect>()!;
+        Tap(platform, loop, target.GetComponent<UiRect>()!, pointerId);
+        return true;
+    }
+
+    /// <summary>Taps the middle of <paramref name="rect"/>.</summary>
+    public static void Tap(HeadlessPlatform platform, GameLoop loop, UiRect rect, int pointerId = 9)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var centre = (new Vector2(corners[0].X, corners[0].Y) + new Vector2(corners[2].X, corners[2].Y)) * 0.5f;
@@ -25,6 +31,5 @@ internal static class Taps
         loop.Tick(1f / 60f);
         platform.Next.PointersDown.RemoveAll(p => p.Id == pointerId);
         loop.Tick(1f / 60f);
-        return true;
     }
 }

@@ -20,7 +20,8 @@ public static class Killer
         var hips = Parts.Joint(t, "Hips", new Vector3(0, 2.0f, 0));
         Parts.Shape(hips, PrimitiveMesh.Box, new Vector3(0, 0, 0), new Vector3(0.95f, 0.5f, 0.55f), Palette.Coat);
         // A long heavy coat hangs from the waist to below the knees.
-        Parts.Model(hips, "CoatTail", CoatTail, Palette.Coat, new Vector3(0, -0.55f, -0.02f));
+        foreach (var panel in new[] { "CoatL", "CoatR", "CoatBack" })
+            Parts.Model(Parts.Joint(hips, panel, Vector3.Zero), panel + "-cloth", CoatTail, Palette.Coat, new Vector3(0, -0.55f, -0.02f));
         var spine = Parts.Joint(hips, "Spine", new Vector3(0, 0.2f, 0));
         Parts.Shape(spine, PrimitiveMesh.Box, new Vector3(0, 0.6f, 0), new Vector3(1.1f, 1.25f, 0.62f), Palette.Coat);
         Parts.Shape(spine, PrimitiveMesh.Box, new Vector3(0, 0.95f, -0.08f), new Vector3(0.9f, 0.5f, 0.5f), Palette.Coat, new Vector3(-8, 0, 0));

@@ -11,17 +11,33 @@ namespace Hush.Content.Art;
 /// </summary>
 public static class SceneViews
 {
+    // Eye heights: ground floor 3.75, first floor 7.3 + 3.75, basement -7 + 3.75.
+    private const float G = 3.75f, F = 11.05f, B = -3.25f;
+
     private static readonly Dictionary<string, View> All = new(StringComparer.Ordinal)
     {
-        ["hall"] = new(new Vector3(6f, 3.75f, 1.5f), new Vector3(4f, 0f, 0f)),
-        ["maniac"] = new(new Vector3(6.3f, 3.5f, 8.6f), new Vector3(10f, 10f, 0f)),
-        ["living"] = new(new Vector3(-1.2f, 3.75f, 1.6f), new Vector3(8f, -52f, 0f)),
-        ["companion"] = new(new Vector3(-4.4f, 3.3f, 4.2f), new Vector3(8f, -5f, 0f)),
-        ["companion-lying"] = new(new Vector3(-3.6f, 4.2f, 4.6f), new Vector3(30f, -20f, 0f), "Eliza", a => a.Play("Lie")),
-        ["companion-running"] = new(new Vector3(-4.4f, 3.3f, 4.2f), new Vector3(8f, -5f, 0f), "Eliza", a => a.SetBool("run", true)),
+        ["hall"] = new(new Vector3(6f, G, 1.5f), new Vector3(4f, 0f, 0f)),
+        ["living"] = new(new Vector3(-1.4f, G, 1.4f), new Vector3(10f, -62f, 0f)),
+        ["kitchen"] = new(new Vector3(13.4f, G, 6.2f), new Vector3(12f, 40f, 0f)),
+        ["bathroom"] = new(new Vector3(9.6f, G, 21.2f), new Vector3(14f, -55f, 0f)),
+        ["storage"] = new(new Vector3(-1.4f, G, 17.4f), new Vector3(10f, -62f, 0f)),
+        ["landing"] = new(new Vector3(10.6f, F, 10f), new Vector3(14f, -40f, 0f)),
+        ["bedroom"] = new(new Vector3(11f, F, 6.4f), new Vector3(14f, -115f, 0f)),
+        ["upper-kitchen"] = new(new Vector3(21.4f, F, 12.6f), new Vector3(14f, 155f, 0f)),
+        ["companion-room"] = new(new Vector3(13.4f, F, 12.6f), new Vector3(22f, 155f, 0f)),
+        ["mirror-room"] = new(new Vector3(8.5f, F, 21.2f), new Vector3(6f, -15f, 0f)),
+        ["study"] = new(new Vector3(13.4f, F, 21.4f), new Vector3(12f, 40f, 0f)),
+        ["workshop"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
+        ["basement"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
+        ["boiler-room"] = new(new Vector3(15.4f, B, 15.4f), new Vector3(8f, 48f, 0f)),
+        ["maniac"] = new(new Vector3(14.2f, F - 0.3f, 16.4f), new Vector3(6f, 90f, 0f), "Maniac", a => a.Play("Walk"),
+            new Vector3(21f, 7.3f, 17f), -90f)
+        { PoseState = "Walk" },
+        ["companion"] = new(new Vector3(14.2f, F - 0.6f, 11.6f), new Vector3(24f, 150f, 0f)),
+        ["companion-lying"] = new(new Vector3(15f, 7.3f + 4.2f, 10f), new Vector3(42f, 170f, 0f), "Eliza", a => a.Play("Lie")) { PoseState = "Lie" },
+        ["companion-running"] = new(new Vector3(14.2f, F - 0.6f, 11.6f), new Vector3(18f, 150f, 0f), "Eliza", a => a.SetBool("run", true),
+            new Vector3(16f, 7.3f, 6f), -30f),
         ["television"] = new(new Vector3(-7.2f, 3.2f, 6.5f), new Vector3(8f, 185f, 0f)),
-        ["kitchen"] = new(new Vector3(13.6f, 3.75f, 7.2f), new Vector3(10f, 42f, 0f)),
-        ["basement"] = new(new Vector3(14.6f, -3.25f, 1.2f), new Vector3(10f, -50f, 0f)),
     };
 
     /// <summary>The known names, sorted.</summary>
@@ -31,19 +47,22 @@ public static class SceneViews
         {
             var names = new List<string>(All.Keys);
             names.AddRange(Interaction.PlayerViews.Names);
+            names.AddRange(Interaction.PuzzleViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
     }
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
-    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name);
+    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
     {
         if (Interaction.PlayerViews.Exists(name))
             return Interaction.PlayerViews.Apply(name);
+        if (Interaction.PuzzleViews.Exists(name))
+            return Interaction.PuzzleViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;
@@ -53,10 +72,23 @@ public static class SceneViews
         camera.Transform.SetParent(null);
         camera.Transform.Position = view.Position;
         camera.Transform.EulerAngles = view.Euler;
-        if (view.Figure is not null && GameObject.Find(view.Figure)?.GetComponent<Animator>() is { } animator)
-            view.Pose?.Invoke(animator);
+        if (view.Figure is not null && GameObject.Find(view.Figure) is { } figure)
+        {
+            if (view.FigureAt is { } at)
+            {
+                figure.Transform.Position = at;
+                figure.Transform.EulerAngles = new Vector3(0f, view.FigureYaw, 0f);
+            }
+            if (figure.GetComponent<Animator>() is { } animator && !animator.IsInState(view.PoseState ?? ""))
+                view.Pose?.Invoke(animator);
+        }
         return true;
     }
 
-    private sealed record View(Vector3 Position, Vector3 Euler, string? Figure = null, Action<Animator>? Pose = null);
+    private sealed record View(Vector3 Position, Vector3 Euler, string? Figure = null, Action<Animator>? Pose = null,
+        Vector3? FigureAt = null, float FigureYaw = 0f)
+    {
+        // The pose is set once; set again every frame it would restart its motion and stand still.
+        public string? PoseState { get; init; }
+    }
 }

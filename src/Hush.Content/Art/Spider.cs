@@ -19,7 +19,7 @@ public static class Spider
             Parts.Shape(body, PrimitiveMesh.Sphere, new Vector3(-0.06f + 0.04f * i, 0.06f, 0.29f), new Vector3(0.035f), Palette.Blood);
             foreach (var side in new[] { -1f, 1f })
             {
-                var leg = Parts.Joint(body, $"SpiderLeg{(side < 0 ? 'L' : 'R')}{i}", new Vector3(0.12f * side, 0, 0.2f - 0.1f * i));
+                var leg = Parts.Joint(body, (side < 0 ? LeftLegs : RightLegs)[i], new Vector3(0.12f * side, 0, 0.2f - 0.1f * i));
                 leg.LocalRotation = Rotations.Euler(0, side * (50f - 30f * i) + (side < 0 ? 180f : 0f), 0);
                 Parts.Shape(leg, PrimitiveMesh.Cylinder, new Vector3(0.25f, 0.12f, 0), new Vector3(0.05f, 0.55f, 0.05f), Palette.Chitin, new Vector3(0, 0, -60));
                 var knee = Parts.Joint(leg, "Knee", new Vector3(0.48f, 0.25f, 0));
@@ -32,13 +32,17 @@ public static class Spider
         return animator;
     }
 
+    // Named once: the twitch runs every frame and must not build strings.
+    private static readonly string[] LeftLegs = ["SpiderLegL0", "SpiderLegL1", "SpiderLegL2", "SpiderLegL3"];
+    private static readonly string[] RightLegs = ["SpiderLegR0", "SpiderLegR1", "SpiderLegR2", "SpiderLegR3"];
+
     /// <summary>The legs' restless twitch.</summary>
     public static void Twitch(Pose p, float t)
     {
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < LeftLegs.Length; i++)
         {
-            p.Rotate($"SpiderLegL{i}", 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f));
-            p.Rotate($"SpiderLegR{i}", 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f + 2f));
+            p.Rotate(LeftLegs[i], 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f));
+            p.Rotate(RightLegs[i], 0, 0, 8f * MathF.Sin(t * 5f + i * 1.3f + 2f));
         }
     }
 }

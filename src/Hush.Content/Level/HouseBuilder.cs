@@ -47,7 +47,11 @@ public static class HouseBuilder
         {
             var require = e.Needs is { } needs ? items[needs] : 0;
             var context = new EntryContext(e, layout, require);
-            house.Entries[e.Id] = EntryBuilders.For(e.Kind)!.Build(context);
+            var built = EntryBuilders.For(e.Kind)!.Build(context);
+            EntryComponents.Fit(built, e, require);
+            // What still moves is folded into a mesh per joint and material: a draw each instead of one per shape.
+            Parts.Merge(built.Transform);
+            house.Entries[e.Id] = built;
         }
         // Things that lie in something go to its mount, so they move with it (a drawer) and stay inside it.
         foreach (var e in level.Entries)

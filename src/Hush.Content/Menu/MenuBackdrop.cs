@@ -27,6 +27,7 @@ public static class MenuBackdrop
         Hall(kit, furniture);
         MoonlitRoom(kit, furniture);
         SwingingLamp(root, new Vector3(5.2f, Height, 6.5f), 1.7f);
+        Dust(new Vector3(5.2f, 3.6f, 7f));
         Killer();
         Camera();
     }
@@ -88,7 +89,7 @@ public static class MenuBackdrop
         var glass = Part(pivot.Transform, "Bulb", PrimitiveMesh.Sphere, new Vector3(0f, -drop, 0f), new Vector3(0.2f, 0.26f, 0.2f), Palette.BulbGlass);
         var light = glass.AddComponent<Light>();
         light.Color = Warm;
-        light.Intensity = 1.2f;
+        light.Intensity = 1.6f;
         light.Range = 13f;
         light.Flicker = 0.35f;
     }
@@ -105,13 +106,22 @@ public static class MenuBackdrop
         return go;
     }
 
+    // Motes drifting through the bulb's light.
+    private static void Dust(Vector3 at)
+    {
+        var dust = new GameObject("Dust");
+        dust.Transform.Position = at;
+        dust.AddComponent<ParticleEffect>().Use(ParticleKind.Dust);
+    }
+
     private static void Killer()
     {
-        // No tag and no game component: he only stands and breathes.
+        // No tag and no game component: he only stands, breathes and holds the weapon chosen for him.
         var killer = new GameObject("MenuKiller");
         killer.Transform.Position = new Vector3(DoorX, 0f, HallEnd + 0.6f);
         killer.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         Art.Killer.Build(killer, 0).Play("Idle");
+        killer.AddComponent<HeldWeapon>();
     }
 
     private static void Camera()

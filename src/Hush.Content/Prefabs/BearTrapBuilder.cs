@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
@@ -47,6 +48,7 @@ public sealed class BearTrapBuilder : IEntryBuilder
         sphere.Center = new Vector3(0, 0.2f, 0);
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
+        Puzzles.BearTrap(root, c.Entry.Caption ?? 1);
         return root;
     }
 }

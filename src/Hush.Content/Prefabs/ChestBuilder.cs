@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -38,6 +39,8 @@ public sealed class ChestBuilder : IEntryBuilder
         root.AddComponent<Animator>().Controller = PropMotions.Lid("open", new Vector3(-105f, 0, 0), 1.2f, "Lid");
         PrefabKit.Point(t, "Inside", new Vector3(0, 0.2f, 0));
         PrefabKit.Focus(root, Size, new Vector3(0, h * 0.5f, 0));
+        Puzzles.Chest(root, c.Entry.Caption ?? 30, c.RequireItemId);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hush.Content.Interaction;
+using Hush.Content.Maniac;
 using Hush.Engine.Core;
 
 namespace Hush.Content.Prefabs;
@@ -19,6 +21,9 @@ public sealed class ItemBuilder : IEntryBuilder
         var root = PrefabKit.Root(c, "Item-" + c.Entry.Id);
         var size = PropLooks.HandItem(root.Transform, c.Entry.ItemId ?? 0);
         PrefabKit.Focus(root, size, new Vector3(0, size.Y * 0.5f, 0));
+        Puzzles.HandItem(root, c.Entry.ItemId ?? 0, c.Entry.Caption ?? -1);
+        if (c.Entry.ItemId == GunRig.ItemId)
+            GunRig.Arm(root);
         return root;
     }
 }

@@ -14,7 +14,9 @@ public sealed class LetterBuilder : IEntryBuilder
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)
     {
-        var root = PrefabKit.Root(c, "Letter-" + c.Entry.Id);
+        // Only a caption for the hint window: nothing happens when it is used, so the focus ray passes it by.
+        var root = PrefabKit.Root(c, "Letter-" + c.Entry.Id, interactive: false);
+        root.AddComponent<Hush.Game.World.Title>().titleKeyId = c.Entry.Caption ?? Hush.Game.World.Title.NoCaption;
         Parts.Shape(root.Transform, PrimitiveMesh.Box, new Vector3(0, 0.01f, 0), new Vector3(0.9f, 0.02f, 1.2f), Palette.Linen, new Vector3(0, 8, 0));
         Parts.Shape(root.Transform, PrimitiveMesh.Box, new Vector3(0.1f, 0.025f, 0.1f), new Vector3(0.6f, 0.005f, 0.04f), Palette.Black, new Vector3(0, 8, 0));
         Parts.Shape(root.Transform, PrimitiveMesh.Box, new Vector3(0.05f, 0.025f, -0.1f), new Vector3(0.6f, 0.005f, 0.04f), Palette.Black, new Vector3(0, 8, 0));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
@@ -58,6 +59,7 @@ public sealed class MirrorBuilder : IEntryBuilder
         root.AddComponent<Animator>().Controller = PropMotions.Mirror(Slide, "Mirror");
         // The shelf of buttons under the mirror.
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(0, 0.9f, 0.35f), new Vector3(2.6f, 0.1f, 0.7f), Palette.DarkWood);
+        var buttons = new List<GameObject>();
         for (var i = 0; i < Buttons; i++)
         {
             var button = new GameObject("Button" + (i + 1)) { Layer = PrefabKit.InteractiveLayer };
@@ -71,7 +73,11 @@ public sealed class MirrorBuilder : IEntryBuilder
             record.Entry = c.Entry;
             record.Caption = c.Entry.Caption ?? -1;
             record.UnderCaption = c.Entry.UnderCaption ?? 0;
+            buttons.Add(button);
         }
+        Puzzles.Mirror(root, buttons);
+        PrefabKit.Fix(root.Transform);
+        PrefabKit.Fix(niche);
         return root;
     }
 }

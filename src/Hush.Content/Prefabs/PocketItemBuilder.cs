@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Interaction;
 using Hush.Engine.Core;
 
 namespace Hush.Content.Prefabs;
@@ -15,6 +16,7 @@ public sealed class PocketItemBuilder : IEntryBuilder
         var root = PrefabKit.Root(c, "Pocket-" + c.Entry.Id);
         var size = PropLooks.PocketItem(root.Transform, c.Entry.ItemId ?? 0);
         PrefabKit.Focus(root, size, new Vector3(0, size.Y * 0.5f, 0));
+        Puzzles.PocketItem(root, c.Entry.ItemId ?? 0, c.Entry.Caption ?? -1);
         return root;
     }
 }

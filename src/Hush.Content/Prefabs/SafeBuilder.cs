@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -37,7 +38,7 @@ public sealed class SafeBuilder : IEntryBuilder
         Parts.Shape(keypad, PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.04f), Palette.Black);
         for (var i = 0; i < 9; i++)
             Parts.Shape(keypad, PrimitiveMesh.Box, new Vector3(-0.14f + (i % 3) * 0.14f, 0.18f - (i / 3) * 0.14f, 0.03f), new Vector3(0.09f, 0.09f, 0.03f), Palette.Steel);
-        root.AddComponent<Animator>().Controller = PropMotions.Lid("open", new Vector3(0, -110f, 0), 1.2f, "Door");
+        root.AddComponent<Animator>().Controller = PropMotions.Lid("Open", new Vector3(0, -110f, 0), 1.2f, "Door");
         PrefabKit.Point(t, "Inside", new Vector3(0, 0.75f, 0));
         // The walls of the box, hollow so the door opens on something.
         Shell(t, new Vector3(0, h * 0.5f, -d * 0.5f + 0.1f), new Vector3(w, h, 0.2f));
@@ -46,6 +47,8 @@ public sealed class SafeBuilder : IEntryBuilder
         Shell(t, new Vector3(0, h - 0.1f, 0), new Vector3(w, 0.2f, d));
         Shell(t, new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d));
         PrefabKit.Focus(root, Size, new Vector3(0, h * 0.5f, 0));
+        Puzzles.Safe(root, c.Entry.Caption ?? 12);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -24,7 +25,7 @@ public sealed class TelephoneBuilder : IEntryBuilder
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(0, 0.32f, -0.05f), new Vector3(0.65f, 0.12f, 0.5f), Palette.Black, new Vector3(-12, 0, 0));
         foreach (var x in new[] { -0.28f, 0.28f })
             Parts.Shape(t, PrimitiveMesh.Box, new Vector3(x, 0.42f, -0.1f), new Vector3(0.12f, 0.12f, 0.14f), Palette.Black);
-        PrefabKit.Point(t, "HandsetMount", new Vector3(0, 0.5f, -0.1f));
+        var cradle = PrefabKit.Point(t, "HandsetMount", new Vector3(0, 0.5f, -0.1f));
         var dial = Parts.Joint(t, "Dial", new Vector3(0, 0.33f, 0.24f));
         dial.LocalRotation = Rotations.Euler(-70f, 0, 0);
         Parts.Shape(dial, PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.36f, 0.03f, 0.36f), Palette.Linen);
@@ -32,6 +33,8 @@ public sealed class TelephoneBuilder : IEntryBuilder
         dial.GameObject.AddComponent<Animator>().Controller = PropMotions.Dial();
         Parts.Shape(t, PrimitiveMesh.Cylinder, new Vector3(0.45f, 0.02f, 0.2f), new Vector3(0.04f, 0.6f, 0.04f), Palette.Black, new Vector3(0, 0, 90));
         PrefabKit.Focus(root, new Vector3(0.9f, 0.6f, 0.8f), new Vector3(0, 0.3f, 0));
+        Puzzles.Telephone(root, cradle, c.Entry.Caption ?? 24, c.RequireItemId);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 }

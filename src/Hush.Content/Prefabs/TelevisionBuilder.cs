@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
 
@@ -41,6 +42,12 @@ public sealed class TelevisionBuilder : IEntryBuilder
         var light = glow.AddComponent<Light>();
         (light.Color, light.Intensity, light.Range, light.Flicker, light.Zone) = (new Vector3(0.55f, 0.65f, 0.85f), 0.35f, 7f, 0.25f, c.Room.Zone);
         PrefabKit.Focus(root, new Vector3(2.4f, 3.1f, 1.5f), new Vector3(0, 1.55f, 0));
+        // The set that waits for its antenna shows the clue; the other is the intro's.
+        if (c.RequireItemId != 0)
+            Puzzles.Television(root, r.Material, c.Entry.Caption ?? 27, c.RequireItemId);
+        PrefabKit.Fix(root.Transform);
+        // The screen's picture is swapped in play, so it stays a renderer of its own.
+        r.IsStatic = false;
         return root;
     }
 }

@@ -129,6 +129,9 @@ public static class SoundLibrary
         Add("cupboard-out", Doors.CupboardOut);
         Add("pick-up", Doors.PickUp);
         Add("safe-open", Doors.SafeOpen);
+        Add("chest-open", Machinery.ChestOpen);
+        Add("mirror-slide", Machinery.MirrorSlide);
+        Add("trap-set", Machinery.TrapSet);
         Add("keypad-press", Devices.KeypadPress);
         Add("code-correct", Devices.CodeCorrect);
         Add("code-wrong", Devices.CodeWrong);
@@ -139,6 +142,11 @@ public static class SoundLibrary
         Add("spider", Scares.Spider);
         Add("head-scream", Scares.HeadScream);
         Add("tv-static", Scares.TvStatic);
+        Add("hit-axe", KillerSounds.HitAxe);
+        Add("hit-machete", KillerSounds.HitMachete);
+        Add("hit-sledgehammer", KillerSounds.HitSledgehammer);
+        Add("killer-rage", KillerSounds.Rage);
+        Add("body-fall", KillerSounds.BodyFall);
         Add("jump", Interface.Jump);
         Add("land", Interface.Land);
         Add("button", Interface.Button);

@@ -114,6 +114,7 @@ public static class GameHud
         hint.Caption!.FontSize = UiStyle.TitleSize;
         hint.Rect.Place(TopRight, new Vector2(-172f, -40f), new Vector2(96f, 96f));
         hint.OnClick.AddListener(m.HintButtonClick);
+        m.hintButton = hint.GameObject;
 
         var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey);
         interact.OnClick.AddListener(m.InterctButtonClick);
@@ -121,11 +122,11 @@ public static class GameHud
         var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey);
         drop.OnClick.AddListener(m.DropButtonClick);
         m.dropButton = drop.GameObject;
-        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
         shoot.OnClick.AddListener(m.ShotGunClick);
         m.shotGunButton = shoot.GameObject;
         m.shotGunButton.SetActive(false);
-        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
         trap.OnClick.AddListener(m.TrapButtonClick);
         m.trapActivateButton = trap.GameObject;
         m.trapActivateButton.SetActive(false);
@@ -146,7 +147,8 @@ public static class GameHud
     {
         var box = UiFactory.Panel(root, "DialogueWindow", Vector2.Zero);
         box.RaycastTarget = false;
-        box.Rect.Place(Bottom, new Vector2(0f, 60f), new Vector2(1100f, 200f));
+        // Narrow enough to stay clear of the action buttons on the right at every window shape.
+        box.Rect.Place(Bottom, new Vector2(0f, 50f), new Vector2(860f, 190f));
         m.dialogueText = UiFactory.Label(box.Transform, "DialogueText", "", Vector2.Zero, UiStyle.BodySize);
         m.dialogueText.ShrinkToFit = true;
         m.dialogueText.VerticalAlign = TextVerticalAlign.Middle;
@@ -176,7 +178,7 @@ public static class GameHud
 
     private static void Pause(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 800f), UiStyle.Panel);
+        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 700f), UiStyle.Panel);
         m.pauseText = UiFactory.Label(panel, "PauseText", "", Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
         m.pauseText.Rect.Place(Top, new Vector2(0f, -30f), new Vector2(700f, 72f));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -112f), new Vector2(600f, 3f));
@@ -212,18 +214,17 @@ public static class GameHud
 
     private static void Death(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "DeadAdsWindow", new Vector2(1040f, 540f), UiStyle.Panel, new UiColor(40, 0, 2, 170));
-        var skull = UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f);
-        skull.Rect.Place(Top, new Vector2(0f, -250f), new Vector2(700f, 3f));
+        var (window, panel) = Modal(root, "DeadAdsWindow", new Vector2(1040f, 480f), UiStyle.Panel, new UiColor(40, 0, 2, 150));
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -215f), new Vector2(700f, 3f));
         m.watchAdsResurrectText = UiFactory.Label(panel, "WatchAdsResurrectText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         m.watchAdsResurrectText.VerticalAlign = TextVerticalAlign.Middle;
         m.watchAdsResurrectText.ShrinkToFit = true;
-        m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -50f), new Vector2(900f, 180f));
-        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 70f), new Vector2(430f, 110f));
+        m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 160f));
+        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 60f), new Vector2(430f, 110f));
         accept.OnClick.AddListener(m.ButtonRessurect);
         accept.TargetImage!.OutlineColor = UiStyle.BloodBright;
         m.acceptRessurect = accept.Caption!;
-        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 70f), new Vector2(430f, 110f));
+        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 60f), new Vector2(430f, 110f));
         reject.OnClick.AddListener(m.ButtonRejectRessurect);
         m.rejectRessurect = reject.Caption!;
         m.DeadAdsWindow = window;
@@ -262,7 +263,7 @@ public static class GameHud
         var button = UiFactory.Button(parent, name, "", new Vector2(side, side));
         button.TargetImage!.CornerRadius = side * 0.5f;
         button.Rect.Place(anchor, position, new Vector2(side, side));
-        var image = UiFactory.Image(button.Transform, "Icon", new Vector2(side * 0.5f, side * 0.5f), UiStyle.Bone);
+        var image = UiFactory.Image(button.Transform, "Icon", new Vector2(side * 0.56f, side * 0.56f), UiStyle.Bone);
         image.Picture = icon;
         image.RaycastTarget = false;
         return button;

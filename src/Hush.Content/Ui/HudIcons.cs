@@ -90,8 +90,8 @@ internal static class HudIcons
         return UiPicture.FromPixels(Size, Size, pixels);
     }
 
-    /// <summary>Dark blood that rims the screen and runs down from the top edge, clear in the middle.</summary>
-    public static UiPicture Blood(int width = 256, int height = 144)
+    /// <summary>Dark blood that rims the screen and has run down from the top edge in thin drips, clear in the middle.</summary>
+    public static UiPicture Blood(int width = 384, int height = 216)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -100,16 +100,26 @@ internal static class HudIcons
             {
                 var u = (x + 0.5f) / width * 2f - 1f;
                 var v = (y + 0.5f) / height * 2f - 1f;
-                var rim = Math.Clamp((MathF.Sqrt(u * u * 0.8f + v * v) - 0.55f) * 1.6f, 0f, 1f);
-                // Streaks from the top edge, of uneven length, like blood that has run.
-                var streak = 0.5f + 0.5f * MathF.Sin(u * 23f + MathF.Sin(u * 7f) * 2f);
-                var runs = Math.Clamp((streak * 0.9f - (y / (float)height) * 1.8f) * 2f, 0f, 1f);
-                var a = MathF.Max(rim * rim, runs * 0.85f);
-                var deep = 1f - 0.5f * a;
-                Put(pixels, width, x, y, (byte)(120 * deep + 20), (byte)(6 * deep), (byte)(8 * deep), a * 0.92f);
+                var rim = Math.Clamp((MathF.Sqrt(u * u * 0.7f + v * v * 1.1f) - 0.62f) * 1.9f, 0f, 1f);
+                // Drips: narrow bands whose lengths vary from band to band, each rounded off at its end.
+                var phase = u * 34f + MathF.Sin(u * 9f) * 2.5f;
+                var band = MathF.Floor(phase / MathF.Tau);
+                var length = 0.08f + 0.32f * Hash(band);
+                var across = MathF.Pow(0.5f + 0.5f * MathF.Cos(phase), 10f);
+                var down = (y + 0.5f) / height;
+                var drip = across * Math.Clamp((length - down) / 0.04f, 0f, 1f);
+                var a = MathF.Max(rim * rim * 0.95f, drip * 0.9f);
+                var deep = 1f - 0.45f * a;
+                Put(pixels, width, x, y, (byte)(110 * deep + 22), (byte)(5 * deep), (byte)(7 * deep), a);
             }
         }
         return UiPicture.FromPixels(width, height, pixels);
+    }
+
+    private static float Hash(float n)
+    {
+        var h = MathF.Sin(n * 127.1f + 311.7f) * 43758.547f;
+        return h - MathF.Floor(h);
     }
 
     private static UiPicture Draw(Func<Vector2, float> distance)

@@ -40,6 +40,9 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Playback speed of this animator, multiplying each state's own (a walk that quickens with the walker).</summary>
+    public float Speed { get; set; } = 1f;
+
     /// <summary>The state playing, or "" without a controller.</summary>
     public string CurrentState => _state?.Name ?? "";
 
@@ -108,7 +111,7 @@ public sealed class Animator : Component
         FollowTransitions();
         var entries = _entries;
         var state = _state;
-        _time += dt * state.Speed;
+        _time += dt * state.Speed * Speed;
         if (state.Loop)
         {
             while (_time >= state.Length)

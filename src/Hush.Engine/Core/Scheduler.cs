@@ -146,13 +146,18 @@ internal sealed class Scheduler
         while (r.Stack.Count > 0)
         {
             var top = r.Stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+            // A step may stop its own routine (or all of its owner's) before it yields or ends.
+            if (r.IsDone)
+                return;
+            if (!moved)
             {
+                // A last step that hid or destroyed its own object has ended the routine (and emptied its stack).
+                if (r.IsDone)
+                    return;
                 r.Stack.Pop();
                 continue;
             }
-            if (r.IsDone)
-                return;
             if (top.Current is IEnumerator nested)
             {
                 r.Stack.Push(nested);

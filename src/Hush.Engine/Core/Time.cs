@@ -12,7 +12,7 @@ public static class Time
     /// <summary>The longest real frame the loop accounts for, so a stall does not become a burst of steps.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    private static Clock C => World.Current.Clock;
+    private static Clock C => World.CurrentClock;
 
     /// <summary>The speed of game time: 1 normal, 0 stopped (pause, death, hint window, advert).</summary>
     public static float TimeScale

@@ -24,6 +24,19 @@ internal sealed class World
     public readonly Physics.PhysicsWorld Physics;
     public readonly Navigation.NavState Navigation = new();
 
+    // The values behind the small facades: Rng, Screen, MouseCapture, Physics.Gravity, DeviceServices.
+    public Random Random;
+    public int Seed;
+    public int ScreenWidth = 1280;
+    public int ScreenHeight = 720;
+    public bool HasFocus = true;
+    public bool MouseCaptured;
+    public System.Numerics.Vector3 Gravity = new(0f, -9.81f, 0f);
+    public Device.IDeviceBackend? DeviceBackend;
+    public int TargetFrameRate = -1;
+    public bool QuitRequested;
+    public Device.SystemLanguage SystemLanguage = Device.DeviceServices.DetectedLanguage;
+
     private readonly List<Component> _pendingAwake = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -42,23 +55,15 @@ internal sealed class World
     /// <summary>The world the facades read; before any loop is made, a world of its own with silent sound.</summary>
     public static World Current { get; private set; } = new(new Audio.SilentAudioDevice(), Rng.DefaultSeed);
 
-    public Random Random;
-    public int Seed;
-    public int ScreenWidth = 1280;
-    public int ScreenHeight = 720;
-    public bool HasFocus = true;
-    public bool MouseCaptured;
-    public System.Numerics.Vector3 Gravity = new(0f, -9.81f, 0f);
-    public Device.IDeviceBackend? DeviceBackend;
-    public int TargetFrameRate = -1;
-    public bool QuitRequested;
-    public Device.SystemLanguage SystemLanguage = Device.DeviceServices.DetectedLanguage;
+    /// <summary>The current world's clock, one load away: game code reads the time in every hook.</summary>
+    public static Clock CurrentClock { get; private set; } = Current.Clock;
 
     /// <summary>Retires the current world (what it left playing falls silent) and makes a fresh one current.</summary>
     public static World Begin(Audio.IAudioDevice audio, int seed)
     {
         Current.Systems.Retire();
         Current = new World(audio, seed);
+        CurrentClock = Current.Clock;
         return Current;
     }
 

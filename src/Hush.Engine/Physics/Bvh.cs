@@ -46,10 +46,11 @@ internal sealed class Bvh
         _nodeCount = 0;
     }
 
-    public void Ray<T>(Vector3 origin, Vector3 inverseDirection, float maxDistance, ref T visitor) where T : struct, IRayVisitor
+    /// <summary>Offers the visitor every item whose box the ray reaches; returns the ray's length as the visitor left it.</summary>
+    public float Ray<T>(Vector3 origin, Vector3 inverseDirection, float maxDistance, ref T visitor) where T : struct, IRayVisitor
     {
         if (_nodeCount == 0)
-            return;
+            return maxDistance;
         Span<int> stack = stackalloc int[StackDepth];
         var top = 0;
         stack[top++] = 0;
@@ -73,6 +74,7 @@ internal sealed class Bvh
             stack[top++] = node.Left;
             stack[top++] = node.Left + 1;
         }
+        return maxDistance;
     }
 
     public void Overlap(in Aabb box, List<Collider> into)

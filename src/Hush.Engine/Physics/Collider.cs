@@ -16,6 +16,9 @@ public abstract class Collider : Component
     internal bool InTree;
     internal bool ShapeDirty = true;
     internal bool QueuedForSync;
+    // For a still trigger volume: the still colliders it overlaps, as of a version of the tree.
+    internal List<Collider>? StillPartners;
+    internal int StillPartnersVersion = -1;
     internal bool Fresh;
     internal int SeenVersion;
     internal int LastMoveStep = int.MinValue / 2;
@@ -77,6 +80,8 @@ public abstract class Collider : Component
         InTree = false;
         ShapeDirty = true;
         QueuedForSync = false;
+        StillPartners = null;
+        StillPartnersVersion = -1;
         SeenVersion = 0;
         LastMoveStep = int.MinValue / 2;
     }

@@ -33,6 +33,12 @@ internal sealed class PhysicsWorld
 
     public int StepCount => _step;
 
+    /// <summary>
+    /// Moves on whenever what is in the tree may have changed: a rebuild, a collider leaving it (moved, switched off,
+    /// gone), a trigger flag turned. What a still trigger overlaps holds while it stands.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
     /// <summary>Called when the first collider or body arrives: the physics system starts taking steps.</summary>
     public Action? FirstUse;
 
@@ -71,6 +77,7 @@ internal sealed class PhysicsWorld
         {
             c.InTree = false;
             _deadInTree++;
+            TreeVersion++;
         }
         else
         {
@@ -101,6 +108,7 @@ internal sealed class PhysicsWorld
     {
         if (!c.Registered)
             return;
+        TreeVersion++;
         if (c.IsTrigger)
             TriggerVolumes.Add(c);
         else
@@ -134,6 +142,7 @@ internal sealed class PhysicsWorld
             {
                 c.InTree = false;
                 _deadInTree++;
+                TreeVersion++;
                 Loose.Add(c);
             }
         }
@@ -187,6 +196,7 @@ internal sealed class PhysicsWorld
         {
             c.InTree = false;
             _deadInTree++;
+            TreeVersion++;
             Loose.Add(c);
         }
     }
@@ -195,7 +205,8 @@ internal sealed class PhysicsWorld
     {
         Sync();
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
-        Tree.Ray(origin, inverse, maxDistance, ref visitor);
+        // The colliders that moved since the tree was built must not take the place of a nearer hit found in it.
+        maxDistance = Tree.Ray(origin, inverse, maxDistance, ref visitor);
         for (var i = 0; i < Loose.Count; i++)
         {
             var c = Loose[i];
@@ -244,6 +255,7 @@ internal sealed class PhysicsWorld
     private void Rebuild()
     {
         _lastRebuildStep = _step;
+        TreeVersion++;
         TreeScratch.Clear();
         Loose.Clear();
         for (var i = 0; i < Colliders.Count; i++)

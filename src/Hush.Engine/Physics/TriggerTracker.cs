@@ -15,13 +15,24 @@ internal sealed class TriggerTracker
     private Pair[] _current = new Pair[64];
     private Pair[] _next = new Pair[64];
     private Event[] _events = new Event[32];
+    // The pairs' keys in the order the last search found them: the same search finds the same pairs in the same
+    // order, so a step in which nothing came or went is told by one pass over the keys, with no sort.
+    private long[] _found = new long[64];
     private int _currentCount;
     private int _nextCount;
+    private int _foundCount;
     private int _eventCount;
 
     public void Update()
     {
         FindOverlaps();
+        if (SameAsLastStep())
+        {
+            Array.Clear(_next, 0, _nextCount);
+            _nextCount = 0;
+            return;
+        }
+        RememberFound();
         _next.AsSpan(0, _nextCount).Sort(PairOrder);
         Compare();
         // After the swap the spare array holds the step before's pairs, which may be fewer or more than this step's.
@@ -40,7 +51,29 @@ internal sealed class TriggerTracker
         Array.Clear(_events);
         _currentCount = 0;
         _nextCount = 0;
+        _foundCount = 0;
         _eventCount = 0;
+    }
+
+    private bool SameAsLastStep()
+    {
+        if (_nextCount != _foundCount)
+            return false;
+        for (var i = 0; i < _nextCount; i++)
+        {
+            if (_next[i].Key != _found[i])
+                return false;
+        }
+        return true;
+    }
+
+    private void RememberFound()
+    {
+        if (_found.Length < _nextCount)
+            Array.Resize(ref _found, Math.Max(_nextCount, _found.Length * 2));
+        for (var i = 0; i < _nextCount; i++)
+            _found[i] = _next[i].Key;
+        _foundCount = _nextCount;
     }
 
     private void FindOverlaps()
@@ -51,28 +84,65 @@ internal sealed class TriggerTracker
         for (var i = 0; i < triggers.Count; i++)
         {
             var trigger = triggers[i];
-            _candidates.Clear();
-            world.Tree.Overlap(trigger.Bounds, _candidates);
+            if (trigger.InTree)
+            {
+                // A still volume meets the same still colliders until the tree changes: only what moves is tested.
+                var partners = StillPartners(world, trigger);
+                for (var j = 0; j < partners.Count; j++)
+                    Add(trigger, partners[j]);
+            }
+            else
+            {
+                _candidates.Clear();
+                world.Tree.Overlap(trigger.Bounds, _candidates);
+                for (var j = 0; j < _candidates.Count; j++)
+                    Consider(trigger, _candidates[j]);
+            }
             for (var j = 0; j < loose.Count; j++)
             {
                 if (loose[j].Bounds.Overlaps(trigger.Bounds))
-                    _candidates.Add(loose[j]);
+                    Consider(trigger, loose[j]);
             }
-            for (var j = 0; j < _candidates.Count; j++)
-                Consider(trigger, _candidates[j]);
         }
         _candidates.Clear();
     }
 
+    /// <summary>The still colliders that a still trigger overlaps, worked out again only when the tree changed.</summary>
+    private List<Collider> StillPartners(PhysicsWorld world, Collider trigger)
+    {
+        var partners = trigger.StillPartners ??= new List<Collider>();
+        if (trigger.StillPartnersVersion == world.TreeVersion)
+            return partners;
+        partners.Clear();
+        _candidates.Clear();
+        world.Tree.Overlap(trigger.Bounds, _candidates);
+        for (var j = 0; j < _candidates.Count; j++)
+        {
+            if (Meets(trigger, _candidates[j]))
+                partners.Add(_candidates[j]);
+        }
+        trigger.StillPartnersVersion = world.TreeVersion;
+        return partners;
+    }
+
     private void Consider(Collider trigger, Collider other)
     {
+        if (Meets(trigger, other))
+            Add(trigger, other);
+    }
+
+    private static bool Meets(Collider trigger, Collider other)
+    {
         if (ReferenceEquals(other, trigger) || ReferenceEquals(other.GameObject, trigger.GameObject))
-            return;
+            return false;
         // Two triggers meet once: the one with the lower id records the pair.
         if (other.IsTrigger && other.Id < trigger.Id)
-            return;
-        if (!ShapeContact.Overlap(trigger.Shape, other.Shape))
-            return;
+            return false;
+        return ShapeContact.Overlap(trigger.Shape, other.Shape);
+    }
+
+    private void Add(Collider trigger, Collider other)
+    {
         if (_nextCount == _next.Length)
             Array.Resize(ref _next, _next.Length * 2);
         _next[_nextCount++] = Pair.Of(trigger, other);

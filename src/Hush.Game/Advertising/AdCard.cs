@@ -19,6 +19,7 @@ public sealed class AdCard : Component
 
     private SimulatedAdService _service = null!;
     private SimulatedAd _ad = null!;
+    private GameObject _ring = null!;
     private Label _countdown = null!;
     private Label _status = null!;
     private string[] _numbers = Array.Empty<string>();
@@ -92,7 +93,8 @@ public sealed class AdCard : Component
             Remaining = 0f;
             _ended = true;
             _service.CountdownEnded(_ad);
-            CloseButton.GameObject.SetActive(true);
+            ShowEnd();
+            return;
         }
         ShowCountdown();
     }
@@ -101,9 +103,15 @@ public sealed class AdCard : Component
     {
         var whole = Math.Clamp((int)MathF.Ceiling(Remaining), 0, _numbers.Length - 1);
         _countdown.Text = _numbers[whole];
-        _countdown.GameObject.SetActive(!_ended);
-        if (_ended)
-            _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
+    }
+
+    private void ShowEnd()
+    {
+        // The ring goes with the countdown; the line takes its place in the corner, over the close button.
+        _ring.SetActive(false);
+        _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
+        _status.Rect.Place(TopRight, new Vector2(-60f, -64f), _status.Rect.SizeDelta);
+        CloseButton.GameObject.SetActive(true);
     }
 
     private static void Copy(Transform root)
@@ -146,6 +154,7 @@ public sealed class AdCard : Component
         ring.OutlineWidth = 4f;
         ring.OutlineColor = UiStyle.Bone;
         ring.Rect.Place(TopRight, new Vector2(-60f, -40f), new Vector2(96f, 96f));
+        _ring = ring.GameObject;
         _countdown = UiFactory.Label(ring.Transform, "Countdown", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         _countdown.VerticalAlign = TextVerticalAlign.Middle;
         _countdown.Rect.Stretch();

@@ -88,6 +88,9 @@ public sealed class CanvasManager : Component
 
     public Font? currentFont;
 
+    /// <summary>The button that opens the hint window (the hard mode has none).</summary>
+    public GameObject? hintButton;
+
     /// <summary>The pause window's switch for looking with the captured mouse once play resumes.</summary>
     public Toggle? mouseLookToggle;
 

@@ -1,3 +1,4 @@
+using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Device;
@@ -163,13 +164,24 @@ public sealed class CanvasMenu : Component
     private void GameInit()
     {
         Translations.SetLanguage(PlayerPrefs.GetInt(StoredKeys.Language));
-        var weapon = PlayerPrefs.GetInt(StoredKeys.SelectedWeapon);
-        var difficulty = PlayerPrefs.GetInt(StoredKeys.SelectedDifficulty);
+        var weapon = InRange(StoredKeys.SelectedWeapon, 0);
+        var difficulty = InRange(StoredKeys.SelectedDifficulty, (int)Mode.easy);
         BossWeapon.SetId(weapon);
         GameMode.mode = (Mode)difficulty;
         TranslateCanvasMenu();
         UpdateDifficultyWindow(difficulty);
         UpdateWeaponWindow(weapon);
+    }
+
+    // The menu only ever stores 0..2; a damaged preferences file must not give the house a weapon or a mode
+    // that does not exist, so such a value falls back to the first run's choice.
+    private static int InRange(string key, int fallback)
+    {
+        var value = PlayerPrefs.GetInt(key);
+        if (value is >= 0 and <= 2)
+            return value;
+        Log.Warning($"Stored {key} {value} does not exist; using {fallback}.");
+        return fallback;
     }
 
     /// <summary>Hides the main window and shows the play-mode window.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Engine;
+using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Game.Players;
@@ -37,6 +38,9 @@ public sealed class BearTrap : Component
     public Player? player;
     public CanvasManager? canvasManager;
     public bool isActive;
+
+    /// <summary>The spring cranked and the jaws locked open, heard when the trap is set.</summary>
+    public AudioClip? setClip;
 
     // Only a set trap listens: carried out of a room's volume, a trap in the hand must not arm itself.
     private bool _set;
@@ -82,6 +86,7 @@ public sealed class BearTrap : Component
             sphere.Radius = TriggerRadius;
         }
         _set = true;
+        GetComponent<AudioSource>()?.PlayOneShot(setClip);
     }
 
     // The trap arms once whatever stood in it (the player who set it) has stepped out.

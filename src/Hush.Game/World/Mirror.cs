@@ -1,4 +1,5 @@
 using Hush.Engine.Animation;
+using Hush.Engine.Audio;
 using Hush.Engine.Core;
 
 namespace Hush.Game.World;
@@ -9,6 +10,9 @@ public sealed class Mirror : Component
     public List<int> password = new() { 1, 2, 2, 2, 3, 3, 4 };
     public int nextWait;
     public bool completed;
+
+    /// <summary>The mirror grinding aside, heard as it moves.</summary>
+    public AudioClip? moveClip;
 
     /// <summary>One press of a numbered button.</summary>
     public void PressButton(int buttonPressed)
@@ -21,6 +25,7 @@ public sealed class Mirror : Component
             if (nextWait == password.Count)
             {
                 GetComponent<Animator>()?.SetTrigger("move");
+                GetComponent<AudioSource>()?.PlayOneShot(moveClip);
                 completed = true;
             }
         }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.Advertising;
 using Hush.Game.Ui;
@@ -34,6 +35,7 @@ public sealed class SafeBoxUi : Component
     private AudioSource? _audioSource;
     private CanvasManager? _canvasManager;
     private bool _checkValid;
+    private bool _hadMouseCaptured;
 
     static SafeBoxUi() => GameStatics.Register(static () => isOpened = false);
 
@@ -41,6 +43,18 @@ public sealed class SafeBoxUi : Component
     {
         _audioSource = GetComponent<AudioSource>();
         _canvasManager = FindObjectOfType<CanvasManager>();
+    }
+
+    // On a keyboard the number keys type and Enter confirms, as the buttons do.
+    protected override void Update()
+    {
+        for (var digit = 0; digit < 10; digit++)
+        {
+            if (GameInput.GetKeyDown(Key.Digit0 + digit))
+                ButtonNumberClick(digit);
+        }
+        if (GameInput.GetKeyDown(Key.Enter))
+            CheckButton();
     }
 
     /// <summary>A digit button.</summary>
@@ -82,6 +96,9 @@ public sealed class SafeBoxUi : Component
             FailGetPassword();
     }
 
+    /// <summary>The close button: back to play with the safe still shut.</summary>
+    public void Button_Click_Close() => _canvasManager?.ShowSafeBoxUi(false);
+
     /// <summary>The advert was watched: the code shows on the hint line.</summary>
     public void SuccessGetPassword()
     {
@@ -107,10 +124,19 @@ public sealed class SafeBoxUi : Component
             _canvasManager?.ShowSafeBoxUi(false);
     }
 
+    // The keypad is pressed with the pointer, so a captured mouse is let go while the window is up.
+    protected override void OnEnable()
+    {
+        _hadMouseCaptured = MouseCapture.Captured;
+        MouseCapture.Captured = false;
+    }
+
     // A window hidden while the handle turns (closed, or the whole interface hidden) ends its check at once, so
     // the keypad never stays busy and a right code is never lost.
     protected override void OnDisable()
     {
+        if (_hadMouseCaptured)
+            MouseCapture.Captured = true;
         if (!openProgress)
             return;
         openProgress = false;
@@ -125,6 +151,9 @@ public sealed class SafeBoxUi : Component
             isOpened = true;
             ShowCode("Ok");
             Fire(safeBox, "Open");
+            // The open safe leaves the focus layer, so the ray reaches what lies inside instead of the safe's box.
+            if (safeBox is not null)
+                safeBox.Layer = 0;
         }
         else
         {

@@ -62,6 +62,23 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData(2f, 0.25f)]
+    [InlineData(0.5f, 1f)]
+    public void Speed_ScalesTheStateClock_SoEventsComeSoonerOrLater(float speed, float expectedDelay)
+    {
+        var (loop, animator, receiver) = Build(LookController(0.5f));
+        loop.Tick(Frame);
+        animator.Speed = speed;
+        animator.SetTrigger("Look");
+        var firedAt = Time.GameTime;
+
+        Run(loop, 3f);
+
+        Assert.Equal(1, receiver.Calls);
+        Assert.InRange(receiver.CallTimes[0] - firedAt, expectedDelay - 0.01f, expectedDelay + 2 * Frame);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
     [InlineData(1f)]

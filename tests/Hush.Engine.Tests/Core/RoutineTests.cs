@@ -67,6 +67,37 @@ public class RoutineTests : EngineFixture
         Assert.True(first.IsDone);
     }
 
+    private static IEnumerator StopAllThen(Host host, bool end)
+    {
+        host.Count++;
+        host.StopAllCoroutines();
+        if (end)
+            yield break;
+        yield return null;
+        host.Count++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Routine_ThatStopsItselfInAStep_EndsQuietly_AtStartAndLater(bool end)
+    {
+        var host = MakeHost();
+        var other = host.StartCoroutine(CountAfter(host, null!));
+        var self = host.StartCoroutine(StopAllThen(host, end));
+        host.StartCoroutine(Later(host, end));
+        Step(3);
+        Assert.True(self.IsDone);
+        Assert.True(other.IsDone);
+        Assert.Equal(3, host.Count);
+    }
+
+    private static IEnumerator Later(Host host, bool end)
+    {
+        yield return null;
+        yield return StopAllThen(host, end);
+    }
+
     [Fact]
     public void Routine_OfAnObjectHiddenAndShownAgain_StaysEnded()
     {
@@ -77,6 +108,28 @@ public class RoutineTests : EngineFixture
         Step(30);
         Assert.Equal(1, host.Count);
         Assert.True(routine.IsDone);
+    }
+
+    private static IEnumerator HideAtTheEnd(Host host, object wait)
+    {
+        yield return wait;
+        host.Count++;
+        host.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void Routine_WhoseLastStepHidesItsObject_EndsCleanly()
+    {
+        var host = MakeHost();
+        host.StartCoroutine(HideAtTheEnd(host, new WaitSeconds(0.1f)));
+        Step(20);
+        Assert.Equal(1, host.Count);
+        Assert.False(host.GameObject.ActiveSelf);
+        // The scheduler goes on with other routines afterwards.
+        var other = MakeHost();
+        other.StartCoroutine(CountAfter(other, null!));
+        Step(2);
+        Assert.Equal(2, other.Count);
     }
 
     [Fact]

@@ -123,6 +123,21 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void Ray_ThatMeetsAStillWallFirst_IsNotTakenByAMovingBodyBehindIt()
+    {
+        // A character walking behind a wall: the wall has settled into the tree, the walker has just moved.
+        var fixture = new PhysicsFixture();
+        Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.3f));
+        var walker = Ball("walker", new Vector3(0f, 0f, 9f), 0.5f);
+        fixture.Steps(120);
+        walker.Transform.Position += new Vector3(0.1f, 0f, 0f);
+
+        Assert.True(Hush.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 30f));
+        Assert.Equal("wall", hit.GameObject.Name);
+        Assert.Equal(1, Hush.Engine.Physics.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, new RaycastHit[1], 30f));
+    }
+
+    [Fact]
     public void RaycastNonAlloc_KeepsTheNearestHitsInOrder()
     {
         _ = new PhysicsFixture();

@@ -118,4 +118,53 @@ public sealed class TriggerTests
         Assert.EndsWith("enter Player", recorder.Events[0]);
         Assert.EndsWith("leave Player", recorder.Events[1]);
     }
+
+    public enum StillChange { SwitchOffCrate, DestroyCrate, MoveCrateOut, MoveCrateIn, VolumeStopsBeingATrigger, SizeOfCrate }
+
+    // Both the volume and the crate have stood still long enough to settle into the tree before anything changes.
+    [Theory]
+    [InlineData(StillChange.SwitchOffCrate, true, "leave")]
+    [InlineData(StillChange.DestroyCrate, true, "leave")]
+    [InlineData(StillChange.MoveCrateOut, true, "leave")]
+    [InlineData(StillChange.SizeOfCrate, true, "leave")]
+    [InlineData(StillChange.VolumeStopsBeingATrigger, true, "leave")]
+    [InlineData(StillChange.MoveCrateIn, false, "enter")]
+    public void SettledVolumeAndCollider_StillHearWhenTheirOverlapChanges(StillChange change, bool startInside, string expected)
+    {
+        var fixture = new PhysicsFixture();
+        var volume = Box("volume", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        volume.IsTrigger = true;
+        var recorder = volume.GameObject.AddComponent<Recorder>();
+        var crate = Box("crate", new Vector3(startInside ? 0.5f : 5f, 0f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        crate.GameObject.Tag = "Crate";
+        fixture.Steps(4 * PhysicsWorld.SettleSteps);
+        Assert.Equal(startInside ? new[] { "1 enter Crate" } : Array.Empty<string>(), recorder.Events);
+        recorder.Events.Clear();
+
+        switch (change)
+        {
+            case StillChange.SwitchOffCrate:
+                crate.GameObject.SetActive(false);
+                break;
+            case StillChange.DestroyCrate:
+                EngineObject.Destroy(crate.GameObject);
+                break;
+            case StillChange.MoveCrateOut:
+                crate.Transform.Position = new Vector3(5f, 0f, 0f);
+                break;
+            case StillChange.MoveCrateIn:
+                crate.Transform.Position = new Vector3(0.5f, 0f, 0f);
+                break;
+            case StillChange.SizeOfCrate:
+                crate.Center = new Vector3(4f, 0f, 0f);
+                break;
+            case StillChange.VolumeStopsBeingATrigger:
+                volume.IsTrigger = false;
+                break;
+        }
+        fixture.Steps(3 * PhysicsWorld.SettleSteps);
+
+        Assert.Single(recorder.Events);
+        Assert.EndsWith($"{expected} Crate", recorder.Events[0]);
+    }
 }

@@ -1,8 +1,11 @@
 using System.Reflection;
+using Hush.Content;
 using Hush.Content.Menu;
+using Hush.Engine.Core;
 using Hush.Engine.Device;
 using Hush.Engine.Input;
 using Hush.Engine.Ui;
+using Hush.Game.Advertising;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
@@ -73,6 +76,25 @@ public class CanvasMenuTests : MenuFixture
         Click(Names.Play);
         Assert.True(Shown(Menu.difficultyWindow[2]));
         Assert.False(Shown(Menu.difficultyWindow[1]));
+    }
+
+    [Theory]
+    [InlineData(7, -1, Mode.easy, 0)]
+    [InlineData(-3, 3, Mode.easy, 0)]
+    [InlineData(2, 2, Mode.hard, 2)]
+    public void LaterRun_WithADamagedChoice_FallsBackToTheFirstRunsChoice(int storedMode, int storedWeapon, Mode mode, int weapon)
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        Prefs.SetInt(StoredKeys.SelectedDifficulty, storedMode);
+        Prefs.SetInt(StoredKeys.SelectedWeapon, storedWeapon);
+
+        StartMenu();
+
+        Assert.Equal(mode, GameMode.mode);
+        Assert.Equal(weapon, BossWeapon.id);
+        Assert.Equal((int)mode, Prefs.GetInt(StoredKeys.SelectedDifficulty));
+        Assert.Single(Menu.difficultyWindow, p => p.ActiveSelf);
+        Assert.Single(Menu.weaponsWindow, p => p.ActiveSelf);
     }
 
     // Each row: the tab, the button pressed, the starting value, the value after.
@@ -234,6 +256,29 @@ public class CanvasMenuTests : MenuFixture
         Assert.All(Platform.OpenedAddresses, a => Assert.Equal("https", a.Scheme));
     }
 
+    // However the advert goes, the start button leads into the house, and never sooner than half a second on.
+    [Theory]
+    [InlineData(AdFault.NoFill)]
+    [InlineData(AdFault.ShowFails)]
+    [InlineData(AdFault.ClosesEarly)]
+    public void StartButton_ShowsLoadingThenTheHouse_WhateverTheAdvertDoes(AdFault fault)
+    {
+        SimulatedAdService.defaultFault = fault;
+        StartMenu();
+        Click(Names.Play);
+        Frames(60);
+
+        Click(Names.Start);
+        Assert.True(Shown(Menu.loadingWindow));
+        Frames(20);
+        Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
+        for (var i = 0; i < 300 && SceneManager.ActiveSceneIndex == SceneIndex.Menu; i++)
+            Frames(1);
+
+        Assert.Equal(SceneIndex.Game, SceneManager.ActiveSceneIndex);
+        Assert.Equal(1f, Hush.Engine.Core.Time.TimeScale);
+    }
+
     [Fact]
     public void TabMarker_SlidesUnderTheTabJustPressed()
     {
@@ -251,5 +296,5 @@ public class CanvasMenuTests : MenuFixture
         Assert.False(Shown(Menu.playProgressWindow));
     }
 
-    private static float GameObjectX(string name) => Hush.Engine.Core.GameObject.Find(name)!.GetComponent<UiRect>()!.AnchoredPosition.X;
+    private static float GameObjectX(string name) => GameObject.Find(name)!.GetComponent<UiRect>()!.AnchoredPosition.X;
 }

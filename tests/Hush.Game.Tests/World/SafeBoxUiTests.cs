@@ -3,6 +3,7 @@ using Hush.Content.Art;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.World;
 using Xunit;
@@ -21,7 +22,7 @@ public sealed class SafeBoxUiTests : WorldFixture
         Build(() =>
         {
             new GameObject("SecretKey").AddComponent<SecretKey>();
-            _safe = new GameObject("Safe").AddComponent<Animator>();
+            _safe = new GameObject("Safe") { Layer = 9 }.AddComponent<Animator>();
             _safe.Controller = PropMotions.Lid("Open", new Vector3(0f, -100f, 0f));
             var canvas = UiFactory.Canvas("Canvas");
             _window = new GameObject("SafeWindow");
@@ -72,6 +73,7 @@ public sealed class SafeBoxUiTests : WorldFixture
         Assert.Equal(opens ? "Ok" : "", _ui.secretCode.Text);
         Assert.Equal(opens ? typed : "", _ui.enterCode);
         Assert.Equal(opens ? "Play" : "Idle", _safe.CurrentState);
+        Assert.Equal(opens ? 0 : 9, _safe.GameObject.Layer);
         Assert.Equal(opens ? 1 : 0, Sound.PlaysOf("open"));
         Assert.Equal(opens ? 1 : 0, Sound.PlaysOf("correct"));
         Assert.Equal(opens ? 0 : 1, Sound.PlaysOf("incorrect"));
@@ -152,6 +154,18 @@ public sealed class SafeBoxUiTests : WorldFixture
         _window.SetActive(true);
         Run(1f);
         Assert.Equal(opens, SafeBoxUi.isOpened);
+    }
+
+    [Fact]
+    public void OpenWindow_LetsACapturedMouseGo_AndClosingTakesItBack()
+    {
+        _window.SetActive(false);
+        MouseCapture.Captured = true;
+
+        _window.SetActive(true);
+        Assert.False(MouseCapture.Captured);
+        _window.SetActive(false);
+        Assert.True(MouseCapture.Captured);
     }
 
     [Fact]

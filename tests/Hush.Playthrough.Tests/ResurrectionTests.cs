@@ -1,0 +1,79 @@
+using Hush.Content;
+using Hush.Engine;
+using Hush.Engine.Audio;
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Platform;
+using Hush.Engine.Storage;
+using Hush.Game.Advertising;
+using Hush.Game.Input;
+using Hush.Game.Players;
+using Hush.Game.Setup;
+using Hush.Game.Ui;
+
+namespace Hush.Playthrough.Tests;
+
+/// <summary>A death in the real house, paid back with a rewarded advert, through the player's own taps and keys.</summary>
+public sealed class ResurrectionTests
+{
+    private readonly HeadlessPlatform _platform = new(1280, 720);
+    private readonly GameLoop _loop;
+
+    public ResurrectionTests()
+    {
+        Log.Print = false;
+        VirtualAxes.Clear();
+        _loop = new GameLoop(_platform);
+        PlayerPrefs.Use(new PreferencesStore());
+        EngineSystems.Register(new AudioSystem(new RecordingAudioDevice()));
+        Scenes.RegisterAll();
+        GameMode.mode = Mode.easy;
+        _loop.LoadFirstScene(SceneIndex.Game);
+        Seconds(1f);
+        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+    }
+
+    private Transform Body => GameObject.FindWithTag("Player")!.Transform;
+
+    private void Seconds(float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+            _loop.Tick(1f / 60f);
+    }
+
+    [Fact]
+    public void KilledPlayer_AcceptsTheSecondChance_WatchesTheAdvertToItsEnd_AndPlaysOn()
+    {
+        var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+        var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;
+        // The end of the killer's kill, as his kill sequence leaves the screen.
+        Player.isDead = true;
+        hud.ShowBloodBackground(true);
+        hud.ShowDeadWindow(true);
+        Seconds(0.5f);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Assert.True(Taps.Tap(_platform, _loop, "AcceptRessurect"));
+        var card = service.Card;
+        Assert.NotNull(card);
+        Assert.False(hud.DeadAdsWindow.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Seconds(2f);
+        Assert.InRange(card!.Remaining, 0.5f, service.rewardedSeconds - 1.5f); // counting in real time with the clock stopped
+        Seconds(service.rewardedSeconds);
+        Taps.Tap(_platform, _loop, card.CloseButton.Rect);
+        Seconds(0.7f);
+
+        Assert.Null(service.Card);
+        Assert.False(Player.isDead);
+        Assert.False(hud.bloodBackground!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(SceneIndex.Game, SceneManager.ActiveSceneIndex);
+
+        var start = Body.Position;
+        _platform.Next.KeysDown[(int)Key.W] = true;
+        Seconds(1.5f);
+        _platform.Next.KeysDown[(int)Key.W] = false;
+        Assert.True(System.Numerics.Vector3.Distance(start, Body.Position) > 2f);
+    }
+}
