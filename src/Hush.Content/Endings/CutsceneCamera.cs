@@ -29,7 +29,7 @@ public static class CutsceneCamera
         camera.NearClipPlane = 0.45f;
         go.AddComponent<AudioListener>();
         // The player's faint carried light goes with the view, so a dark corner of a scene is never black.
-        TestHouse.CarriedLight(go);
+        Player.PlayerRig.CarriedLight(go);
         var animator = go.AddComponent<Animator>();
         animator.Controller = Controller(paths);
         go.SetActive(false);
