@@ -39,7 +39,7 @@ public static class ScareRigs
         source.Clip = SoundLibrary.Get("spider");
         source.SpatialBlend = 0.6f;
         source.Volume = 1f;
-        var scare = spider.AddComponent<_Spider_>();
+        var scare = spider.GetComponent<_Spider_>() ?? spider.AddComponent<_Spider_>();
         var stand = new GameObject("SpiderStandPoint");
         stand.Transform.SetParent(cupboard, worldPositionStays: false);
         stand.Transform.LocalPosition = standLocal + new Vector3(0f, PlayerRig.OriginHeight, 0f);
