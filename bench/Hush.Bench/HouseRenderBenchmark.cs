@@ -12,7 +12,7 @@ using static Raylib_cs.Raylib;
 namespace Hush.Bench;
 
 /// <summary>
-/// Whole frames of the game in its window: the house scene from the hall with every component, the scene renderer
+/// Whole frames of the game in its window: the house scene from the hall and the living room with every component, the scene renderer
 /// and the interface, as a player gets them, with no frame-rate cap.
 /// </summary>
 public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
@@ -25,7 +25,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
 
     public string Name => "render-house";
 
-    public string Description => "a whole frame of the house scene in the 1280x720 window (needs a display: run under xvfb-run)";
+    public string Description => "a whole frame of the house scene in the 1280x720 window from the hall and from the living room (needs a display: run under xvfb-run)";
 
     public void Setup()
     {
@@ -38,7 +38,6 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         SetTargetFPS(0);
-        SceneViews.Apply("hall");
     }
 
     public void Run() => _loop!.Tick(1f / 60f);
@@ -50,29 +49,38 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         _loop = null;
     }
 
+    /// <summary>The named views the frame is timed from, one line each.</summary>
+    public static readonly string[] Views = ["hall", "living"];
+
     public string MeasureAndFormat()
     {
         Setup();
         try
         {
-            // Past the first frames' one-off work (uploads, baked fonts, pools filling), to steady play.
-            for (var i = 0; i < 150; i++)
-                Run();
-            var times = new double[Rounds];
-            long allocated = 0;
-            for (var r = 0; r < Rounds; r++)
+            var lines = new List<string>();
+            foreach (var view in Views)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
-                for (var i = 0; i < FramesPerRound; i++)
+                SceneViews.Apply(view);
+                // Past the first frames' one-off work (uploads, baked fonts, pools filling), to steady play.
+                for (var i = 0; i < 150; i++)
                     Run();
-                times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                var times = new double[Rounds];
+                long allocated = 0;
+                for (var r = 0; r < Rounds; r++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    var start = Stopwatch.GetTimestamp();
+                    for (var i = 0; i < FramesPerRound; i++)
+                        Run();
+                    times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
+                Array.Sort(times);
+                var median = times[Rounds / 2];
+                lines.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{Name} median {median * 1e3:0.###} ms alloc {(double)allocated / (Rounds * FramesPerRound):0.#} B fps {1.0 / median:0.#} ({_renderer!.LastDrawCalls} draws, view {view})"));
             }
-            Array.Sort(times);
-            var median = times[Rounds / 2];
-            return string.Create(CultureInfo.InvariantCulture,
-                $"{Name} median {median * 1e3:0.###} ms alloc {(double)allocated / (Rounds * FramesPerRound):0.#} B fps {1.0 / median:0.#} ({_renderer!.LastDrawCalls} draws)");
+            return string.Join(Environment.NewLine, lines);
         }
         finally
         {

@@ -27,7 +27,7 @@ public static class CommandLine
           --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
           --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
-                                     play, pause, death, advert
+                                     play, busy (every play control at once), pause, death, advert
           --ads ok|nofill|showfail|early|never
                                      how the simulated advert service behaves: as it should, no advert to
                                      give, showing fails, the advert closes early, its close is never reported

@@ -29,12 +29,43 @@ public static class Interactables
         var door = Fit(hinge, Interactive.Type.openClose, captionId, requireItemId, leafCenter, leafSize);
         door.active = open;
         door.door = killerMayOpen;
+        Swinging(hinge);
+        var animator = hinge.GetComponent<Animator>() ?? hinge.AddComponent<Animator>();
+        animator.Controller = PropMotions.Door(openDegrees);
+        animator.SetBool(Interactive.OpenParameter, open);
+        // A door the level leaves open stands open from the first frame instead of swinging open at the start.
+        if (open)
+            animator.Play("Open");
+        return door;
+    }
+
+    /// <summary>
+    /// The sounds and the moving parts of anything that opens and closes by the door's rule (doors, the cabinet,
+    /// drawers, the spider's cupboard): locked, opening and closing clips on the object's own source.
+    /// </summary>
+    public static Interactive Swinging(GameObject target)
+    {
+        var door = target.GetComponent<Interactive>() ?? target.AddComponent<Interactive>();
         door.clip1 = SoundLibrary.Get("door-locked");
         door.clip2 = SoundLibrary.Get("door-open");
         door.clip3 = SoundLibrary.Get("door-close");
-        Swinging(hinge, open, openDegrees);
+        Movable(target);
         return door;
     }
+
+    /// <summary>A cupboard's hiding: where the player stands inside and steps out to, and the sounds of both.</summary>
+    public static Interactive Hiding(GameObject cupboard, Transform enterPoint, Transform exitPoint)
+    {
+        var hide = cupboard.GetComponent<Interactive>() ?? cupboard.AddComponent<Interactive>();
+        hide.enterPoint = enterPoint;
+        hide.exitPoint = exitPoint;
+        hide.clip1 = SoundLibrary.Get("cupboard-in");
+        hide.clip2 = SoundLibrary.Get("cupboard-out");
+        return hide;
+    }
+
+    /// <summary>Makes <paramref name="spider"/> the one the cupboard door lets out on its first opening.</summary>
+    public static _Spider_ Releases(GameObject spider) => spider.GetComponent<_Spider_>() ?? spider.AddComponent<_Spider_>();
 
     /// <summary>
     /// The bedroom cupboard whose first opening lets the spider out. Call it before the door's leaf is built: the
@@ -49,7 +80,7 @@ public static class Interactables
         spider.Transform.SetParent(hinge.Transform, worldPositionStays: false);
         spider.Transform.LocalPosition = spiderAt;
         Spider.Build(spider);
-        spider.AddComponent<_Spider_>();
+        Releases(spider);
         var door = Door(hinge, captionId, 0, open: false, leafCenter, leafSize, openDegrees, killerMayOpen: false);
         door.interaction = Interactive.Type.spidercupboard;
         return door;
@@ -63,20 +94,8 @@ public static class Interactables
     public static Interactive Cupboard(GameObject cupboard, int captionId, Vector3 frontCenter, Vector3 frontSize,
         Vector3 insideFeet, float insideYaw, Vector3 outsideFeet, float outsideYaw)
     {
-        var hide = Fit(cupboard, Interactive.Type.entercupboard, captionId, 0, frontCenter, frontSize);
-        hide.enterPoint = Point(cupboard.Transform, "EnterPoint", insideFeet, insideYaw);
-        hide.exitPoint = Point(cupboard.Transform, "ExitPoint", outsideFeet, outsideYaw);
-        hide.clip1 = SoundLibrary.Get("cupboard-in");
-        hide.clip2 = SoundLibrary.Get("cupboard-out");
-        return hide;
-    }
-
-    /// <summary>A way out of the house that needs an item: the front door (ending 0) or the steel window (ending 6).</summary>
-    public static Interactive Exit(GameObject exit, Interactive.Type kind, int captionId, int requireItemId, Vector3 center, Vector3 size)
-    {
-        var way = Fit(exit, kind, captionId, requireItemId, center, size);
-        way.clip1 = SoundLibrary.Get("door-locked");
-        return way;
+        Fit(cupboard, Interactive.Type.entercupboard, captionId, 0, frontCenter, frontSize);
+        return Hiding(cupboard, Point(cupboard.Transform, "EnterPoint", insideFeet, insideYaw), Point(cupboard.Transform, "ExitPoint", outsideFeet, outsideYaw));
     }
 
     /// <summary>A coin lying about the house; it has no caption of its own.</summary>
@@ -118,17 +137,6 @@ public static class Interactables
         target.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var renderer in renderers)
             renderer.IsStatic = false;
-    }
-
-    private static void Swinging(GameObject hinge, bool open, float openDegrees)
-    {
-        Movable(hinge);
-        var animator = hinge.GetComponent<Animator>() ?? hinge.AddComponent<Animator>();
-        animator.Controller = PropMotions.Door(openDegrees);
-        animator.SetBool(Interactive.OpenParameter, open);
-        // A door the level leaves open stands open from the first frame instead of swinging open at the start.
-        if (open)
-            animator.Play("Open");
     }
 
     private static Transform Point(Transform parent, string name, Vector3 feet, float yaw)

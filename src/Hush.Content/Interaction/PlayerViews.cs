@@ -18,12 +18,18 @@ public static class PlayerViews
     /// <summary>Frames the scene runs before the player acts, so the HUD and the placement have settled.</summary>
     private const int ActAfterFrames = 20;
 
+    /// <summary>How far from a door the eye stands: the whole door in view, still within the focus ray's reach.</summary>
+    private const float DoorStandOff = 3.5f;
+
+    /// <summary>Frames before the body is placed.</summary>
+    private const int SettleFrames = 3;
+
     /// <summary>How far in front of the object the eye stands.</summary>
     private const float StandOff = 2.6f;
 
     private static readonly Dictionary<string, Script> All = new(StringComparer.Ordinal)
     {
-        ["door-caption"] = new(IsLockedDoor, Act: false),
+        ["door-caption"] = new(IsLockedDoor, Act: false, Level: true),
         ["cupboard-inside"] = new(IsCupboard, Act: true),
         ["item-in-hand"] = new(IsHandItem, Act: true, LookDown: true),
     };
@@ -50,14 +56,15 @@ public static class PlayerViews
             return false;
         var controller = EngineObject.FindObjectOfType<FirstPersonController>();
         var hands = EngineObject.FindObjectOfType<Hush.Game.Players.Player>();
-        if (controller == null || hands == null)
+        // The controller takes its camera in its start step: place the body only after the first frames.
+        if (controller == null || hands == null || Time.FrameCount < SettleFrames)
             return false;
         if (_placedAt < 0)
         {
             var target = Nearest(controller.Transform.Position, script.Fits);
             if (target is null)
                 return false;
-            StandBefore(controller, hands, target);
+            StandBefore(controller, hands, target, script.Level);
             _placedAt = Time.FrameCount;
             return true;
         }
@@ -75,7 +82,9 @@ public static class PlayerViews
 
     private static bool IsCupboard(Interactive i) => i.interaction == Interactive.Type.entercupboard && i.exitPoint != null;
 
-    private static bool IsHandItem(Interactive i) => i.interaction == Interactive.Type.item && i.GameObject.ActiveInHierarchy;
+    // Lying in the open: not shut away in the safe, a drawer or the chest.
+    private static bool IsHandItem(Interactive i) =>
+        i.interaction == Interactive.Type.item && i.GameObject.ActiveInHierarchy && i.Transform.Parent?.GetComponentInParent<Interactive>() == null;
 
     private static Interactive? Nearest(Vector3 from, Func<Interactive, bool> fits)
     {
@@ -95,7 +104,7 @@ public static class PlayerViews
         return best;
     }
 
-    private static void StandBefore(FirstPersonController controller, Hush.Game.Players.Player hands, Interactive target)
+    private static void StandBefore(FirstPersonController controller, Hush.Game.Players.Player hands, Interactive target, bool level)
     {
         var body = controller.Transform;
         if (target.exitPoint != null)
@@ -106,24 +115,26 @@ public static class PlayerViews
             return;
         }
         var centre = Centre(target);
-        var eyeHeight = PlayerRig.EyeHeight - PlayerRig.OriginHeight;
         var best = centre;
         var bestClear = -1f;
-        // The direction with the most free room in front of the object, at the height of the eye.
-        for (var i = 0; i < 16; i++)
+        // The direction with the most free room around the object, at its own height; square on for a door.
+        var square = target.Transform.Forward;
+        var tries = level ? 2 : 16;
+        for (var i = 0; i < tries; i++)
         {
             var angle = i * MathF.PI / 8f;
-            var dir = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            var eye = new Vector3(centre.X, FloorUnder(centre) + PlayerRig.EyeHeight, centre.Z);
-            var clear = Physics.Raycast(eye, dir, out var hit, StandOff * 2f) ? hit.Distance : StandOff * 2f;
+            var dir = level ? square * (i == 0 ? 1f : -1f) : new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            var clear = Physics.Raycast(centre, dir, out var hit, StandOff * 2f) ? hit.Distance : StandOff * 2f;
             if (clear > bestClear)
             {
                 bestClear = clear;
-                best = eye + dir * MathF.Min(StandOff, clear - PlayerRig.BodyRadius - 0.2f);
+                best = centre + dir * MathF.Min(level ? DoorStandOff : StandOff, clear - PlayerRig.BodyRadius - 0.2f);
             }
         }
-        body.Position = best - new Vector3(0f, eyeHeight, 0f);
-        Face(controller, hands, centre);
+        var floor = Physics.Raycast(best + Vector3.UnitY * 0.3f, -Vector3.UnitY, out var ground, 20f) ? ground.Point.Y : 0f;
+        body.Position = new Vector3(best.X, floor + PlayerRig.OriginHeight, best.Z);
+        // Tall things (a door) are looked at straight ahead, as a person walking up to them would.
+        Face(controller, hands, level ? new Vector3(centre.X, floor + PlayerRig.EyeHeight, centre.Z) : centre);
     }
 
     private static Vector3 Centre(Interactive target)
@@ -131,9 +142,6 @@ public static class PlayerViews
         var box = target.GetComponent<BoxCollider>();
         return box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
     }
-
-    private static float FloorUnder(Vector3 point) =>
-        Physics.Raycast(point, -Vector3.UnitY, out var hit, 20f) ? hit.Point.Y : point.Y - PlayerRig.EyeHeight;
 
     private static void Face(FirstPersonController controller, Hush.Game.Players.Player hands, Vector3 target)
     {
@@ -153,5 +161,5 @@ public static class PlayerViews
         controller.LookAtObject(controller.Transform);
     }
 
-    private sealed record Script(Func<Interactive, bool> Fits, bool Act, bool LookDown = false);
+    private sealed record Script(Func<Interactive, bool> Fits, bool Act, bool LookDown = false, bool Level = false);
 }

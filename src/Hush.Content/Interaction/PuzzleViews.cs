@@ -3,6 +3,7 @@ using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Game.Input;
+using Hush.Game.Ui;
 using Hush.Game.World;
 using Hands = Hush.Game.Players.Player;
 
@@ -45,7 +46,11 @@ public static class PuzzleViews
             return false;
         // The player's controller takes its camera in its start step, so the scripts begin a few frames in.
         if (_firstFrame < 0)
+        {
             _firstFrame = Time.FrameCount + StartFrames;
+            // The story window would cover the view; a player reads it and skips it first.
+            EngineObject.FindObjectOfType<CanvasManager>()?.ButtonSkipTutorialWindow();
+        }
         return Time.FrameCount < _firstFrame || script(Time.FrameCount - _firstFrame);
     }
 

@@ -24,7 +24,7 @@ public static class HouseBuilder
         var start = layout.World(level.PlayerStart);
         var player = PlayerRig.Build(start, level.PlayerStart.Turn);
         player.Camera.Transform.LocalRotation = Rotations.Euler(level.PlayerStart.Pitch, 0f, 0f);
-        TestHouse.CarriedLight(player.Camera.GameObject);
+        PlayerRig.CarriedLight(player.Camera.GameObject);
         var house = new BuiltHouse(layout, player);
         Entries(house, layout);
         Markers(house, layout);
@@ -49,6 +49,8 @@ public static class HouseBuilder
             var context = new EntryContext(e, layout, require);
             var built = EntryBuilders.For(e.Kind)!.Build(context);
             EntryComponents.Fit(built, e, require);
+            // What still moves is folded into a mesh per joint and material: a draw each instead of one per shape.
+            Parts.Merge(built.Transform);
             house.Entries[e.Id] = built;
         }
         // Things that lie in something go to its mount, so they move with it (a drawer) and stay inside it.

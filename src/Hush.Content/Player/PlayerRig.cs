@@ -34,7 +34,7 @@ public static class PlayerRig
     public const float OriginHeight = FirstPersonController.GroundRayLength - FloorReach;
 
     /// <summary>Where the carried item is held, in the view's space: low on the right, clear of the focus ray.</summary>
-    public static readonly Vector3 HandPoint = new(0.62f, -0.55f, 1.05f);
+    public static readonly Vector3 HandPoint = new(0.58f, -0.44f, 1.05f);
 
     /// <summary>Where the head scare fixes its head, in the view's space: right in front of the eyes.</summary>
     public static readonly Vector3 HeadScarePoint = new(0f, -0.15f, 1.1f);
@@ -57,7 +57,9 @@ public static class PlayerRig
         mover.Radius = BodyRadius;
         mover.Height = BodyHeight;
         mover.Center = new Vector3(0f, BodyHeight / 2f - OriginHeight, 0f);
-        mover.StepOffset = 0.9f;
+        // Enough for the stairs' rises (0.5 up, 0.54 down to the cellar) and no more: the mover lifts the whole
+        // capsule by this much to try a step, and a lift that meets a doorway's lintel (4.6 up) stops the body there.
+        mover.StepOffset = 0.6f;
 
         var steps = body.AddComponent<AudioSource>();
         steps.Volume = 0.1f;
@@ -117,5 +119,15 @@ public static class PlayerRig
             c.soundsteps[surface] = new StepSound { name = SoundLibrary.Surfaces[surface], clips = SoundLibrary.Steps("player", surface) };
         c.m_JumpSound = SoundLibrary.Get("jump");
         c.m_LandSound = SoundLibrary.Get("land");
+    }
+
+    /// <summary>The faint light the player carries, so the dark is never black.</summary>
+    public static void CarriedLight(GameObject eye)
+    {
+        var carried = eye.AddComponent<Light>();
+        carried.IsCarried = true;
+        carried.Color = new Vector3(0.75f, 0.8f, 0.9f);
+        carried.Intensity = 0.1f;
+        carried.Range = 7f;
     }
 }

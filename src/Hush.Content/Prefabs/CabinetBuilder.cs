@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
@@ -42,6 +43,7 @@ public sealed class CabinetBuilder : IEntryBuilder
         box.Size = new Vector3(w - 0.1f, h - 0.3f, 0.12f);
         box.Center = leaf.LocalPosition;
         door.AddComponent<Animator>().Controller = PropMotions.Door(-100f);
+        Interactables.Swinging(door);
         PrefabKit.Point(t, "Inside", new Vector3(0, 2.3f, 0));
         Body(c, new Vector3(0, h * 0.5f, -d * 0.5f + 0.06f), new Vector3(w, h, 0.12f));
         Body(c, new Vector3(-w * 0.5f + 0.06f, h * 0.5f, 0), new Vector3(0.12f, h, d));

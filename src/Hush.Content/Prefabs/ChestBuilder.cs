@@ -40,6 +40,7 @@ public sealed class ChestBuilder : IEntryBuilder
         PrefabKit.Point(t, "Inside", new Vector3(0, 0.2f, 0));
         PrefabKit.Focus(root, Size, new Vector3(0, h * 0.5f, 0));
         Puzzles.Chest(root, c.Entry.Caption ?? 30, c.RequireItemId);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

@@ -39,6 +39,7 @@ public sealed class CompanionCupboardBuilder : IEntryBuilder
         Parts.Shape(t, PrimitiveMesh.Cylinder, new Vector3(0, h + 0.6f, -0.55f), new Vector3(0.1f, 0.9f, 0.1f), Palette.Steel);
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(0, h + 1.0f, -0.35f), new Vector3(0.1f, 0.1f, 0.5f), Palette.Steel);
         Puzzles.CompanionCupboard(root, c.Entry.Caption ?? 11);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

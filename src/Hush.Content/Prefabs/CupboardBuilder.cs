@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -42,19 +43,19 @@ public sealed class CupboardBuilder : IEntryBuilder
             Parts.Shape(t, PrimitiveMesh.Box, new Vector3(side * w * 0.25f, h * 0.72f, d * 0.5f + 0.01f), new Vector3(w * 0.36f, h * 0.3f, 0.03f), Palette.DarkWood);
         }
         PrefabKit.Focus(root, new Vector3(w, h - 0.4f, 0.14f), new Vector3(0, h * 0.5f, d * 0.5f - 0.06f));
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 
     private static void Points(EntryContext c, Transform t, float depth, float origin)
     {
-        if (c.Entry.Enter is { } enter)
-            PrefabKit.WorldPoint(t, "EnterPoint", c.World(enter) + Vector3.UnitY * origin, enter.Turn);
-        else
-            PrefabKit.Point(t, "EnterPoint", new Vector3(0, origin, -0.05f));
-        if (c.Entry.Exit is { } exit)
-            PrefabKit.WorldPoint(t, "ExitPoint", c.World(exit) + Vector3.UnitY * origin, exit.Turn);
-        else
-            PrefabKit.Point(t, "ExitPoint", new Vector3(0, origin, depth * 0.5f + 1.6f));
+        var inside = c.Entry.Enter is { } enter
+            ? PrefabKit.WorldPoint(t, "EnterPoint", c.World(enter) + Vector3.UnitY * origin, enter.Turn)
+            : PrefabKit.Point(t, "EnterPoint", new Vector3(0, origin, -0.05f));
+        var outside = c.Entry.Exit is { } exit
+            ? PrefabKit.WorldPoint(t, "ExitPoint", c.World(exit) + Vector3.UnitY * origin, exit.Turn)
+            : PrefabKit.Point(t, "ExitPoint", new Vector3(0, origin, depth * 0.5f + 1.6f));
+        Interactables.Hiding(t.GameObject, inside, outside);
     }
 
     private static void Panel(EntryContext c, Vector3 local, Vector3 size) =>

@@ -1,4 +1,5 @@
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 
@@ -25,6 +26,7 @@ public sealed class DoorBuilder : IEntryBuilder
         animator.SetBool("open", c.Entry.Open);
         if (c.Entry.Open)
             animator.Play("Open");
+        Interactables.Swinging(door);
         return door;
     }
 

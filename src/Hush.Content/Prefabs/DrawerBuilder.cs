@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -32,6 +33,7 @@ public sealed class DrawerBuilder : IEntryBuilder
         Parts.Shape(drawer, PrimitiveMesh.Sphere, new Vector3(0, 0, d * 0.5f + 0.04f), new Vector3(0.12f), Palette.Brass);
         PrefabKit.Point(drawer, "Inside", new Vector3(0, -h * 0.5f + 0.07f, 0));
         root.AddComponent<Animator>().Controller = PropMotions.Drawer(d * 0.8f, "Drawer");
+        Interactables.Swinging(root);
         PrefabKit.Focus(root, new Vector3(w + 0.1f, h, 0.2f), new Vector3(0, 0, d * 0.5f));
         return root;
     }

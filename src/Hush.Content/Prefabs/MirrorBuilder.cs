@@ -76,6 +76,8 @@ public sealed class MirrorBuilder : IEntryBuilder
             buttons.Add(button);
         }
         Puzzles.Mirror(root, buttons);
+        PrefabKit.Fix(root.Transform);
+        PrefabKit.Fix(niche);
         return root;
     }
 }

@@ -86,6 +86,19 @@ public static class PrefabKit
     /// <summary>The world point of a local offset from the entry's place, turned with it.</summary>
     public static Vector3 Local(EntryContext c, Vector3 offset) => c.Position + Vector3.Transform(offset, Rotations.Euler(0f, c.Yaw, 0f));
 
+    /// <summary>
+    /// Marks the shapes directly under <paramref name="parent"/> as never moving, so they join the merged static
+    /// geometry; the parts that move hang under named joints and are left as they are.
+    /// </summary>
+    public static void Fix(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.ChildCount == 0 && child.GameObject.GetComponent<MeshRenderer>() is { } r)
+                r.IsStatic = true;
+        }
+    }
+
     /// <summary>The entry's turn as a rotation.</summary>
     public static Quaternion Turn(EntryContext c) => Rotations.Euler(0f, c.Yaw, 0f);
 }

@@ -48,6 +48,7 @@ public sealed class SafeBuilder : IEntryBuilder
         Shell(t, new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d));
         PrefabKit.Focus(root, Size, new Vector3(0, h * 0.5f, 0));
         Puzzles.Safe(root, c.Entry.Caption ?? 12);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -29,12 +30,14 @@ public sealed class SpiderCupboardBuilder : IEntryBuilder
         spider.Transform.SetParent(t, false);
         spider.Transform.LocalPosition = new Vector3(0, 2.6f, 0.1f);
         Hush.Content.Art.Spider.Build(spider).Controller = PropMotions.SpiderJump();
+        Interactables.Releases(spider);
         var hinge = Parts.Joint(t, "Door", new Vector3(-w * 0.5f + 0.1f, 0.2f, d * 0.5f));
         var leaf = Parts.Shape(hinge, PrimitiveMesh.Box, new Vector3(w * 0.5f - 0.1f, (h - 0.4f) * 0.5f, 0.05f), new Vector3(w - 0.2f, h - 0.4f, 0.1f), Palette.DarkWood);
         leaf.Mapping = UvMapping.Box;
         Parts.Shape(hinge, PrimitiveMesh.Box, new Vector3(w - 0.45f, h * 0.45f, 0.14f), new Vector3(0.06f, 0.4f, 0.06f), Palette.Brass);
         var animator = root.AddComponent<Animator>();
         animator.Controller = PropMotions.Door(-105f, "Door");
+        Interactables.Swinging(root);
         PrefabKit.Focus(root, new Vector3(w, h - 0.4f, 0.2f), new Vector3(0, h * 0.5f, d * 0.5f));
         Body(c, new Vector3(0, h * 0.5f, -d * 0.5f + 0.08f), new Vector3(w, h, 0.16f));
         Body(c, new Vector3(-w * 0.5f + 0.08f, h * 0.5f, 0), new Vector3(0.16f, h, d));
@@ -45,6 +48,7 @@ public sealed class SpiderCupboardBuilder : IEntryBuilder
         // Old clothes and boxes on the shelves.
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(0.5f, 3.0f, -0.1f), new Vector3(0.8f, 0.9f, 0.9f), Palette.Linen);
         Parts.Shape(t, PrimitiveMesh.Box, new Vector3(-0.5f, 0.6f, 0f), new Vector3(1f, 0.8f, 1f), Palette.Fabric);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 

@@ -34,6 +34,7 @@ public sealed class SteelWindowBuilder : IEntryBuilder
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             Parts.Shape(grate, PrimitiveMesh.Sphere, new Vector3(x * (Size.X * 0.5f), y * (Size.Y * 0.5f), 0.07f), new Vector3(0.12f), Palette.RustyMetal);
         PrefabKit.Focus(root, new Vector3(Size.X + 0.2f, Size.Y + 0.2f, 0.3f), Vector3.Zero);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 }

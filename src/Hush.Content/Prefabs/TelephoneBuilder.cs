@@ -34,6 +34,7 @@ public sealed class TelephoneBuilder : IEntryBuilder
         Parts.Shape(t, PrimitiveMesh.Cylinder, new Vector3(0.45f, 0.02f, 0.2f), new Vector3(0.04f, 0.6f, 0.04f), Palette.Black, new Vector3(0, 0, 90));
         PrefabKit.Focus(root, new Vector3(0.9f, 0.6f, 0.8f), new Vector3(0, 0.3f, 0));
         Puzzles.Telephone(root, cradle, c.Entry.Caption ?? 24, c.RequireItemId);
+        PrefabKit.Fix(root.Transform);
         return root;
     }
 }

@@ -122,11 +122,11 @@ public static class GameHud
         var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey);
         drop.OnClick.AddListener(m.DropButtonClick);
         m.dropButton = drop.GameObject;
-        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
         shoot.OnClick.AddListener(m.ShotGunClick);
         m.shotGunButton = shoot.GameObject;
         m.shotGunButton.SetActive(false);
-        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-440f, 190f), Hands.ShotKey);
+        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
         trap.OnClick.AddListener(m.TrapButtonClick);
         m.trapActivateButton = trap.GameObject;
         m.trapActivateButton.SetActive(false);
@@ -147,7 +147,8 @@ public static class GameHud
     {
         var box = UiFactory.Panel(root, "DialogueWindow", Vector2.Zero);
         box.RaycastTarget = false;
-        box.Rect.Place(Bottom, new Vector2(0f, 60f), new Vector2(1100f, 200f));
+        // Narrow enough to stay clear of the action buttons on the right at every window shape.
+        box.Rect.Place(Bottom, new Vector2(0f, 50f), new Vector2(860f, 190f));
         m.dialogueText = UiFactory.Label(box.Transform, "DialogueText", "", Vector2.Zero, UiStyle.BodySize);
         m.dialogueText.ShrinkToFit = true;
         m.dialogueText.VerticalAlign = TextVerticalAlign.Middle;

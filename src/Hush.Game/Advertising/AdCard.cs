@@ -93,7 +93,8 @@ public sealed class AdCard : Component
             Remaining = 0f;
             _ended = true;
             _service.CountdownEnded(_ad);
-            CloseButton.GameObject.SetActive(true);
+            ShowEnd();
+            return;
         }
         ShowCountdown();
     }
@@ -102,9 +103,15 @@ public sealed class AdCard : Component
     {
         var whole = Math.Clamp((int)MathF.Ceiling(Remaining), 0, _numbers.Length - 1);
         _countdown.Text = _numbers[whole];
-        _ring.SetActive(!_ended);
-        if (_ended)
-            _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
+    }
+
+    private void ShowEnd()
+    {
+        // The ring goes with the countdown; the line takes its place in the corner, over the close button.
+        _ring.SetActive(false);
+        _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
+        _status.Rect.Place(TopRight, new Vector2(-60f, -64f), _status.Rect.SizeDelta);
+        CloseButton.GameObject.SetActive(true);
     }
 
     private static void Copy(Transform root)

@@ -35,6 +35,7 @@ public sealed class SafeBoxUi : Component
     private AudioSource? _audioSource;
     private CanvasManager? _canvasManager;
     private bool _checkValid;
+    private bool _hadMouseCaptured;
 
     static SafeBoxUi() => GameStatics.Register(static () => isOpened = false);
 
@@ -123,10 +124,19 @@ public sealed class SafeBoxUi : Component
             _canvasManager?.ShowSafeBoxUi(false);
     }
 
+    // The keypad is pressed with the pointer, so a captured mouse is let go while the window is up.
+    protected override void OnEnable()
+    {
+        _hadMouseCaptured = MouseCapture.Captured;
+        MouseCapture.Captured = false;
+    }
+
     // A window hidden while the handle turns (closed, or the whole interface hidden) ends its check at once, so
     // the keypad never stays busy and a right code is never lost.
     protected override void OnDisable()
     {
+        if (_hadMouseCaptured)
+            MouseCapture.Captured = true;
         if (!openProgress)
             return;
         openProgress = false;

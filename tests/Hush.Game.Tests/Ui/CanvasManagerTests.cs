@@ -166,6 +166,22 @@ public sealed class CanvasManagerTests : HudFixture
         Assert.Equal(0f, group.Alpha, 2);
     }
 
+    [Fact]
+    public void BackFill_ClosesInWhileTheScareHoldsIt_AndLiftsWhenReleased()
+    {
+        var fill = GameObject.Find("BackFill")!.GetComponent<Hush.Engine.Ui.UiGroup>()!;
+        SkipTutorial();
+
+        Hud.BackFillAnimation(true);
+        Seconds(1f);
+        var held = fill.Alpha;
+        Hud.BackFillAnimation(false);
+        Seconds(1f);
+
+        Assert.Equal(1f, held, 2);
+        Assert.Equal(0f, fill.Alpha, 2);
+    }
+
     [Theory]
     [InlineData(0, "hush-english.ttf")]
     [InlineData(1, "hush-russian.ttf")]

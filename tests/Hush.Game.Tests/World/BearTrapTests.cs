@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Game.Players;
+using Hush.Game.Ui;
 using Hush.Game.World;
 using Xunit;
 
@@ -41,7 +43,10 @@ public sealed class BearTrapTests : WorldFixture
         trap.Transform.GetChild(0).GameObject.SetActive(false);
         trap.AddComponent<Item>().id = 11;
         _trap = trap.AddComponent<BearTrap>();
+        _hud = GameHud.Build();
     });
+
+    private CanvasManager _hud = null!;
 
     private static GameObject Walker(string name, string tag, Vector3 feet)
     {
@@ -67,15 +72,16 @@ public sealed class BearTrapTests : WorldFixture
     }
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0, 1)]
-    [InlineData(0, 0)]
-    public void MissingPart_LeavesTheTrapUnset_AndThePocketsAlone(int springs, int plates)
+    [InlineData(1, 0, "Require : Trigger plate")]
+    [InlineData(0, 1, "Require : Flat spring")]
+    [InlineData(0, 0, "Require : Trigger plate")]
+    public void MissingPart_AsksForIt_LeavesTheTrapUnset_AndThePocketsAlone(int springs, int plates, string message)
     {
         Pockets(springs, plates);
 
         _trap.ActivateTrap();
 
+        Assert.Equal(message, _hud.requireItemMessage.Text);
         Assert.Equal(springs, _player.hiddenItems[3]);
         Assert.Equal(plates, _player.hiddenItems[4]);
         Assert.False(_trap.Transform.GetChild(0).GameObject.ActiveSelf);
@@ -90,6 +96,7 @@ public sealed class BearTrapTests : WorldFixture
 
         _trap.ActivateTrap();
 
+        Assert.Equal("", _hud.requireItemMessage.Text);
         Assert.Equal(0, _player.hiddenItems[3]);
         Assert.Equal(0, _player.hiddenItems[4]);
         Assert.Equal(new Vector3(5f, 0f, 5f), _trap.Transform.Position);

@@ -3,6 +3,7 @@ using Hush.Content.Art;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.World;
 using Xunit;
@@ -153,6 +154,18 @@ public sealed class SafeBoxUiTests : WorldFixture
         _window.SetActive(true);
         Run(1f);
         Assert.Equal(opens, SafeBoxUi.isOpened);
+    }
+
+    [Fact]
+    public void OpenWindow_LetsACapturedMouseGo_AndClosingTakesItBack()
+    {
+        _window.SetActive(false);
+        MouseCapture.Captured = true;
+
+        _window.SetActive(true);
+        Assert.False(MouseCapture.Captured);
+        _window.SetActive(false);
+        Assert.True(MouseCapture.Captured);
     }
 
     [Fact]
