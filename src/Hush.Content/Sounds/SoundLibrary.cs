@@ -156,6 +156,8 @@ public static class SoundLibrary
         Add("music-menu", Music.MenuTheme);
         Add("sting-ending", Music.EndingSting);
         Add("sting-last", Music.LastSting);
+        Add("police-siren", SetPieces.PoliceSiren);
+        Add("shaft-crawl", SetPieces.ShaftCrawl);
         clips.Add("voice-intro-en", () => VoiceClips.Load("voice-intro-en", "intro-en.ogg"));
         clips.Add("voice-intro-ru", () => VoiceClips.Load("voice-intro-ru", "intro-ru.ogg"));
         return clips;
