@@ -17,7 +17,7 @@ public static class SceneViews
     private static readonly Dictionary<string, View> All = new(StringComparer.Ordinal)
     {
         ["hall"] = new(new Vector3(6f, G, 1.5f), new Vector3(4f, 0f, 0f)),
-        ["living"] = new(new Vector3(-1.4f, G, 1.4f), new Vector3(10f, -62f, 0f)),
+        ["living"] = new(new Vector3(-1.6f, G, 14.6f), new Vector3(14f, -145f, 0f)),
         ["kitchen"] = new(new Vector3(13.4f, G, 6.2f), new Vector3(12f, 40f, 0f)),
         ["bathroom"] = new(new Vector3(9.6f, G, 21.2f), new Vector3(14f, -55f, 0f)),
         ["storage"] = new(new Vector3(-1.4f, G, 17.4f), new Vector3(10f, -62f, 0f)),
@@ -48,13 +48,15 @@ public static class SceneViews
             var names = new List<string>(All.Keys);
             names.AddRange(Interaction.PlayerViews.Names);
             names.AddRange(Interaction.PuzzleViews.Names);
+            names.AddRange(Maniac.KillerViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
     }
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
-    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name);
+    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name)
+        || Maniac.KillerViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
@@ -63,9 +65,14 @@ public static class SceneViews
             return Interaction.PlayerViews.Apply(name);
         if (Interaction.PuzzleViews.Exists(name))
             return Interaction.PuzzleViews.Apply(name);
+        if (Maniac.KillerViews.Exists(name))
+            return Maniac.KillerViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;
+        // A room is looked at as it is after the intro's words have been read.
+        if (EngineObject.FindObjectOfType<Hush.Game.Ui.CanvasManager>() is { tutorialWindow: { ActiveSelf: true } } hud)
+            hud.ButtonSkipTutorialWindow();
         // A fixed view takes the camera off the player's body, whose controller would otherwise turn it back.
         if (camera.Transform.Parent?.GameObject.GetComponent<FirstPersonController>() is { } controller)
             controller.Enabled = false;

@@ -24,7 +24,7 @@ public static class HouseBuilder
         var start = layout.World(level.PlayerStart);
         var player = PlayerRig.Build(start, level.PlayerStart.Turn);
         player.Camera.Transform.LocalRotation = Rotations.Euler(level.PlayerStart.Pitch, 0f, 0f);
-        TestHouse.CarriedLight(player.Camera.GameObject);
+        PlayerRig.CarriedLight(player.Camera.GameObject);
         var house = new BuiltHouse(layout, player);
         Entries(house, layout);
         Markers(house, layout);

@@ -131,6 +131,6 @@ public static class MenuBackdrop
         eye.Transform.LookAt(new Vector3(4.2f, 3.1f, HallEnd));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 50f;
-        TestHouse.CarriedLight(eye);
+        Hush.Content.Player.PlayerRig.CarriedLight(eye);
     }
 }

@@ -120,4 +120,14 @@ public static class PlayerRig
         c.m_JumpSound = SoundLibrary.Get("jump");
         c.m_LandSound = SoundLibrary.Get("land");
     }
+
+    /// <summary>The faint light the player carries, so the dark is never black.</summary>
+    public static void CarriedLight(GameObject eye)
+    {
+        var carried = eye.AddComponent<Light>();
+        carried.IsCarried = true;
+        carried.Color = new Vector3(0.75f, 0.8f, 0.9f);
+        carried.Intensity = 0.1f;
+        carried.Range = 7f;
+    }
 }

@@ -1,5 +1,6 @@
 using Hush.Engine.Core;
 using Hush.Game.Advertising;
+using Hush.Game.I18n;
 using Hush.Game.Ui;
 using Hands = Hush.Game.Players.Player;
 
@@ -7,13 +8,13 @@ namespace Hush.Content.Ui;
 
 /// <summary>
 /// Brings the house's interface into a named state the way play would, for checks and screenshots: the story
-/// window as the house opens, play after Skip, the pause window, the death window, and an advert card (the
+/// window as the house opens, play after Skip, every play control at once, the pause window, the death window, and an advert card (the
 /// resurrection's, once the advert has loaded).
 /// </summary>
 public static class HudWindows
 {
     /// <summary>The states by name.</summary>
-    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "pause", "death", "advert"];
+    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert"];
 
     /// <summary>True when <paramref name="name"/> is one of <see cref="Names"/>.</summary>
     public static bool Exists(string name) => Names.Contains(name);
@@ -28,6 +29,17 @@ public static class HudWindows
             hud.ButtonSkipTutorialWindow();
         switch (name)
         {
+            case "busy":
+                // Every play control at once, as a long game can stack them, to check that none covers another.
+                hud.ShowDropButton(true);
+                hud.ShowShotGunButton(true);
+                hud.ShowInteractButton(true);
+                hud.UpdateCoinsCount(120);
+                hud.ShowPoliceTimer(true);
+                hud.ShowDialogueWindow(true);
+                hud.DialogueText(Translations.GetDialoguesEliza(0));
+                hud.ShowRequireItemWindow(23);
+                return true;
             case "pause":
                 hud.OpenGameSettingsWindow();
                 return true;

@@ -167,4 +167,23 @@ public sealed class TriggerTests
         Assert.Single(recorder.Events);
         Assert.EndsWith($"{expected} Crate", recorder.Events[0]);
     }
+
+    [Fact]
+    public void AVolumeOverHundredsOfColliders_KeepsCountingThemStepAfterStep_AndLetsThemGoWhenItMoves()
+    {
+        // A room-sized volume (a kitchen's) overlaps more pairs than the tracker first makes room for; the spare
+        // list it swaps in afterwards is the smaller one.
+        var fixture = new PhysicsFixture();
+        var volume = Box("kitchen", Vector3.Zero, new Vector3(40f, 2f, 40f));
+        volume.IsTrigger = true;
+        var recorder = volume.GameObject.AddComponent<Recorder>();
+        for (var i = 0; i < 150; i++)
+            Box("tile", new Vector3(-15f + (i % 15) * 2f, 0f, -15f + (i / 15) * 2f), new Vector3(1f, 1f, 1f)).GameObject.Tag = "Wood";
+        fixture.Steps(3);
+        volume.Transform.Position = new Vector3(100f, 0f, 0f);
+        fixture.Steps(2);
+
+        Assert.Equal(150, recorder.Events.Count(e => e.EndsWith("enter Wood", StringComparison.Ordinal)));
+        Assert.Equal(150, recorder.Events.Count(e => e.EndsWith("leave Wood", StringComparison.Ordinal)));
+    }
 }

@@ -68,6 +68,23 @@ public sealed class CanvasManagerTests : HudFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void UnderTheDeathWindow_NeitherEscapeNorFocusLossOpensThePause(bool escape)
+    {
+        SkipTutorial();
+        Hud.ShowDeadWindow(true);
+
+        if (escape)
+            Press(Key.Escape);
+        else
+            BlinkFocus();
+
+        Assert.False(Shown(Hud.gameSettingsWindow));
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Continue_DuringTheIntroResumesIt_AndAfterItAsksForAnInterstitial(bool introOn)
     {
         var intro = new GameObject("Intro").AddComponent<AudioSource>();
@@ -164,6 +181,22 @@ public sealed class CanvasManagerTests : HudFixture
         Assert.Equal(1f, group.Alpha, 2);
         Seconds(3f);
         Assert.Equal(0f, group.Alpha, 2);
+    }
+
+    [Fact]
+    public void BackFill_ClosesInWhileTheScareHoldsIt_AndLiftsWhenReleased()
+    {
+        var fill = GameObject.Find("BackFill")!.GetComponent<Hush.Engine.Ui.UiGroup>()!;
+        SkipTutorial();
+
+        Hud.BackFillAnimation(true);
+        Seconds(1f);
+        var held = fill.Alpha;
+        Hud.BackFillAnimation(false);
+        Seconds(1f);
+
+        Assert.Equal(1f, held, 2);
+        Assert.Equal(0f, fill.Alpha, 2);
     }
 
     [Theory]

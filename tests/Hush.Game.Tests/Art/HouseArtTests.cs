@@ -1,4 +1,5 @@
 using Hush.Content.Art;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
@@ -7,19 +8,27 @@ using Xunit;
 
 namespace Hush.Game.Tests.Art;
 
-public class TestHouseTests
+public class HouseArtTests
 {
-    [Fact]
-    public void House_MergesIntoAFewDozenBatches_AndHasItsCameraAndBulbs()
+    private static void BuildHouse()
     {
+        Hush.Engine.Log.Print = false;
         _ = new GameLoop(new HeadlessPlatform());
+        HouseBuilder.Build(LevelLoader.Load(LevelLoader.HousePath));
+    }
 
-        TestHouse.Build();
+    [Fact]
+    public void House_MergesItsStillPiecesIntoFewBatches_AndHasItsCameraAndABulbInEveryRoom()
+    {
+        BuildHouse();
 
         var system = RenderSystem.Instance;
-        Assert.InRange(system.StaticBatches.Count, 10, 60);
+        var still = EngineObject.FindObjectsOfType<MeshRenderer>().Count(r => r.IsStatic);
+        Assert.True(system.StaticBatches.Count * 5 < still, $"{system.StaticBatches.Count} batches for {still} still pieces");
         Assert.NotNull(Camera.Main);
-        Assert.True(system.Lights.Count >= 8);
+        var level = LevelLoader.Load(LevelLoader.HousePath);
+        Assert.All(level.Rooms, r => Assert.NotEmpty(r.Bulbs));
+        Assert.True(system.Lights.Count >= level.Rooms.Count);
     }
 
     [Theory]
@@ -27,8 +36,7 @@ public class TestHouseTests
     [InlineData("Eliza", "StandUp", "StandUpCallBack")]
     public void Figures_EndTheirMotionsWithTheEventsTheGameWaitsFor(string figure, string state, string method)
     {
-        _ = new GameLoop(new HeadlessPlatform());
-        TestHouse.Build();
+        BuildHouse();
 
         var animator = GameObject.Find(figure)!.GetComponent<Animator>()!;
         var motion = animator.Controller!.Find(state)!;
