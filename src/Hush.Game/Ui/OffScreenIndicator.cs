@@ -12,7 +12,7 @@ namespace Hush.Game.Ui;
 /// </summary>
 public sealed class OffScreenIndicator : Component
 {
-    public UiRect marker = null!;
+    public UiRect? marker;
     public Transform? target;
     public float offset;
     public Camera? camera;
@@ -26,24 +26,25 @@ public sealed class OffScreenIndicator : Component
     /// <summary>Marks <paramref name="_target"/>; a second call simply marks the new one.</summary>
     public void EnableIndicator(Interactive _target)
     {
-        offset = marker.Size.X * 0.5f * Transform.LocalScale.X;
+        offset = (marker?.Size.X ?? 0f) * 0.5f * Transform.LocalScale.X;
         camera = Camera.Main;
         target = _target.Transform;
         Enabled = true;
-        marker.GameObject.SetActive(true);
+        marker?.GameObject.SetActive(true);
     }
 
     /// <summary>Switches the marker off.</summary>
     public void DisableIndicator()
     {
         Enabled = false;
-        marker.GameObject.SetActive(false);
+        // A scene may hold the marker's component without its picture yet; switching off still works.
+        marker?.GameObject.SetActive(false);
     }
 
     // After every frame tick, so the camera has its final pose for the frame.
     protected override void LateUpdate()
     {
-        if (target == null || camera == null)
+        if (target == null || camera == null || marker is null)
         {
             DisableIndicator();
             return;
