@@ -1,5 +1,6 @@
 using Hush.Content.Art;
 using Hush.Content.Controls;
+using Hush.Content.Endings;
 using Hush.Content.Interaction;
 using Hush.Content.Level;
 using Hush.Content.Menu;
@@ -40,6 +41,7 @@ public static class Scenes
         PuzzleAssembly.SafeWindow(hud);
         // The hard mode takes the hint button away at set-up.
         GameSetup.Build().button_Help = hud.hintButton;
+        EndingSet.Build(house);
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();

@@ -26,6 +26,10 @@ public static class CommandLine
           --view NAME                put the camera at a named place (for screenshots)
           --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
                                      difficulty, progress, settings, about, language, exit
+          --ending N                 load the house and play ending N (0..6) at once, then its window; with
+                                     --mode for the mode it is played and recorded in
+          --ending-at SECONDS        with --ending and --screenshot: take the picture that far into the ending
+                                     (game time), then exit
           --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
                                      play, busy (every play control at once), pause, death, advert
           --ads ok|nofill|showfail|early|never
@@ -69,6 +73,8 @@ public static class CommandLine
                 "--size" => options with { WindowSize = ParseSize(Value()) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
+                "--ending" => options with { Ending = ParseInt(name, Value(), 0, 6), Scene = 1 },
+                "--ending-at" => options with { EndingAt = ParseSeconds(name, Value()) },
                 "--hud" => options with { Hud = ParseHud(Value()) },
                 "--ads" => options with { AdFault = ParseAdFault(Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
@@ -84,6 +90,10 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
         if (options.Window is not null && options.Scene != 0)
             throw new UsageException("--window opens a window of the menu; it needs --scene menu.");
+        if (options.EndingAt is not null && (options.Ending is null || options.ScreenshotFile is null))
+            throw new UsageException("--ending-at takes the screenshot of an ending; it needs --ending and --screenshot.");
+        if (options.EndingAt is not null && options.Frames is null)
+            options = options with { Frames = int.MaxValue };
         if (options.Hud is not null && options.Scene != 1)
             throw new UsageException("--hud sets the interface of the house; it needs --scene game.");
         if (options.ScreenshotFile is not null && options.Frames is null)
@@ -117,6 +127,13 @@ public static class CommandLine
             throw new UsageException($"{name} takes {range}, not '{value}'.");
         }
         return number;
+    }
+
+    private static float ParseSeconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || seconds > 600f)
+            throw new UsageException($"{name} takes seconds from 0 to 600, like 2.5, not '{value}'.");
+        return seconds;
     }
 
     private static string ParsePath(string name, string value)

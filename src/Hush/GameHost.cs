@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hush.Content;
 using Hush.Content.Art;
+using Hush.Content.Endings;
 using Hush.Content.Level;
 using Hush.Content.Menu;
 using Hush.Content.Sounds;
@@ -8,6 +9,7 @@ using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Device;
 using Hush.Engine.Platform;
 using Hush.Engine.Storage;
 using Hush.Game.Advertising;
@@ -69,6 +71,7 @@ public static class GameHost
         loop.LoadFirstScene(options.Scene);
 
         var frames = options.Frames ?? int.MaxValue;
+        var endingStarted = float.NaN;
         var hudPending = options.Hud;
         loop.Run(frames, beforeFrame: frame =>
         {
@@ -78,6 +81,19 @@ public static class GameHost
             // The menu has run its start by the second frame; the window is opened through its buttons.
             if (frame == 1 && options.Window is { } window)
                 MenuWindows.Open(window);
+            // The house has run its start by the second frame: the ending plays from the HUD, as in play.
+            if (frame == 1 && options.Ending is { } ending)
+            {
+                EndingSet.PlayNow(ending);
+                endingStarted = Time.GameTime;
+            }
+            // A picture of the ending at a chosen moment of its game time, whatever the frame rate; then the run ends.
+            if (options.EndingAt is { } at && options.ScreenshotFile is { } shot && Time.GameTime - endingStarted >= at)
+            {
+                platform.SaveScreenshot(shot);
+                endingStarted = float.PositiveInfinity;
+                DeviceServices.Quit();
+            }
             if (frame == 1)
                 Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
             // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.

@@ -35,6 +35,11 @@ public sealed record LaunchOptions
     /// <summary>A menu window to open once the menu has started, or null.</summary>
     public string? Window { get; init; }
 
+    /// <summary>An ending 0..6 to play as soon as the house has started, or null.</summary>
+    public int? Ending { get; init; }
+
+    /// <summary>With <see cref="Ending"/> and a screenshot: the seconds of game time into the ending to take it at, or null.</summary>
+    public float? EndingAt { get; init; }
     /// <summary>A state of the house's interface to bring about once the house has started, or null.</summary>
     public string? Hud { get; init; }
 

@@ -7,6 +7,7 @@ using Hush.Engine.Platform;
 using Hush.Engine.Storage;
 using Hush.Game.Advertising;
 using Hush.Game.Input;
+using Hush.Game.Maniac;
 using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
@@ -42,16 +43,19 @@ public sealed class ResurrectionTests
     }
 
     [Fact]
-    public void KilledPlayer_AcceptsTheSecondChance_WatchesTheAdvertToItsEnd_AndPlaysOn()
+    public void CaughtByTheKiller_ComesBackOnceThroughAWatchedAdvert_PlaysOn_AndTheNextCatchEndsTheGame()
     {
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
         var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;
-        // The end of the killer's kill, as his kill sequence leaves the screen.
-        Player.isDead = true;
-        hud.ShowBloodBackground(true);
-        hud.ShowDeadWindow(true);
-        Seconds(0.5f);
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        // Step into his path, a few units in front of him: he sees the player, runs him down and kills him.
+        Body.Position = killer.Transform.Position + killer.Transform.Forward * 5f + new System.Numerics.Vector3(0f, 1f, 0f);
+        for (var i = 0; i < 60 * 20 && !hud.DeadAdsWindow.ActiveSelf; i++)
+            _loop.Tick(1f / 60f);
+        Assert.True(hud.DeadAdsWindow.ActiveSelf, "the killer did not kill the player within 20 s");
+        Assert.True(Player.isDead);
         Assert.Equal(0f, Time.TimeScale);
+        Seconds(0.5f);
 
         Assert.True(Taps.Tap(_platform, _loop, "AcceptRessurect"));
         var card = service.Card;
@@ -69,11 +73,21 @@ public sealed class ResurrectionTests
         Assert.False(hud.bloodBackground!.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(SceneIndex.Game, SceneManager.ActiveSceneIndex);
+        Assert.Equal(1, killer.ressurects);
 
         var start = Body.Position;
         _platform.Next.KeysDown[(int)Key.W] = true;
         Seconds(1.5f);
         _platform.Next.KeysDown[(int)Key.W] = false;
         Assert.True(System.Numerics.Vector3.Distance(start, Body.Position) > 2f);
+
+        // The second chance was the only one: caught again, the game goes back to the menu.
+        Body.Position = killer.Transform.Position + killer.Transform.Forward * 5f + new System.Numerics.Vector3(0f, 1f, 0f);
+        for (var i = 0; i < 60 * 25 && SceneManager.ActiveSceneIndex == SceneIndex.Game; i++)
+        {
+            _loop.Tick(1f / 60f);
+            Assert.False(hud != null && hud.DeadAdsWindow.ActiveSelf);
+        }
+        Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
     }
 }

@@ -1,11 +1,13 @@
 using Hush.Content.Art;
+using Hush.Content.Endings;
 using Hush.Engine.Core;
+using Hush.Engine.Navigation;
 
 namespace Hush.Content.Prefabs;
 
 /// <summary>
 /// The police officer of the police ending, waiting out of play: the root (entry record, figure and its animator,
-/// state Idle) is switched off until his ending switches it on.
+/// states Idle and Walk, and the agent he walks with) is switched off until his ending switches it on.
 /// </summary>
 public sealed class PoliceBuilder : IEntryBuilder
 {
@@ -16,7 +18,14 @@ public sealed class PoliceBuilder : IEntryBuilder
     public GameObject Build(EntryContext c)
     {
         var root = PrefabKit.Root(c, "Police", interactive: false);
-        Figures.Police(root);
+        Figures.Police(root).Controller = OfficerMotions.Controller;
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = 2.6f;
+        agent.Acceleration = 6f;
+        agent.AngularSpeed = 200f;
+        // He stops short of the porch, so the killer led out to it comes face to face with him.
+        agent.StoppingDistance = 2.2f;
+        root.AddComponent<OfficerGait>();
         root.SetActive(false);
         return root;
     }

@@ -141,6 +141,7 @@ public static class SoundLibrary
         Add("gun-shot", Scares.GunShot);
         Add("spider", Scares.Spider);
         Add("head-scream", Scares.HeadScream);
+        Add("head-slam", Scares.HeadSlam);
         Add("tv-static", Scares.TvStatic);
         Add("hit-axe", KillerSounds.HitAxe);
         Add("hit-machete", KillerSounds.HitMachete);
@@ -156,6 +157,8 @@ public static class SoundLibrary
         Add("music-menu", Music.MenuTheme);
         Add("sting-ending", Music.EndingSting);
         Add("sting-last", Music.LastSting);
+        Add("police-siren", SetPieces.PoliceSiren);
+        Add("shaft-crawl", SetPieces.ShaftCrawl);
         clips.Add("voice-intro-en", () => VoiceClips.Load("voice-intro-en", "intro-en.ogg"));
         clips.Add("voice-intro-ru", () => VoiceClips.Load("voice-intro-ru", "intro-ru.ogg"));
         return clips;

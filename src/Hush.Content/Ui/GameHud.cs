@@ -157,30 +157,7 @@ public static class GameHud
         m.dialogueWindow.SetActive(false);
     }
 
-    private static void Ending(Transform root, CanvasManager m)
-    {
-        var (window, panel) = Modal(root, "CutsceneUI", new Vector2(1000f, 520f), UiStyle.Panel);
-        m.winText = UiFactory.Label(panel, "WinText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
-        m.winText.ShrinkToFit = true;
-        m.winText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 120f));
-        m.cutsceneTitle = UiFactory.Label(panel, "CutsceneTitle", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
-        m.cutsceneTitle.Rect.Place(Top, new Vector2(0f, -180f), new Vector2(900f, 50f));
-        m.cutsceneMode = UiFactory.Label(panel, "CutsceneMode", "", Vector2.Zero, UiStyle.BodySize, TextAlign.Center);
-        m.cutsceneMode.Color = UiStyle.BoneDim;
-        m.cutsceneMode.Rect.Place(Top, new Vector2(0f, -240f), new Vector2(900f, 50f));
-        var menu = WindowButton(panel, "WinMenuButton", Bottom, new Vector2(0f, 50f), new Vector2(420f, 96f));
-        menu.OnClick.AddListener(m.GoToMainMenu);
-        m.winMenuButtonText = menu.Caption!;
-        m.cutsceneUI = window;
-        // The window waits unseen while the cutscene plays; the ending switches its animator on to bring it in.
-        var group = window.AddComponent<UiGroup>();
-        group.Alpha = 0f;
-        var appear = UiMotions.Fade("Appear", 1.2f, loop: false, group, new Curve((0f, 0f), (1.2f, 1f)), new Curve((0f, 0.92f), (1.2f, 1f)));
-        m.cutsceneAnim = window.AddComponent<Animator>();
-        m.cutsceneAnim.Controller = new AnimatorController("ending-window", appear);
-        m.cutsceneAnim.Enabled = false;
-        window.SetActive(false);
-    }
+    private static void Ending(Transform root, CanvasManager m) => Endings.EndingWindow.Build(root, m);
 
     private static void Tutorial(Transform root, CanvasManager m)
     {

@@ -225,10 +225,12 @@ public sealed class CanvasManager : Component
         tutorialWindow.SetActive(false);
     }
 
-    /// <summary>Opens the pause window, unless the tutorial or an advert is on screen.</summary>
+    /// <summary>Opens the pause window, unless the tutorial, the death window or an advert is on screen.</summary>
     public void OpenGameSettingsWindow()
     {
-        if (tutorialWindow.ActiveSelf || Ads.paused)
+        // Under the death window a pause would sit unseen behind it and start the clock again on its
+        // Continue while the player lies dead; the death window already stops the clock.
+        if (tutorialWindow.ActiveSelf || Ads.paused || DeadAdsWindow.ActiveSelf)
             return;
         Time.TimeScale = 0f;
         gameSettingsWindow.SetActive(true);

@@ -68,6 +68,23 @@ public sealed class CanvasManagerTests : HudFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void UnderTheDeathWindow_NeitherEscapeNorFocusLossOpensThePause(bool escape)
+    {
+        SkipTutorial();
+        Hud.ShowDeadWindow(true);
+
+        if (escape)
+            Press(Key.Escape);
+        else
+            BlinkFocus();
+
+        Assert.False(Shown(Hud.gameSettingsWindow));
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Continue_DuringTheIntroResumesIt_AndAfterItAsksForAnInterstitial(bool introOn)
     {
         var intro = new GameObject("Intro").AddComponent<AudioSource>();
