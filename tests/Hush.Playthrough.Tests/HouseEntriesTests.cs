@@ -121,4 +121,21 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         Assert.Equal(expected, Hands.hiddenItems);
         Assert.Equal("Item-gold-key", Hands.itemInHand!.Name);
     }
+
+    [Fact]
+    public void EverythingElse_UsedEmptyHanded_NeitherFaultsNorOpensAWayOut()
+    {
+        var kinds = new[]
+        {
+            Interactive.Type.endDoor, Interactive.Type.steelWindow, Interactive.Type.telephone, Interactive.Type.tv,
+            Interactive.Type.chest, Interactive.Type.eliza, Interactive.Type.mirrorButton,
+        };
+        var others = All(i => kinds.Contains(i.interaction));
+        Assert.True(others.Count >= kinds.Length, $"only {others.Count} such things in the house");
+        foreach (var thing in others)
+            UseShowingCaption(thing);
+        Assert.False(Hands.hasItem);
+        Assert.False(Hud.cutsceneUI != null && Hud.cutsceneUI.ActiveSelf);
+        Assert.False(Entry("chest").GetComponent<Chest>()!.isOpened);
+    }
 }

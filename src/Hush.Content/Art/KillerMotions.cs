@@ -84,7 +84,7 @@ public static class KillerMotions
         p.Rotate("CoatBack", trail + 5f * MathF.Abs(s), 4f * s, 0);
     }
 
-    // The machete: the view gapes up at the raised blade, is struck sideways and falls to the boards.
+    // The machete: the view gapes up at him and the raised blade, is struck sideways and falls to the boards.
     private static void CutDown(Pose p, float t)
     {
         var near = Gait.Ease(t / 0.5f);
@@ -92,8 +92,8 @@ public static class KillerMotions
         var fall = Gait.Ease((t - 0.72f) / 0.55f);
         var tremble = MathF.Sin(t * 70f) * 0.6f * (1f - hit);
         var settle = MathF.Sin(MathF.Max(0f, t - 1.27f) * 30f) * 3f * MathF.Exp(-MathF.Max(0f, t - 1.27f) * 8f) * fall;
-        p.Move("", new Vector3(0.15f * hit + 0.7f * fall, -0.5f * hit - 2.9f * fall, -0.35f * near + 0.6f * fall));
-        p.Rotate("", -14f * near + tremble + 16f * hit - 6f * fall + settle, 22f * hit + 10f * fall, 34f * hit + 48f * fall);
+        p.Move("", new Vector3(0.15f * hit + 0.7f * fall, -0.45f * hit - 2.75f * fall, -0.2f * near + 0.6f * fall));
+        p.Rotate("", -12f * near + tremble + 16f * hit - 6f * fall + settle, 22f * hit + 10f * fall, 34f * hit + 48f * fall);
     }
 
     // The sledgehammer: the view follows the hammer up over his head, is driven down by it and lies looking up.
@@ -104,8 +104,8 @@ public static class KillerMotions
         var fall = Gait.Ease((t - 1.12f) / 0.45f);
         var tremble = MathF.Sin(t * 60f) * (0.3f + 0.9f * up) * (1f - hit);
         var shake = MathF.Sin(t * 45f) * 4f * MathF.Exp(-MathF.Max(0f, t - 1.12f) * 4f) * hit;
-        p.Move("", new Vector3(0f, -1.6f * hit - 1.8f * fall, 0.25f * up + 0.3f * fall));
-        p.Rotate("", -42f * up + tremble + 60f * hit - 85f * fall + shake, 0, 18f * hit - 8f * fall);
+        p.Move("", new Vector3(0f, -1.5f * hit - 1.75f * fall, 0.2f * up + 0.3f * fall));
+        p.Rotate("", -24f * up + tremble + 50f * hit - 80f * fall + shake, 0, 18f * hit - 8f * fall);
     }
 
     private static void LookAround(Pose p, float t)
@@ -133,10 +133,11 @@ public static class KillerMotions
     {
         var raise = t < 0.9f ? Gait.Ease(t / 0.9f) : 1f - Gait.Ease((t - 0.9f) / 0.25f);
         var down = t < 0.9f ? 0f : Gait.Ease((t - 0.9f) / 0.25f) * (1f - Gait.Ease((t - 1.3f) / 0.5f));
-        p.Rotate("ArmR", -190f * raise - 70f * down, 0, -15f * raise);
-        p.Rotate("ArmL", -190f * raise - 70f * down, 0, 15f * raise);
-        p.Rotate("ForearmR", -30f * raise, 0, 0);
-        p.Rotate("ForearmL", -30f * raise, 0, 0);
+        // Both hands on the haft high over his head, the hammer's head hanging back behind him, then down.
+        p.Rotate("ArmR", -165f * raise - 70f * down, 0, -22f * raise);
+        p.Rotate("ArmL", -165f * raise - 70f * down, 0, 22f * raise);
+        p.Rotate("ForearmR", -55f * raise, 0, 0);
+        p.Rotate("ForearmL", -55f * raise, 0, 0);
         p.Rotate("Spine", -15f * raise + 35f * down, 0, 0);
         p.Move("Hips", new Vector3(0, -0.25f * down, 0));
     }

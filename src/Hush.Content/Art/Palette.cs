@@ -44,6 +44,21 @@ public static class Palette
     /// <summary>The killer's sackcloth hood.</summary>
     public static Material Hood { get; } = new("hood", C(0.72f, 0.64f, 0.54f)) { MainPicture = Textures.Sackcloth, Tiling = 1f };
 
+    /// <summary>The killer's hood: stitched, stained sackcloth.</summary>
+    public static Material KillerHood { get; } = new("killer-hood", C(1f, 0.95f, 0.9f)) { MainPicture = Textures.Hood, Tiling = 1f };
+
+    /// <summary>Cracked leather with smears: the killer's apron and boots.</summary>
+    public static Material Leather { get; } = new("leather", C(0.7f, 0.62f, 0.58f)) { MainPicture = Textures.Leather, Tiling = 1f, Gloss = 0.45f };
+
+    /// <summary>The killer's big grimy hands.</summary>
+    public static Material KillerSkin { get; } = new("killer-skin", C(0.52f, 0.45f, 0.40f)) { MainPicture = Textures.Plaster, Tiling = 2f, Gloss = 0.2f };
+
+    /// <summary>Rough rope and thread.</summary>
+    public static Material Rope { get; } = new("rope", C(0.42f, 0.35f, 0.24f)) { MainPicture = Textures.Fabric, Tiling = 3f };
+
+    /// <summary>The wet glint of eyes deep in the hood's holes.</summary>
+    public static Material EyeGlint { get; } = new("eye-glint", C(0.75f, 0.7f, 0.55f)) { Gloss = 1f, Emission = new Vector3(0.35f, 0.3f, 0.2f) };
+
     /// <summary>Pale skin.</summary>
     public static Material Skin { get; } = new("skin", C(0.66f, 0.55f, 0.50f)) { Gloss = 0.15f };
 

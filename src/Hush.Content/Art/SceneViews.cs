@@ -48,13 +48,15 @@ public static class SceneViews
             var names = new List<string>(All.Keys);
             names.AddRange(Interaction.PlayerViews.Names);
             names.AddRange(Interaction.PuzzleViews.Names);
+            names.AddRange(Maniac.KillerViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
     }
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
-    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name);
+    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name)
+        || Maniac.KillerViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
@@ -63,6 +65,8 @@ public static class SceneViews
             return Interaction.PlayerViews.Apply(name);
         if (Interaction.PuzzleViews.Exists(name))
             return Interaction.PuzzleViews.Apply(name);
+        if (Maniac.KillerViews.Exists(name))
+            return Maniac.KillerViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;

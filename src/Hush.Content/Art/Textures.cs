@@ -43,6 +43,12 @@ public static class Textures
     /// <summary>Stitched sackcloth (the killer's hood).</summary>
     public static Picture Sackcloth => Get("sackcloth", Sack);
 
+    /// <summary>The killer's hood: coarse sackcloth, patched and stitched, soaked dark with old blood.</summary>
+    public static Picture Hood => Get("hood", HoodSack);
+
+    /// <summary>Worn black-brown leather, cracked, with smears (apron, boots).</summary>
+    public static Picture Leather => Get("leather", LeatherPaint);
+
     /// <summary>Grey static for a dead television.</summary>
     public static Picture ScreenNoise => Get("screen-noise", Static, smooth: false, size: 64);
 
@@ -179,6 +185,32 @@ public static class Textures
         var blood = Smooth(0.55f, 0.85f, v + N.Fbm(u, v, 4, 4) * 0.4f - 0.2f);
         var c = Vector3.Lerp(weave, Rgb(0.22f, 0.03f, 0.02f), blood * 0.8f);
         return c * (1f - seam * 0.7f);
+    }
+
+    private static Vector3 HoodSack(float u, float v)
+    {
+        var weave = Weave(u * 0.7f, v * 0.7f) * Rgb(0.62f, 0.52f, 0.38f);
+        weave *= 0.75f + 0.45f * N.Fbm(u, v, 3, 4);
+        // A patch sewn on with big crude stitches, and a seam down the face.
+        var seam = Smooth(0.006f, 0f, MathF.Abs(u - 0.5f)) * (MathF.Sin(v * 140f) > 0.2f ? 1f : 0.3f);
+        var stitch = MathF.Abs(u - 0.5f) < 0.012f && MathF.Sin(v * 140f) > 0.7f ? 0.6f : 0f;
+        var c = weave * (1f - seam * 0.6f) * (1f - stitch * 0.7f);
+        // Old blood soaked in from below and spattered about, browner where it dried.
+        var soak = Smooth(0.5f, 0.95f, v + N.Fbm(u, v, 5, 4) * 0.45f - 0.15f);
+        var spatter = Smooth(0.68f, 0.74f, N.Fbm(u + 0.37f, v + 0.11f, 9, 3));
+        var dried = Vector3.Lerp(Rgb(0.20f, 0.04f, 0.02f), Rgb(0.28f, 0.12f, 0.06f), N.Fbm(u, v, 6, 3));
+        c = Vector3.Lerp(c, dried, MathF.Min(1f, soak * 0.85f + spatter * 0.8f));
+        // Grime in the folds.
+        return c * (0.7f + 0.3f * Smooth(0.2f, 0.6f, N.Fbm(u * 2f, v * 2f, 4, 3)));
+    }
+
+    private static Vector3 LeatherPaint(float u, float v)
+    {
+        var baseColor = Vector3.Lerp(Rgb(0.10f, 0.07f, 0.05f), Rgb(0.24f, 0.16f, 0.10f), N.Fbm(u, v, 6, 4));
+        var crack = 1f - Smooth(0f, 0.02f, MathF.Abs(N.Fbm(u * 3f, v * 3f, 4, 4) - 0.5f));
+        baseColor *= 1f - crack * 0.5f;
+        var smear = Smooth(0.6f, 0.75f, N.Fbm(u * 0.8f + 0.2f, v * 1.6f, 3, 4));
+        return Vector3.Lerp(baseColor, Rgb(0.15f, 0.02f, 0.01f), smear * 0.55f);
     }
 
     private static Vector3 Static(float u, float v)

@@ -18,7 +18,7 @@ namespace Hush.Content.Maniac;
 public static class KillerRig
 {
     /// <summary>Where the camera mount sits on him: in front of his face, looking back at him.</summary>
-    public static readonly Vector3 MountPlace = new(0f, 3.7f, 1.6f);
+    public static readonly Vector3 MountPlace = new(0f, 3.55f, 2.3f);
 
     /// <summary>The parts of a built killer.</summary>
     public sealed record Built(GameObject Root, MoveToPlayer Mover, NavMeshAgent Agent, Animator Animator, AudioSource Voice, GameObject Mount);
