@@ -397,7 +397,7 @@ public sealed class CanvasManager : Component
     }
 
     /// <summary>The hint button: opens the hint window.</summary>
-    public void HintButtonClick() => Pending.Todo("Help.OpenHelpWindow");
+    public void HintButtonClick() => FindObjectOfType<Help>(includeInactive: true)?.Button_Click_OpenWindow();
 
     private void SaveSettings()
     {
