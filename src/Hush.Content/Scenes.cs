@@ -39,6 +39,8 @@ public static class Scenes
         GameSetup.Build();
         var hud = GameHud.Build();
         PuzzleAssembly.SafeWindow(hud);
+        TelephoneWindow.Build(hud);
+        HintWindow.Build(hud, HintWindow.Targets(house.Layout.Level.Hints, house.Entries));
         // The hard mode takes the hint button away at set-up.
         GameSetup.Build().button_Help = hud.hintButton;
         EndingSet.Build(house);

@@ -121,4 +121,39 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         Assert.Equal(expected, Hands.hiddenItems);
         Assert.Equal("Item-gold-key", Hands.itemInHand!.Name);
     }
+
+    [Fact]
+    public void EverythingElse_UsedEmptyHanded_NeitherFaultsNorOpensAWayOut()
+    {
+        var kinds = new[]
+        {
+            Interactive.Type.endDoor, Interactive.Type.steelWindow, Interactive.Type.telephone, Interactive.Type.tv,
+            Interactive.Type.chest, Interactive.Type.eliza, Interactive.Type.mirrorButton,
+        };
+        var others = All(i => kinds.Contains(i.interaction));
+        Assert.True(others.Count >= kinds.Length, $"only {others.Count} such things in the house");
+        foreach (var thing in others)
+            UseShowingCaption(thing);
+        Assert.False(Hands.hasItem);
+        Assert.False(Hud.cutsceneUI != null && Hud.cutsceneUI.ActiveSelf);
+        Assert.False(Entry("chest").GetComponent<Chest>()!.isOpened);
+    }
+
+    [Fact]
+    public void ADoorOpenedAcrossTheHouse_IsHeardFaintly()
+    {
+        var doors = All(i => i.interaction == Interactive.Type.openClose && i.requireItemId == 0 && !i.active);
+        var body = Controller.Transform.Position;
+        var near = doors.MinBy(d => System.Numerics.Vector3.Distance(d.Transform.Position, body))!;
+        var far = doors.MaxBy(d => System.Numerics.Vector3.Distance(d.Transform.Position, body))!;
+
+        UseShowingCaption(near);
+        // The killer opens doors by the same action, wherever the player is.
+        far.Interact();
+        Frames(2);
+
+        var opens = Sound.Events.Where(e => e.Kind == Hush.Engine.Audio.AudioEventKind.Play && e.Clip == "door-open").ToList();
+        Assert.Equal(2, opens.Count);
+        Assert.True(opens[1].Gain < opens[0].Gain * 0.5f, $"'{far.GameObject.Name}' sounds at {opens[1].Gain}, '{near.GameObject.Name}' at {opens[0].Gain}");
+    }
 }

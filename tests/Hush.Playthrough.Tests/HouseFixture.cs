@@ -29,10 +29,11 @@ public abstract class HouseFixture
     protected HouseFixture(Mode mode, bool withKiller, int seed = 11)
     {
         Log.Print = false;
+        Log.Clear();
         VirtualAxes.Clear();
         PlayerPrefs.Use(Prefs);
         Loop = new GameLoop(Platform, seed);
-        EngineSystems.Register(new AudioSystem(new RecordingAudioDevice()));
+        EngineSystems.Register(new AudioSystem(Sound));
         GameMode.mode = mode;
         Scenes.RegisterAll();
         Loop.LoadFirstScene(SceneIndex.Game);
@@ -45,6 +46,9 @@ public abstract class HouseFixture
     }
 
     protected HeadlessPlatform Platform { get; } = new(1280, 720);
+
+    /// <summary>What the house played.</summary>
+    protected RecordingAudioDevice Sound { get; } = new();
 
     protected PreferencesStore Prefs { get; } = new();
 
@@ -97,6 +101,15 @@ public abstract class HouseFixture
             }
         }
         return false;
+    }
+
+    /// <summary>Steps onto the nearest free floor the killer could walk on, as a player clears the furniture.</summary>
+    protected void StepOntoOpenFloor()
+    {
+        var feet = Controller.Transform.Position - new Vector3(0f, Content.Player.PlayerRig.OriginHeight, 0f);
+        Assert.True(Hush.Engine.Navigation.NavMap.SamplePosition(feet, out var open, 4f));
+        Controller.Transform.Position = open + new Vector3(0f, Content.Player.PlayerRig.OriginHeight, 0f);
+        Frames(3);
     }
 
     // Puts the body on the floor at feet, turned towards the point, the view pitched to it.

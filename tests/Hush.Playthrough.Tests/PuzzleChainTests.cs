@@ -26,6 +26,9 @@ public sealed class PuzzleChainTests() : HouseFixture(Mode.easy, withKiller: fal
         var code = CodeFromTheDigitsInTheHouse();
 
         Take("bedroom-key");
+        Use("bedroom-door");
+        Assert.True(Entry("bedroom-door").GetComponent<Interactive>()!.active);
+        Frames(80);
         Press(Player.DropKey);
         Assert.False(Hands.hasItem);
 

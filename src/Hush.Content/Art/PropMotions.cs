@@ -40,15 +40,31 @@ public static class PropMotions
     public static AnimatorController Dial() =>
         OneShot("dial", "rotate", 1.2f, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
 
-    /// <summary>The head's pulse: trigger "pulse"; its end calls PulsationAnimationCallBack.</summary>
-    public static AnimatorController HeadPulse() =>
+    /// <summary>Seconds of the head's pulse before it rushes.</summary>
+    public const float HeadPulseLength = 1.1f;
+
+    /// <summary>
+    /// The head's pulse: trigger "pulse" throbs and shudders its model (the child at <paramref name="model"/>, so the
+    /// object itself stays free for its agent); the end calls PulsationAnimationCallBack.
+    /// </summary>
+    public static AnimatorController HeadPulse(string model = "DeerHead") =>
         new AnimatorController("head", new Motion("Idle", 1f, true))
-            .Add(new Motion("Pulse", 1.5f, false, (p, t) =>
+            .Add(new Motion("Pulse", HeadPulseLength, false, (p, t) =>
             {
-                var s = 1f + 0.18f * MathF.Abs(MathF.Sin(t * MathF.PI * 4f)) * (1f - t / 1.5f);
-                p.Rotate("", 0, 0, 6f * MathF.Sin(t * 30f) * (1f - t / 1.5f));
-                p.Move("", new Vector3(0, 0.1f * (s - 1f), 0));
-            }).AddEvent(1.5f, "PulsationAnimationCallBack"))
+                // Three throbs that grow, the whole head shuddering on its mount, then it tears loose.
+                var k = t / HeadPulseLength;
+                var throb = MathF.Pow(MathF.Abs(MathF.Sin(t * MathF.PI * 2.7f)), 3f) * (0.4f + 0.6f * k);
+                p.Rotate(model, -12f * k + 4f * MathF.Sin(t * 41f) * k, 5f * MathF.Sin(t * 33f) * k, 7f * MathF.Sin(t * 29f));
+                p.Move(model, new Vector3(0.04f * MathF.Sin(t * 47f), 0.06f * throb, 0.35f * k * k));
+            })
+            { BlendIn = 0f }.AddEvent(HeadPulseLength, "PulsationAnimationCallBack").Then("Rush"))
+            .Add(new Motion("Rush", 0.5f, true, (p, t) =>
+            {
+                // Rushing, it shakes its jaw and twists as it comes.
+                p.Rotate(model, -12f + 6f * MathF.Sin(t * 25f), 8f * MathF.Sin(t * 18f), 10f * MathF.Sin(t * 13f));
+                p.Move(model, new Vector3(0, 0, 0.35f));
+            })
+            { BlendIn = 0f })
             .OnTrigger("pulse", "Pulse");
 
     /// <summary>The spider's leap: trigger "jump"; the event AnimatorCallback fires as it leaves the shelf.</summary>
@@ -56,8 +72,9 @@ public static class PropMotions
         new AnimatorController("spider", new Motion("Idle", 2f, true, (p, t) => Spider.Twitch(p, t)))
             .Add(new Motion("Jump", 0.8f, false, (p, t) =>
             {
+                // The body, not the object, rears back: the object itself flies to the player.
                 Spider.Twitch(p, t * 4f);
-                p.Rotate("", -25f * Gait.Ease(t / 0.3f), 0, 0);
+                p.Rotate("SpiderBody", -25f * Gait.Ease(t / 0.3f), 0, 0);
             }).AddEvent(0.3f, "AnimatorCallback"))
             .OnTrigger("jump", "Jump");
 

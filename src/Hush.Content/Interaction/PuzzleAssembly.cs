@@ -33,7 +33,10 @@ public static class PuzzleAssembly
             if (candidate.interaction == Interactive.Type.safebox)
                 safe = candidate.GameObject;
         }
-        hud.safeBoxWindow = Puzzles.SafeWindow(hud.Transform, safe).GameObject;
+        var window = Puzzles.SafeWindow(hud.Transform, safe);
+        hud.safeBoxWindow = window.GameObject;
+        // The HUD names the hint button in the player's language with the rest of its labels.
+        hud.safeboxHint = window.buttonHint?.GetComponent<Hush.Engine.Ui.Button>()?.Caption;
     }
 
     // Things lying in something stay there in every mode; the rest may be scattered.

@@ -24,6 +24,8 @@ public static class PuzzleViews
         ["tv-clue"] = TvClue,
         ["mirror-open"] = MirrorOpen,
         ["bear-trap-set"] = TrapSet,
+        ["telephone-fixed"] = TelephoneFixed,
+        ["chest-open"] = ChestOpen,
         ["digit-1"] = frame => Digit(frame, 0),
         ["digit-2"] = frame => Digit(frame, 1),
         ["digit-3"] = frame => Digit(frame, 2),
@@ -96,6 +98,37 @@ public static class PuzzleViews
         return true;
     }
 
+    private static bool TelephoneFixed(int frame)
+    {
+        var phone = EngineObject.FindObjectOfType<Telephone>();
+        if (phone is null)
+            return false;
+        if (frame == 0)
+            StandBefore(phone.Transform.Position, phone.Transform.Forward, 2.6f);
+        if (frame == ActAfterFrames && ItemWithId(Puzzles.HandsetId) is { } handset)
+        {
+            // The handset goes back on its cradle as the telephone's use does; the dialling window is not shown here.
+            EngineObject.FindObjectOfType<Hands>()!.TakeItem(handset.GameObject);
+            phone.BuildPhone(handset.GameObject);
+        }
+        return true;
+    }
+
+    private static bool ChestOpen(int frame)
+    {
+        var chest = EngineObject.FindObjectOfType<Chest>();
+        if (chest is null)
+            return false;
+        if (frame == 0)
+            StandBefore(chest.Transform.Position + new Vector3(0f, 1f, 0f), chest.Transform.Forward, 3.4f);
+        if (frame == ActAfterFrames && ItemWithId(Puzzles.ChestKeyId) is { } key)
+        {
+            EngineObject.FindObjectOfType<Hands>()!.TakeItem(key.GameObject);
+            chest.GetComponent<Interactive>()!.Interact();
+        }
+        return true;
+    }
+
     private static bool TrapSet(int frame)
     {
         var trap = EngineObject.FindObjectOfType<BearTrap>();
@@ -143,14 +176,29 @@ public static class PuzzleViews
         return null;
     }
 
-    // The eye stands out from the target along its facing, on the floor below, looking at it.
+    // The eye stands out from the target along its facing, or the nearest turn from it with a clear view, on the
+    // floor below, looking at it.
     private static void StandBefore(Vector3 target, Vector3 facing, float distance)
     {
         var controller = EngineObject.FindObjectOfType<FirstPersonController>()!;
         var flat = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z));
-        var eye = target + flat * distance;
-        var floor = Physics.Raycast(eye + Vector3.UnitY, -Vector3.UnitY, out var hit, 12f) ? hit.Point.Y : target.Y - 2f;
-        controller.Transform.Position = new Vector3(eye.X, floor + PlayerRig.OriginHeight, eye.Z);
+        for (var i = 0; i < 8; i++)
+        {
+            var turn = (i % 2 == 0 ? 1f : -1f) * ((i + 1) / 2) * MathF.PI / 4f;
+            var dir = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
+            var spot = target + dir * distance;
+            if (!Physics.Raycast(spot + Vector3.UnitY, -Vector3.UnitY, out var hit, 12f))
+                continue;
+            var eye = new Vector3(spot.X, hit.Point.Y + PlayerRig.EyeHeight, spot.Z);
+            var toTarget = target - eye;
+            // Clear when nothing stands between the eye and a little short of the target.
+            if (Physics.Raycast(eye, Vector3.Normalize(toTarget), out _, toTarget.Length() - 0.6f))
+                continue;
+            controller.Transform.Position = new Vector3(spot.X, hit.Point.Y + PlayerRig.OriginHeight, spot.Z);
+            Face(target);
+            return;
+        }
+        controller.Transform.Position = target + flat * distance;
         Face(target);
     }
 

@@ -33,8 +33,19 @@ public static class Puzzles
     public static Item HandItem(GameObject root, int id, int captionId)
     {
         var kind = id switch { GunId => Interactive.Type.gun, BearTrapId => Interactive.Type.trap, _ => Interactive.Type.item };
-        var box = root.GetComponent<BoxCollider>();
-        Interactables.Fit(root, kind, captionId, 0, box?.Center ?? Vector3.Zero, box?.Size ?? Vector3.One);
+        if (root.GetComponent<BoxCollider>() is { } box)
+        {
+            Interactables.Fit(root, kind, captionId, 0, box.Center, box.Size);
+        }
+        else
+        {
+            // A round thing (the trap) keeps its sphere as the one collider the ray finds.
+            root.Layer = Hush.Game.Players.Player.InteractiveLayer;
+            (root.GetComponent<Title>() ?? root.AddComponent<Title>()).titleKeyId = captionId;
+            if (root.GetComponent<AudioSource>() is null)
+                root.AddComponent<AudioSource>().SpatialBlend = 1f;
+            (root.GetComponent<Interactive>() ?? root.AddComponent<Interactive>()).interaction = kind;
+        }
         var body = root.GetComponent<Rigidbody>() ?? root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var item = root.GetComponent<Item>() ?? root.AddComponent<Item>();
@@ -71,12 +82,8 @@ public static class Puzzles
     public static BearTrap BearTrap(GameObject root, int captionId)
     {
         TrapJaws.Fit(root.Transform.GetChild(1), root.Transform.GetChild(2), Palette.RustyMetal);
-        var sphere = root.GetComponent<SphereCollider>();
-        var box = root.GetComponent<BoxCollider>() ?? root.AddComponent<BoxCollider>();
-        // The focus box is what the ray finds; the sphere is the body that becomes the trap's volume when set.
-        box.Size = new Vector3(1.5f, 0.5f, 1.5f);
-        box.Center = new Vector3(0f, 0.25f, 0f);
-        if (sphere is null)
+        // The sphere is both what the ray finds while it lies about and, once set, the trap's volume.
+        if (root.GetComponent<SphereCollider>() is null)
             root.AddComponent<SphereCollider>().Radius = 0.4f;
         HandItem(root, BearTrapId, captionId);
         var trap = root.AddComponent<BearTrap>();
@@ -153,6 +160,8 @@ public static class Puzzles
         var box = root.GetComponent<BoxCollider>();
         Interactables.Fit(root, Interactive.Type.telephone, captionId, requireItemId, box?.Center ?? Vector3.Zero, box?.Size ?? Vector3.One);
         var phone = root.AddComponent<Telephone>();
+        // The handset is made lying along its length; on the cradle it lies across the telephone.
+        cradle.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         phone.handsetMount = cradle;
         return phone;
     }

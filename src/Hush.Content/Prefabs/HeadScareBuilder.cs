@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Interaction;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 
@@ -7,8 +8,10 @@ namespace Hush.Content.Prefabs;
 
 /// <summary>
 /// The head scare: the root is the trigger volume the player walks into (entry record, trigger box of the entry's
-/// size, audio source); its child "Head" is the mounted deer's head on the wall at the entry's prop place, with its
-/// animator (trigger "pulse", event PulsationAnimationCallBack) and the point "Head/LookPoint" to turn the view to.
+/// size, the component that starts the scare and hides the volume). The mounted deer's head stands apart from it
+/// (hiding the volume must not hide the head): "Head-ID" on the wall at the entry's prop place, with its animator
+/// (trigger "pulse", event PulsationAnimationCallBack), its switched-off agent carrying it at the mount's height,
+/// its scream and the point "LookPoint" (its first child) to turn the view to.
 /// </summary>
 public sealed class HeadScareBuilder : IEntryBuilder
 {
@@ -25,14 +28,16 @@ public sealed class HeadScareBuilder : IEntryBuilder
         box.IsTrigger = true;
         box.Size = size;
         box.Center = new Vector3(0, size.Y * 0.5f, 0);
-        var head = new GameObject("Head");
-        head.Transform.SetParent(root.Transform, false);
+        var head = new GameObject("Head-" + c.Entry.Id);
+        var height = 4.4f;
         if (c.Entry.Prop is { } prop)
         {
             head.Transform.Position = c.World(prop);
             head.Transform.Rotation = Rotations.Euler(prop.Pitch, prop.Turn, 0f);
+            height = prop.At.Length > 1 ? prop.At[1] : height;
         }
         Figures.DeerHead(head);
+        ScareRigs.Head(head, root, height);
         return root;
     }
 }

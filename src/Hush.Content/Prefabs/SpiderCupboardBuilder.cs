@@ -10,7 +10,8 @@ namespace Hush.Content.Prefabs;
 /// <summary>
 /// The bedroom's tall cupboard with the spider in it. The root carries the entry record, the audio source, a solid
 /// focus collider over the front and the animator that swings its child "Door" (bool "open"); its first child is
-/// "Spider", crouched on the middle shelf with its own animator (trigger "jump", event AnimatorCallback).
+/// "Spider", crouched on the middle shelf with its own animator (trigger "jump", event AnimatorCallback), its hiss
+/// and the scare's component, with the point before the cupboard the player is put at.
 /// </summary>
 public sealed class SpiderCupboardBuilder : IEntryBuilder
 {
@@ -31,6 +32,8 @@ public sealed class SpiderCupboardBuilder : IEntryBuilder
         spider.Transform.LocalPosition = new Vector3(0, 2.6f, 0.1f);
         Hush.Content.Art.Spider.Build(spider).Controller = PropMotions.SpiderJump();
         Interactables.Releases(spider);
+        // The player is put square before the open cupboard, looking into it.
+        ScareRigs.Spider(spider, t, new Vector3(0f, 0f, d * 0.5f + 2.6f), 180f);
         var hinge = Parts.Joint(t, "Door", new Vector3(-w * 0.5f + 0.1f, 0.2f, d * 0.5f));
         var leaf = Parts.Shape(hinge, PrimitiveMesh.Box, new Vector3(w * 0.5f - 0.1f, (h - 0.4f) * 0.5f, 0.05f), new Vector3(w - 0.2f, h - 0.4f, 0.1f), Palette.DarkWood);
         leaf.Mapping = UvMapping.Box;

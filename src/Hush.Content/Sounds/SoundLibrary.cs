@@ -141,6 +141,7 @@ public static class SoundLibrary
         Add("gun-shot", Scares.GunShot);
         Add("spider", Scares.Spider);
         Add("head-scream", Scares.HeadScream);
+        Add("head-slam", Scares.HeadSlam);
         Add("tv-static", Scares.TvStatic);
         Add("hit-axe", KillerSounds.HitAxe);
         Add("hit-machete", KillerSounds.HitMachete);

@@ -30,6 +30,9 @@ public sealed class NavMeshAgent : Component
     /// <summary>True: the agent turns its object to face where it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>How far above the walkable map the object is carried (a flying thing keeps its height).</summary>
+    public float BaseOffset { get; set; }
+
     /// <summary>True: it stands still on its path until resumed.</summary>
     public bool IsStopped { get; set; }
 
@@ -54,7 +57,7 @@ public sealed class NavMeshAgent : Component
                 return 0f;
             var points = _path.Points;
             var total = 0f;
-            var from = Transform.Position;
+            var from = Feet;
             for (var i = _next; i < points.Count; i++)
             {
                 total += Vector3.Distance(from, points[i]);
@@ -75,7 +78,7 @@ public sealed class NavMeshAgent : Component
         if (!IsActiveAndEnabled || !Place())
             return false;
         var grid = NavMap.Grid;
-        var position = Transform.Position;
+        var position = Feet;
         var start = grid.CellAt(position.X, position.Z, position.Y);
         if (start < 0)
             start = grid.Nearest(position, NavMap.Settings.MaxSnapDistance);
@@ -143,10 +146,10 @@ public sealed class NavMeshAgent : Component
         var braking = MathF.Sqrt(2f * Acceleration * MathF.Max(0f, left - StoppingDistance));
         var wanted = MathF.Min(Speed, MathF.Max(braking, Acceleration * dt));
         var speed = MoveTowards(Velocity.Length(), wanted, Acceleration * dt);
-        var start = Transform.Position;
+        var start = Feet;
         var position = Walk(start, MathF.Min(speed * dt, left - StoppingDistance));
         Velocity = (position - start) / dt;
-        Transform.Position = position;
+        Feet = position;
         Turn(dt);
     }
 
@@ -185,7 +188,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Takes up the object's place on the map once after being switched on (or on the first use).</summary>
     private bool Place()
     {
-        return _placed || SnapToMap(Transform.Position);
+        return _placed || SnapToMap(Feet);
     }
 
     /// <summary>Stands the agent on the map point nearest to <paramref name="position"/>; false when none is near enough.</summary>
@@ -195,9 +198,16 @@ public sealed class NavMeshAgent : Component
         var cell = grid.Nearest(position, NavMap.Settings.MaxSnapDistance);
         if (cell < 0)
             return false;
-        Transform.Position = grid.PointNear(cell, position);
+        Feet = grid.PointNear(cell, position);
         _placed = true;
         return true;
+    }
+
+    // The point on the map under the object: its position less the base offset.
+    private Vector3 Feet
+    {
+        get => Transform.Position - new Vector3(0f, BaseOffset, 0f);
+        set => Transform.Position = value + new Vector3(0f, BaseOffset, 0f);
     }
 
     private static float MoveTowards(float current, float target, float maxDelta) =>

@@ -108,6 +108,8 @@ public sealed class CanvasManager : Component
         _animator = GetComponent<Animator>();
         cutscenes ??= FindObjectOfType<Cutscenes>();
         audioManager ??= FindObjectOfType<AudioManager>();
+        // The intro broadcast's voice, for as long as the broadcast lasts (its object goes when it ends).
+        introAudio ??= cutscenes?.tvAudio;
         ShowInteractButton(false);
         ShowDropButton(false);
         HideTitle();
@@ -397,7 +399,7 @@ public sealed class CanvasManager : Component
     }
 
     /// <summary>The hint button: opens the hint window.</summary>
-    public void HintButtonClick() => Pending.Todo("Help.OpenHelpWindow");
+    public void HintButtonClick() => FindObjectOfType<Help>(includeInactive: true)?.Button_Click_OpenWindow();
 
     private void SaveSettings()
     {

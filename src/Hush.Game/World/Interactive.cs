@@ -217,7 +217,8 @@ public sealed class Interactive : Component
     {
         if (HoldsRequiredItem())
             GetComponent<Phone>()!.BuildPhone(player.itemInHand!);
-        FindObjectOfType<TelephoneUi>()!.OpenPhoneWindow();
+        // The telephone window may not be in the house yet; its absence must not end the game.
+        FindObjectOfType<TelephoneUi>()?.OpenPhoneWindow();
     }
 
     private void HiddenItem()
@@ -234,7 +235,7 @@ public sealed class Interactive : Component
         player.TakeGun(GameObject);
     }
 
-    private void Eliza() => GetComponent<Wounded>()!.Interactive();
+    private void Eliza() => GetComponent<Wounded>()?.Interactive();
 
     private void ElizaCupboard()
     {

@@ -95,6 +95,34 @@ internal static class Scares
         return Dsp.Edges(Dsp.Normalize(buffer, 0.89f), 0.002f, 0.3f);
     }
 
+    /// <summary>The head hitting the face: a dull, wet thud, a crack of bone and a low boom that swells under it.</summary>
+    public static float[] HeadSlam(SynthRng rng)
+    {
+        var buffer = Dsp.Seconds(1.8f);
+        var thud = Dsp.Noise(rng, 0.4f);
+        Biquad.LowPass(420f).Run(thud);
+        Dsp.Decay(thud, 0.001f, 0.07f);
+        Dsp.Mix(buffer, thud, 0, 1.6f);
+        Dsp.Mix(buffer, Dsp.Sweep(0.6f, 110f, 38f, 0.2f, 0.05f), 0, 1.2f);
+        var crack = Dsp.Burst(rng, 0.08f, 2200f, 3f, 0.0002f, 0.01f);
+        Dsp.Mix(buffer, crack, Dsp.At(0.015f), 0.7f);
+        // The wet part: a few short smacks of filtered noise just after the hit.
+        for (var k = 0; k < 5; k++)
+            Dsp.Mix(buffer, Dsp.Burst(rng, 0.05f, rng.Range(500f, 1400f), 2f, 0.001f, 0.012f), Dsp.At(0.03f + 0.025f * k), rng.Range(0.3f, 0.6f));
+        // A sub-bass boom that rises for a heartbeat, then dies away: the shock of it.
+        var boom = Dsp.Seconds(1.6f);
+        for (var i = 0; i < boom.Length; i++)
+        {
+            var s = (float)i / Dsp.Rate;
+            boom[i] = MathF.Sin(2 * MathF.PI * (46f - 8f * s) * s) * MathF.Min(1f, s / 0.08f) * MathF.Exp(-s / 0.5f);
+        }
+        Dsp.Mix(buffer, boom, Dsp.At(0.02f), 0.9f);
+        Dsp.Saturate(buffer, 2f);
+        new Reverb(0.9f, 0.8f, 0.3f).Apply(buffer, 0.3f);
+        Dsp.DcBlock(buffer);
+        return Dsp.Edges(Dsp.Normalize(buffer, 0.89f), 0.0005f, 0.3f);
+    }
+
     /// <summary>A 3-second loop of a dead channel: hiss, a little crackle and mains hum.</summary>
     public static float[] TvStatic(SynthRng rng)
     {
