@@ -329,6 +329,12 @@ public sealed class MenuCanvas
         _menu.privacySettingsText = WideButton(panel, Names.Privacy, -400f, _menu.Button_Click_Privacy);
         _menu.aboutText = WideButton(panel, Names.About, -510f, _menu.OpenAboutWindow);
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
+        var more = UiFactory.Button(panel, "MoreSettingsButton", Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(420f, 64f));
+        more.Rect.Place(new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 64f));
+        more.Caption!.Font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
+        var page = Ui.SettingsPageBuilder.Build(window.Parent!);
+        more.OnClick.AddListener(page.Open);
+        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Caption.Font!, showOnFirstStart: true);
     }
 
     private static Label WideButton(Transform panel, string name, float y, Action onClick)
