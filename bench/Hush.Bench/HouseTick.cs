@@ -4,6 +4,10 @@ using Hush.Content;
 using Hush.Content.Art;
 using Hush.Engine.Core;
 using Hush.Engine.Platform;
+using Hush.Game.Maniac;
+using Hush.Game.Setup;
+using Hush.Game.Ui;
+using Hands = Hush.Game.Players.Player;
 
 namespace Hush.Bench;
 
@@ -15,6 +19,12 @@ public static class HouseTick
 {
     /// <summary>Frames run before timing starts: start steps, the first routines and the navigation map settle.</summary>
     public const int SettleFrames = 1200;
+
+    /// <summary>
+    /// Frames the killer's house runs before timing: long enough for his rage to have dropped its five traps, so
+    /// the window times the chase itself rather than the traps coming into the world.
+    /// </summary>
+    public const int KillerSettleFrames = 6600;
 
     /// <summary>The timed window: this many rounds of <see cref="FramesPerRound"/> frames.</summary>
     public const int Rounds = 25, FramesPerRound = 120;
@@ -53,6 +63,61 @@ public static class HouseTick
     }
 
     /// <summary>
+    /// The easy house with the killer in it, the story window skipped: on his round while the player stands out of
+    /// his reach on a platform outside, or, with <paramref name="chase"/>, in a rage after the player, who is moved
+    /// to the walk point furthest from him whenever he comes within six units, so the chase never ends in a kill.
+    /// </summary>
+    public static Figures MeasureKiller(bool chase)
+    {
+        WarmUp();
+        var loop = Load(0, Mode.easy);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        var platform = new HouseKit(new GameObject("bench platform").Transform);
+        platform.Box("Platform", new Vector3(300f, -0.5f, 0f), new Vector3(6f, 1f, 6f), Palette.Concrete);
+        body.Position = new Vector3(300f, 1f, 0f);
+        if (chase)
+            killer.RageCall();
+        void Frame()
+        {
+            if (chase && Vector3.Distance(killer.Transform.Position, body.Position) < 6f)
+                body.Position = Furthest(killer) + new Vector3(0f, 1f, 0f);
+            loop.Tick(1f / 60f);
+        }
+        for (var i = 0; i < KillerSettleFrames; i++)
+            Frame();
+        var times = new double[Rounds];
+        long allocated = 0;
+        for (var r = 0; r < Rounds; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < FramesPerRound; i++)
+                Frame();
+            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        if (Hands.isDead)
+            throw new InvalidOperationException("the killer caught the player: the window timed a death, not a chase");
+        Array.Sort(times);
+        return new Figures(times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
+    }
+
+    private static Vector3 Furthest(MoveToPlayer killer)
+    {
+        var best = killer.walkPoints[0].Transform.Position;
+        foreach (var point in killer.walkPoints)
+        {
+            var at = point.Transform.Position;
+            if (Vector3.Distance(at, killer.Transform.Position) > Vector3.Distance(best, killer.Transform.Position))
+                best = at;
+        }
+        return best;
+    }
+
+    /// <summary>
     /// Plays the house with the static field for a few seconds, so the frame's code has been compiled at its final
     /// tier before the first timing: otherwise the first house timed in a process runs several times slower.
     /// </summary>
@@ -67,9 +132,10 @@ public static class HouseTick
             loop.Tick(1f / 60f);
     }
 
-    private static GameLoop Load(int extraStaticBoxes)
+    private static GameLoop Load(int extraStaticBoxes, Mode mode = Mode.sandbox)
     {
         var loop = new GameLoop(new HeadlessPlatform(), Seed);
+        GameMode.mode = mode;
         Scenes.RegisterAll();
         loop.LoadFirstScene(SceneIndex.Game);
         if (extraStaticBoxes > 0)

@@ -7,6 +7,8 @@ var benchmarks = new IBenchmark[]
     new LoopBenchmark("loop-1000", 1000),
     new HouseTickBenchmark(),
     new StaticTickBenchmark(),
+    new KillerTickBenchmark(chase: false),
+    new KillerTickBenchmark(chase: true),
     new AudioFrameBenchmark(),
     new SoundSynthesisBenchmark(),
     new RaycastBenchmark(),

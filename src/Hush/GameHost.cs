@@ -46,23 +46,17 @@ public static class GameHost
         }
         if (options.LevelFile is { } levelFile)
             HouseLevel.Path = levelFile;
-        // The level is read and checked before any window opens, so a broken one stops here and never half-way into a scene.
-        if (options.Scene == SceneIndex.Game || options.FloorPlanDir is not null)
-        {
-            try
-            {
-                _ = HouseLevel.Data;
-            }
-            catch (LevelException e)
-            {
-                Console.Error.WriteLine($"hush: {e.Message}");
-                return 2;
-            }
-        }
+        // The level is read and checked (its textures made) on another thread while the window opens; a broken one
+        // stops the start before any scene is built, with status 2.
+        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
+            ? Task.Run(() => HouseLevel.Data)
+            : null;
         if (options.FloorPlanDir is { } planDir)
-            return WriteFloorPlans(planDir);
+            return LevelProblem(level!) ?? WriteFloorPlans(planDir);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow(options.WindowSize);
+        if (level is not null && LevelProblem(level) is { } status)
+            return status;
         // The device opens after the window and closes before it.
         using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
         // Every run can be replayed: the seed it used is in the log.
@@ -116,6 +110,21 @@ public static class GameHost
             return 1;
         }
         return 0;
+    }
+
+    // Waits for the level; null when it can be played, else the exit status after saying what is wrong.
+    private static int? LevelProblem(Task<Hush.Content.Level.LevelData> level)
+    {
+        try
+        {
+            level.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (LevelException e)
+        {
+            Console.Error.WriteLine($"hush: {e.Message}");
+            return 2;
+        }
     }
 
     // The plans need the house built (for its navigation map) but no window: a headless scene is enough.

@@ -57,4 +57,31 @@ public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: t
         Assert.Contains(Log.Lines, l => l.EndsWith("Dead", StringComparison.Ordinal));
         Assert.False(Hush.Game.Players.Player.isDead);
     }
+
+    [Fact]
+    public void ArmedTrap_CatchesTheKiller_AndTheTrapEndingPlays()
+    {
+        Take("bear-trap");
+        // Collecting the parts is the walk above; here they are in the pockets already.
+        Hands.hiddenItems[BearTrap.SpringSlot] = 1;
+        Hands.hiddenItems[BearTrap.PlateSlot] = 1;
+        StepOntoOpenFloor();
+        Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
+        var trap = EngineObject.FindObjectOfType<BearTrap>()!;
+        Frames(5);
+        Platform.Next.KeysDown[(int)Key.S] = true;
+        Frames(40);
+        Platform.Next.KeysDown[(int)Key.S] = false;
+        Frames(5);
+        Assert.True(trap.isActive);
+
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        killer.GetComponent<NavMeshAgent>()!.Warp(trap.Transform.Position + new Vector3(4f, 0f, 0f));
+        Frames(3);
+        killer.GetComponent<NavMeshAgent>()!.Warp(trap.Transform.Position);
+        Frames(5);
+
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.End(Mode.easy, 5)));
+        Assert.True(Hud.cutsceneUI!.ActiveSelf);
+    }
 }

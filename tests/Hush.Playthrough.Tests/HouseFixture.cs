@@ -33,7 +33,7 @@ public abstract class HouseFixture
         VirtualAxes.Clear();
         PlayerPrefs.Use(Prefs);
         Loop = new GameLoop(Platform, seed);
-        EngineSystems.Register(new AudioSystem(new RecordingAudioDevice()));
+        EngineSystems.Register(new AudioSystem(Sound));
         GameMode.mode = mode;
         Scenes.RegisterAll();
         Loop.LoadFirstScene(SceneIndex.Game);
@@ -46,6 +46,9 @@ public abstract class HouseFixture
     }
 
     protected HeadlessPlatform Platform { get; } = new(1280, 720);
+
+    /// <summary>What the house played.</summary>
+    protected RecordingAudioDevice Sound { get; } = new();
 
     protected PreferencesStore Prefs { get; } = new();
 

@@ -201,6 +201,8 @@ public static class EndingSet
         c.tvRU = SoundLibrary.Get("voice-intro-ru");
         c.tvEN = SoundLibrary.Get("voice-intro-en");
         c.tvScreen = screen.GameObject.GetComponent<MeshRenderer>()!.Material;
+        // The set is on: its picture shows at full strength, not in the grey of a dead screen.
+        c.tvScreen.Color = new Vector4(0.92f, 0.94f, 0.96f, 1f);
         c.intro = intro;
         c.screenNoise = Textures.ScreenNoise;
         c.screenJames = NewsFrame.Paint();
@@ -211,6 +213,12 @@ public static class EndingSet
         c.james = killer.GetComponent<MoveToPlayer>() ?? killer.AddComponent<MoveToPlayer>();
         c.jamesAi = killer.GetComponent<NavMeshAgent>() ?? killer.AddComponent<NavMeshAgent>();
         c.jamesAnimator = killer.GetComponent<Animator>();
+        // Led out by the police, his hands are held behind his back.
+        c.jamesIK = killer.GetComponent<SoundDistance>() ?? killer.AddComponent<SoundDistance>();
+        c.jamesIK.animator ??= c.jamesAnimator;
+        c.jamesIK.lookWeight = 1f;
+        c.jamesIK.rightArmTarget = Local(killer.Transform, "CuffedHandR", new Vector3(0.22f, 1.95f, -0.55f), new Vector3(0.22f, 0.5f, -0.6f)).Transform;
+        c.jamesIK.leftArmTarget = Local(killer.Transform, "CuffedHandL", new Vector3(-0.22f, 1.95f, -0.55f), new Vector3(-0.22f, 0.5f, -0.6f)).Transform;
 
         // His death places and blood keep beside him, level, wherever he falls.
         var beside = new GameObject("KillerStage");
@@ -226,7 +234,9 @@ public static class EndingSet
         var ankle = Find(killer.Transform, "ShinL") ?? killer.Transform;
         var trap = Figures.BearTrap(ankle);
         trap.Name = "TrapOnLeg";
-        trap.Transform.LocalPosition = new Vector3(0f, -0.75f, 0.05f);
+        trap.Transform.LocalPosition = new Vector3(0f, -0.72f, 0.05f);
+        // A little larger than the traps on the floor, so it shows on him from across the hall.
+        trap.Transform.LocalScale = new Vector3(1.35f);
         // The two jaws, first the one on the near side, stand up and meet round the ankle.
         var side = -1f;
         foreach (var jaw in trap.Transform.Children)

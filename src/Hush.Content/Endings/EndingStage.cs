@@ -92,14 +92,14 @@ public sealed class EndingStage
             Path4 =
             [
                 new(0f, StagePlace.Looking(Her(2.6f, 3.4f, 1.2f), Her(0f, 0.3f, -1.6f))),
-                new(4f, StagePlace.Looking(Her(1.5f, 5f, -0.4f), Her(0f, 0f, -1.8f))),
-                new(7f, StagePlace.Looking(Her(1.1f, 5.6f, -0.9f), Her(0f, 0f, -1.9f))),
+                new(4f, StagePlace.Looking(Her(2.7f, 3.8f, 0.8f), Her(0f, 0f, -1.8f))),
+                new(7f, StagePlace.Looking(Her(2.8f, 4f, 0.6f), Her(0f, 0f, -1.9f))),
             ],
             Path5 =
             [
-                new(0f, StagePlace.Looking(d + new Vector3(3.8f, eye + 0.85f, 6.5f), d + new Vector3(1f, 2.4f, 12f))),
-                new(2.6f, StagePlace.Looking(d + new Vector3(3.2f, eye + 0.85f, 6f), d + new Vector3(0.4f, 2.2f, 2.5f))),
-                new(5.5f, StagePlace.Looking(d + new Vector3(2.2f, eye + 0.85f, 5.5f), d + new Vector3(-0.2f, 2f, -5f))),
+                new(0f, StagePlace.Looking(d + new Vector3(3.5f, eye + 1.3f, 17f), d + new Vector3(1.2f, 1.4f, 12.5f))),
+                new(2.6f, StagePlace.Looking(d + new Vector3(3.2f, eye + 1.4f, 15.5f), d + new Vector3(0.8f, 1.8f, 6f))),
+                new(5.5f, StagePlace.Looking(d + new Vector3(2.8f, eye + 1.5f, 14f), d + new Vector3(0f, 1.8f, -3f))),
             ],
             Path6 =
             [

@@ -92,13 +92,17 @@ public static class NightOutside
         kit.Box("LampArm", At(-3f, Ground + 6f, 13.8f), new Vector3(1.3f, 0.14f, 0.14f), Palette.Black, Turned(0, 0, 0));
         kit.Shape("LampGlass", PrimitiveMesh.Sphere, At(-2.4f, Ground + 5.8f, 13.8f), new Vector3(0.5f, 0.4f, 0.5f), LampGlass);
         kit.Light("StreetLight", At(-2.4f, Ground + 5.4f, 13.8f), new Vector3(1f, 0.78f, 0.45f), 2.2f, 16f, flicker: 0.2f);
-        kit.Light("PorchLight", At(0.6f, 5.4f, 1.6f), new Vector3(1f, 0.8f, 0.55f), 1.6f, 10f, flicker: 0.5f);
+        var porchLamp = kit.Light("PorchLight", At(0.6f, 5.4f, 1.6f), new Vector3(1f, 0.8f, 0.55f), 1.6f, 10f, flicker: 0.5f);
         kit.Light("Moonlight", At(8f, 16f, 10f), new Vector3(0.5f, 0.6f, 0.9f), 2.2f, 48f);
         kit.Light("Moonlight", At(-10f, 14f, 22f), new Vector3(0.45f, 0.55f, 0.85f), 1.6f, 40f);
         kit.Shape("Moon", PrimitiveMesh.Sphere, At(9f, 13f, 22f), new Vector3(2f), Moon);
         Sky(kit, At, Turned);
 
         var siren = PoliceCar(root.Transform, At(-4.2f, Ground - 0.05f, 16.6f), Rotations.Euler(0f, turn + 90f, 0f));
+        // The car's lights reach the house as flashes on the porch and through the open door.
+        siren.porch = kit.Light("SirenOnThePorch", At(0f, 3.4f, 2.2f), new Vector3(1f, 0.12f, 0.08f), 2.2f, 12f);
+        siren.porchLamp = porchLamp;
+        siren.porch.GameObject.SetActive(false);
         // Figures walk out of the hall, across the porch and down the path to the gate.
         var a = At(-1.6f, 0f, -0.4f);
         var b = At(1.6f, 0f, 4.2f);
@@ -160,9 +164,16 @@ public static class NightOutside
         kit.Shape("Handle", PrimitiveMesh.Sphere, Local(2.05f, 2.2f, 0.1f), new Vector3(0.12f), Palette.Brass);
         var animator = door.AddComponent<Animator>();
         // It opens outwards, away from the house, from where it hangs.
-        animator.Controller = PropMotions.Door(-(OpenDegrees - AjarDegrees));
+        animator.Controller = Swing(-(OpenDegrees - AjarDegrees));
         return animator;
     }
+
+    /// <summary>Bool "open" swings the screen door on its hinge and holds it there; nothing listens for the swing's end.</summary>
+    private static AnimatorController Swing(float degrees) =>
+        new AnimatorController("screen-door", new Motion("Closed", 1f, loop: true))
+            .Add(new Motion("Opening", PropMotions.DoorSwing, loop: false, (p, t) => p.Rotate("", 0, degrees * Gait.Ease(t / PropMotions.DoorSwing), 0)) { BlendIn = 0f }.Then("Open"))
+            .Add(new Motion("Open", 1f, loop: true, (p, _) => p.Rotate("", 0, degrees, 0)) { BlendIn = 0f })
+            .OnBool("open", true, "Opening", from: "Closed");
 
     private static void Tree(SetKit kit, Vector3 foot, float height, float turn, float seed)
     {

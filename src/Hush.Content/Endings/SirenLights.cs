@@ -24,16 +24,31 @@ public sealed class SirenLights : Component
     /// <summary>The two flashing lights.</summary>
     public Light? blue;
 
+    /// <summary>The flashes thrown on the porch and into the hall, red then blue.</summary>
+    public Light? porch;
+
+    /// <summary>The porch's own lamp, which the flashes drown while the car is there.</summary>
+    public Light? porchLamp;
+
+    private static readonly System.Numerics.Vector3 Red = new(1f, 0.12f, 0.08f);
+    private static readonly System.Numerics.Vector3 Blue = new(0.15f, 0.3f, 1f);
+
     protected override void Update()
     {
         var here = officer is not null && officer.ActiveInHierarchy;
         if (car!.ActiveSelf != here)
             car.SetActive(here);
+        if (porch!.GameObject.ActiveSelf != here)
+            porch.GameObject.SetActive(here);
+        if (porchLamp is not null && porchLamp.Enabled == here)
+            porchLamp.Enabled = !here;
         if (!here)
             return;
         var phase = Time.GameTime % Period / Period;
         // Each light burns for most of its half and is dark through the other: a hard flash, not a fade.
         red!.Intensity = phase < 0.45f ? 2.6f : 0.05f;
         blue!.Intensity = phase is >= 0.5f and < 0.95f ? 2.6f : 0.05f;
+        porch.Color = phase < 0.5f ? Red : Blue;
+        porch.Intensity = phase % 0.5f < 0.45f ? 1.8f : 0.1f;
     }
 }

@@ -49,6 +49,7 @@ public static class Interactables
         door.clip1 = SoundLibrary.Get("door-locked");
         door.clip2 = SoundLibrary.Get("door-open");
         door.clip3 = SoundLibrary.Get("door-close");
+        Sounding(target);
         Movable(target);
         return door;
     }
@@ -61,6 +62,7 @@ public static class Interactables
         hide.exitPoint = exitPoint;
         hide.clip1 = SoundLibrary.Get("cupboard-in");
         hide.clip2 = SoundLibrary.Get("cupboard-out");
+        Sounding(cupboard);
         return hide;
     }
 
@@ -121,14 +123,24 @@ public static class Interactables
         var title = target.GetComponent<Title>() ?? target.AddComponent<Title>();
         title.titleKeyId = captionId;
         title.underTitleKeyId = requireItemId != 0 ? NeedKeyUnderTitle : 0;
-        var source = target.GetComponent<AudioSource>() ?? target.AddComponent<AudioSource>();
-        source.SpatialBlend = 1f;
-        source.MinDistance = 3f;
-        source.MaxDistance = 40f;
+        Sounding(target);
         var interactive = target.GetComponent<Interactive>() ?? target.AddComponent<Interactive>();
         interactive.interaction = kind;
         interactive.requireItemId = requireItemId;
         return interactive;
+    }
+
+    /// <summary>
+    /// The object's own sound source, heard from where the object is: a door the killer opens across the house is
+    /// faint and to one side, not as loud as one in the player's hand.
+    /// </summary>
+    public static AudioSource Sounding(GameObject target)
+    {
+        var source = target.GetComponent<AudioSource>() ?? target.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 3f;
+        source.MaxDistance = 40f;
+        return source;
     }
 
     // Whatever moves must stay out of the merged static geometry, or it would be drawn where it was built.

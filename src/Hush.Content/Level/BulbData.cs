@@ -4,20 +4,20 @@ namespace Hush.Content.Level;
 public sealed class BulbData
 {
     /// <summary>x and z under the ceiling; for a glow, x, height above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>How far the bulb hangs below the ceiling; 0 makes an unseen glow.</summary>
-    public float Drop { get; init; } = 1.4f;
+    public float Drop { get; set; } = 1.4f;
 
     /// <summary>Red, green, blue, 0 to 1.</summary>
-    public float[] Color { get; init; } = [1f, 0.78f, 0.52f];
+    public float[] Color { get; set; } = [1f, 0.78f, 0.52f];
 
     /// <summary>Brightness.</summary>
-    public float Strength { get; init; } = 1f;
+    public float Strength { get; set; } = 1f;
 
     /// <summary>Reach in units.</summary>
-    public float Range { get; init; } = 12f;
+    public float Range { get; set; } = 12f;
 
     /// <summary>0 steady, up to 1 badly flickering.</summary>
-    public float Flicker { get; init; }
+    public float Flicker { get; set; }
 }

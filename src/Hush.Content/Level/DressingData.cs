@@ -4,14 +4,14 @@ namespace Hush.Content.Level;
 public sealed class DressingData
 {
     /// <summary>The kind (blood, dust, cobweb, stain, bones, paper, bottle, plank).</summary>
-    public string Kind { get; init; } = "";
+    public string Kind { get; set; } = "";
 
     /// <summary>x, height above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Width and depth (or a scale), where the kind takes one.</summary>
-    public float[]? Size { get; init; }
+    public float[]? Size { get; set; }
 
     /// <summary>Degrees about the vertical.</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 }

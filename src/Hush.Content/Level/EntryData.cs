@@ -7,59 +7,59 @@ namespace Hush.Content.Level;
 public sealed class EntryData
 {
     /// <summary>A stable id.</summary>
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     /// <summary>The kind, which names its builder (door, item, safe, ...).</summary>
-    public string Kind { get; init; } = "";
+    public string Kind { get; set; } = "";
 
     /// <summary>The room it stands in (for a door, the room it opens into).</summary>
-    public string Room { get; init; } = "";
+    public string Room { get; set; } = "";
 
     /// <summary>x, height above the room's floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Degrees about the vertical; 0 faces north (+z).</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 
     /// <summary>The caption number (an index into the interactive titles).</summary>
-    public int? Caption { get; init; }
+    public int? Caption { get; set; }
 
     /// <summary>The under-caption number: 0 none, 1 "Need key".</summary>
-    public int? UnderCaption { get; init; }
+    public int? UnderCaption { get; set; }
 
     /// <summary>The id of the item entry that this one needs in the hand, or null.</summary>
-    public string? Needs { get; init; }
+    public string? Needs { get; set; }
 
     /// <summary>For a hand item, its number (what locks compare); for a pocket item, its pocket slot.</summary>
-    public int? ItemId { get; init; }
+    public int? ItemId { get; set; }
 
     /// <summary>For an item that lies inside something (the safe, the chest, a cabinet): that entry's id.</summary>
-    public string? In { get; init; }
+    public string? In { get; set; }
 
     /// <summary>For a door: open at the start.</summary>
-    public bool Open { get; init; }
+    public bool Open { get; set; }
 
     /// <summary>For a door: the killer opens it when he walks into it closed.</summary>
-    public bool KillerOpens { get; init; } = true;
+    public bool KillerOpens { get; set; } = true;
 
     /// <summary>For a cupboard: where the player stands inside.</summary>
-    public PlaceData? Enter { get; init; }
+    public PlaceData? Enter { get; set; }
 
     /// <summary>For a cupboard: where the player steps out to.</summary>
-    public PlaceData? Exit { get; init; }
+    public PlaceData? Exit { get; set; }
 
     /// <summary>For a volume, a cupboard or a piece with a size: width, height, depth.</summary>
-    public float[]? Size { get; init; }
+    public float[]? Size { get; set; }
 
     /// <summary>For a digit spot: which digit of the code (0, 1, 2) it shows.</summary>
-    public int? Order { get; init; }
+    public int? Order { get; set; }
 
     /// <summary>For a volume: the tag it carries ("Kitchen1", "Kitchen2").</summary>
-    public string? Tag { get; init; }
+    public string? Tag { get; set; }
 
     /// <summary>For a scare: where its prop hangs or waits.</summary>
-    public PlaceData? Prop { get; init; }
+    public PlaceData? Prop { get; set; }
 
     /// <summary>A note for the person who edits the level; the game ignores it.</summary>
-    public string? Note { get; init; }
+    public string? Note { get; set; }
 }

@@ -4,17 +4,17 @@ namespace Hush.Content.Level;
 public sealed class FurnitureData
 {
     /// <summary>The kind (table, chair, sofa, bed, shelves, counter, ...).</summary>
-    public string Kind { get; init; } = "";
+    public string Kind { get; set; } = "";
 
     /// <summary>x, height above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Degrees about the vertical; 0 faces north (+z).</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 
     /// <summary>Width, height, depth where the kind takes a size.</summary>
-    public float[]? Size { get; init; }
+    public float[]? Size { get; set; }
 
     /// <summary>For a pipe: x, height above the floor, z of its far end.</summary>
-    public float[]? To { get; init; }
+    public float[]? To { get; set; }
 }

@@ -4,35 +4,35 @@ namespace Hush.Content.Level;
 public sealed class LevelData
 {
     /// <summary>The storeys, each a floor height and a ceiling height.</summary>
-    public List<StoreyData> Storeys { get; init; } = new();
+    public List<StoreyData> Storeys { get; set; } = new();
 
     /// <summary>Every room with its walls, openings, furniture, bulbs and dressing.</summary>
-    public List<RoomData> Rooms { get; init; } = new();
+    public List<RoomData> Rooms { get; set; } = new();
 
     /// <summary>The flights of stairs that join the storeys.</summary>
-    public List<StairData> Stairs { get; init; } = new();
+    public List<StairData> Stairs { get; set; } = new();
 
     /// <summary>Every interactive thing and figure, by kind.</summary>
-    public List<EntryData> Entries { get; init; } = new();
+    public List<EntryData> Entries { get; set; } = new();
 
     /// <summary>The killer's patrol, in the order he walks it.</summary>
-    public List<PointData> WalkPoints { get; init; } = new();
+    public List<PointData> WalkPoints { get; set; } = new();
 
     /// <summary>Candidate spots for the scattered items of the hard mode.</summary>
-    public List<SpawnPointData> SpawnPoints { get; init; } = new();
+    public List<SpawnPointData> SpawnPoints { get; set; } = new();
 
     /// <summary>Where the killer keeps the traps he drops.</summary>
-    public List<PointData> BossTraps { get; init; } = new();
+    public List<PointData> BossTraps { get; set; } = new();
 
     /// <summary>The places of the endings' cutscenes.</summary>
-    public List<CutsceneData> Cutscenes { get; init; } = new();
+    public List<CutsceneData> Cutscenes { get; set; } = new();
 
     /// <summary>Where the player wakes up.</summary>
-    public PlaceData PlayerStart { get; init; } = new();
+    public PlaceData PlayerStart { get; set; } = new();
 
     /// <summary>The hint window's targets per ending ("0" to "6"), by entry id, in order.</summary>
-    public Dictionary<string, List<string>> Hints { get; init; } = new();
+    public Dictionary<string, List<string>> Hints { get; set; } = new();
 
     /// <summary>The puzzle chain: entry ids in an order in which a player can reach each one.</summary>
-    public List<string> PuzzleChain { get; init; } = new();
+    public List<string> PuzzleChain { get; set; } = new();
 }

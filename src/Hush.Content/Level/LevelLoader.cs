@@ -5,15 +5,6 @@ namespace Hush.Content.Level;
 /// <summary>Reads a level file (JSON with comments) and checks it, so that a broken level stops before any scene is built.</summary>
 public static class LevelLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        // A misspelt key is an error, not a silently ignored line.
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>The house shipped with the game.</summary>
     public static string HousePath => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "house.json");
 
@@ -38,7 +29,7 @@ public static class LevelLoader
         LevelData? level;
         try
         {
-            level = JsonSerializer.Deserialize<LevelData>(json, Options);
+            level = JsonSerializer.Deserialize(json, LevelJson.Default.LevelData);
         }
         catch (JsonException e)
         {

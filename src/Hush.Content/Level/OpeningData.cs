@@ -4,20 +4,20 @@ namespace Hush.Content.Level;
 public sealed class OpeningData
 {
     /// <summary>Which wall: north, south, east or west.</summary>
-    public string Wall { get; init; } = "";
+    public string Wall { get; set; } = "";
 
     /// <summary>The opening's centre along the wall: an x for north and south walls, a z for east and west walls.</summary>
-    public float At { get; init; }
+    public float At { get; set; }
 
     /// <summary>door (2.4 wide, 4.6 high), window (3 wide, from 2.2 to 5 up) or arch (3.2 wide, 5 high).</summary>
-    public string Kind { get; init; } = "door";
+    public string Kind { get; set; } = "door";
 
     /// <summary>Width, when it is not the kind's.</summary>
-    public float? Width { get; init; }
+    public float? Width { get; set; }
 
     /// <summary>Bottom above the floor, when it is not the kind's.</summary>
-    public float? Bottom { get; init; }
+    public float? Bottom { get; set; }
 
     /// <summary>Top above the floor, when it is not the kind's.</summary>
-    public float? Top { get; init; }
+    public float? Top { get; set; }
 }

@@ -4,14 +4,14 @@ namespace Hush.Content.Level;
 public sealed class PlaceData
 {
     /// <summary>The room's id.</summary>
-    public string Room { get; init; } = "";
+    public string Room { get; set; } = "";
 
     /// <summary>x, height above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Degrees about the vertical; 0 faces north (+z).</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 
     /// <summary>Degrees of looking down (positive) or up.</summary>
-    public float Pitch { get; init; }
+    public float Pitch { get; set; }
 }

@@ -4,17 +4,17 @@ namespace Hush.Content.Level;
 public sealed class PointData
 {
     /// <summary>Its id.</summary>
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     /// <summary>The room's id.</summary>
-    public string Room { get; init; } = "";
+    public string Room { get; set; } = "";
 
     /// <summary>x, height above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Degrees about the vertical.</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 
     /// <summary>A note for the person who edits the level; the game ignores it.</summary>
-    public string? Note { get; init; }
+    public string? Note { get; set; }
 }

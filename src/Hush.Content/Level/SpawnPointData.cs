@@ -4,20 +4,20 @@ namespace Hush.Content.Level;
 public sealed class SpawnPointData
 {
     /// <summary>Its id.</summary>
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     /// <summary>The room's id.</summary>
-    public string Room { get; init; } = "";
+    public string Room { get; set; } = "";
 
     /// <summary>x, height of the surface above the floor, z.</summary>
-    public float[] At { get; init; } = [];
+    public float[] At { get; set; } = [];
 
     /// <summary>Degrees about the vertical.</summary>
-    public float Turn { get; init; }
+    public float Turn { get; set; }
 
     /// <summary>open (in plain sight) or close (tucked away).</summary>
-    public string Zone { get; init; } = "open";
+    public string Zone { get; set; } = "open";
 
     /// <summary>big (room for a crowbar or a trap) or small.</summary>
-    public string Size { get; init; } = "small";
+    public string Size { get; set; } = "small";
 }

@@ -7,23 +7,23 @@ namespace Hush.Content.Level;
 public sealed class StairData
 {
     /// <summary>Its id.</summary>
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     /// <summary>x and z of the middle of the lowest step's front edge.</summary>
-    public float[] From { get; init; } = [];
+    public float[] From { get; set; } = [];
 
     /// <summary>x and z of the middle of the top step's back edge, where the upper floor begins.</summary>
-    public float[] To { get; init; } = [];
+    public float[] To { get; set; } = [];
 
     /// <summary>Width across the flight.</summary>
-    public float Width { get; init; } = 3.2f;
+    public float Width { get; set; } = 3.2f;
 
     /// <summary>The storey at its foot.</summary>
-    public string Bottom { get; init; } = "";
+    public string Bottom { get; set; } = "";
 
     /// <summary>The storey at its head.</summary>
-    public string Top { get; init; } = "";
+    public string Top { get; set; } = "";
 
     /// <summary>Number of steps; the upper floor is one more rise above the last.</summary>
-    public int Steps { get; init; } = 13;
+    public int Steps { get; set; } = 13;
 }

@@ -4,14 +4,14 @@ namespace Hush.Content.Level;
 public sealed class StoreyData
 {
     /// <summary>Its id ("ground", "first", "basement").</summary>
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     /// <summary>The name drawn on its floor plan.</summary>
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The height of its floors.</summary>
-    public float Floor { get; init; }
+    public float Floor { get; set; }
 
     /// <summary>The height of its rooms from floor to ceiling.</summary>
-    public float Height { get; init; } = 6.5f;
+    public float Height { get; set; } = 6.5f;
 }

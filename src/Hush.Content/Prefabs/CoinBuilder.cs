@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Interaction;
 using Hush.Engine.Core;
 
 namespace Hush.Content.Prefabs;
@@ -15,6 +16,7 @@ public sealed class CoinBuilder : IEntryBuilder
         var root = PrefabKit.Root(c, "Coin-" + c.Entry.Id);
         var size = PropLooks.Coin(root.Transform);
         PrefabKit.Focus(root, size, new Vector3(0, size.Y * 0.5f, 0));
+        Interactables.Sounding(root);
         return root;
     }
 }

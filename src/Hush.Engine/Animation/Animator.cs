@@ -183,8 +183,11 @@ public sealed class Animator : Component
     private void FireEvents(Motion state, float upTo)
     {
         var entries = _entries;
-        foreach (var e in state.Events)
+        // Indexed: an enumerator taken through the read-only list would be a new object every frame.
+        var events = state.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time > _firedUpTo && e.Time <= upTo)
             {
                 _firedUpTo = e.Time;

@@ -59,6 +59,7 @@ public sealed class Cutscenes : Component
     public GameObject? player;
     public Animator? cameraCutAnimator;
     public Eliza? eliza;
+    public SoundDistance? jamesIK;
     public NavMeshAgent? policeAi;
     public GameObject? pointOutDoor;
     public Animator? exitDoor1;
@@ -149,8 +150,7 @@ public sealed class Cutscenes : Component
         jamesAi!.Warp(point1!.Transform.Position);
         jamesAi.SetDestination(pointOutDoor.Transform.Position);
         jamesAnimator!.SetTrigger("sad");
-        // Posing his hands behind his back waits for the killer's hand-posing switch.
-        Pending.Todo("SoundDistance.SetIkHands");
+        jamesIK!.SetIkHands(true);
     }
 
     /// <summary>Ending 2: the killer falls to the gun, and the camera rises over him and his blood.</summary>

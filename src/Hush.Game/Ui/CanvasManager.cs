@@ -108,6 +108,8 @@ public sealed class CanvasManager : Component
         _animator = GetComponent<Animator>();
         cutscenes ??= FindObjectOfType<Cutscenes>();
         audioManager ??= FindObjectOfType<AudioManager>();
+        // The intro broadcast's voice, for as long as the broadcast lasts (its object goes when it ends).
+        introAudio ??= cutscenes?.tvAudio;
         ShowInteractButton(false);
         ShowDropButton(false);
         HideTitle();

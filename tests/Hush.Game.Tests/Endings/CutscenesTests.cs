@@ -192,9 +192,9 @@ public class CutscenesTests
     }
 
     [Theory]
-    [InlineData(1, "sad")]
-    [InlineData(5, "trap")]
-    public void PoliceAndTrap_TheKillerWalksInHisScenesState_AndBothDoorsOpen(int ending, string state)
+    [InlineData(1, "sad", 1.8f)]
+    [InlineData(5, "trap", 1.7f)]
+    public void PoliceAndTrap_TheKillerGoesAtHisScenesSpeedAndState_AndBothDoorsOpen(int ending, string state, float speed)
     {
         var scene = new EndingsFixture(Mode.easy);
 
@@ -207,7 +207,9 @@ public class CutscenesTests
         Assert.Equal("Path5", scene.CameraAnimator.CurrentState);
         Assert.Equal(ending == 5, scene.TrapOnLeg.ActiveSelf);
         Assert.Equal(ending == 1, scene.PoliceAi.GameObject.ActiveSelf);
-        Assert.InRange(scene.JamesAi.Velocity.Length(), 0.5f, 10f);
+        Assert.InRange(scene.JamesAi.Velocity.Length(), speed - 0.05f, speed + 0.05f);
+        // Led out by the police he holds his hands behind him; caught in the trap he does not.
+        Assert.Equal(ending == 1, scene.JamesIk.handsIK);
         if (ending == 1)
             Assert.InRange(scene.PoliceAi.Velocity.Length(), 0.5f, 10f);
     }

@@ -47,6 +47,7 @@ public sealed class EndingsFixture
         floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
 
         Player = Child(root, "Player", new Vector3(0f, 1f, -5f));
+        Player.Tag = "Player";
         CameraCut = Child(root, "CameraCut", new Vector3(0f, 3f, -10f));
         CameraCut.AddComponent<Camera>();
         CameraCut.AddComponent<AudioListener>();
@@ -58,6 +59,9 @@ public sealed class EndingsFixture
         James = killer.AddComponent<MoveToPlayer>();
         JamesAi = killer.AddComponent<NavMeshAgent>();
         JamesAnimator = Killer.Build(killer, 0);
+        killer.AddComponent<AudioSource>();
+        JamesIk = killer.AddComponent<SoundDistance>();
+        JamesIk.animator = JamesAnimator;
         JamesBlood = Effect(killer, "JamesBlood");
 
         var companion = Child(root, "Eliza", new Vector3(-10f, 0f, 10f));
@@ -108,6 +112,7 @@ public sealed class EndingsFixture
         c.player = Player;
         c.cameraCutAnimator = CameraAnimator;
         c.eliza = Eliza;
+        c.jamesIK = JamesIk;
         c.policeAi = PoliceAi;
         c.pointOutDoor = Place(root, "PointOutDoor", new Vector3(0f, 0f, -8f), 180f);
         c.exitDoor1 = ExitDoor1;
@@ -160,6 +165,7 @@ public sealed class EndingsFixture
     public MoveToPlayer James { get; }
     public NavMeshAgent JamesAi { get; }
     public Animator JamesAnimator { get; }
+    public SoundDistance JamesIk { get; }
     public ParticleEffect JamesBlood { get; }
     public Eliza Eliza { get; }
     public NavMeshAgent ElizaAi { get; }

@@ -130,4 +130,24 @@ public class DoorTests : InteractionFixture
         Assert.Equal(1, Plays("door-open"));
         Assert.Equal(1, Plays("door-close"));
     }
+
+    [Fact]
+    public void DoorSounds_ComeFromTheDoor_FaintFarAway()
+    {
+        Interactive near = null!, far = null!;
+        Build(() =>
+        {
+            near = AddDoor(2.5f, name: "near");
+            far = AddDoor(30f, name: "far");
+        });
+
+        near.Interact();
+        Frames(1);
+        far.Interact();
+        Frames(1);
+
+        var opens = Sound.Events.Where(e => e.Kind == Hush.Engine.Audio.AudioEventKind.Play && e.Clip == "door-open").ToList();
+        Assert.Equal(2, opens.Count);
+        Assert.True(opens[1].Gain < opens[0].Gain * 0.5f, $"the far door sounds at {opens[1].Gain}, the near one at {opens[0].Gain}");
+    }
 }
