@@ -156,4 +156,21 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         Assert.Equal(2, opens.Count);
         Assert.True(opens[1].Gain < opens[0].Gain * 0.5f, $"'{far.GameObject.Name}' sounds at {opens[1].Gain}, '{near.GameObject.Name}' at {opens[0].Gain}");
     }
+
+    [Fact]
+    public void SpiderCupboard_LetsTheSpiderOutOnce_ThenIsAPlainDoor()
+    {
+        var cupboard = All(i => i.interaction == Interactive.Type.spidercupboard).Single();
+        Assert.NotNull(cupboard.Transform.GetChild(0).GetComponent<Hush.Game.Companion._Spider_>());
+
+        UseShowingCaption(cupboard);
+        Assert.Equal(Interactive.Type.openClose, cupboard.interaction);
+        Assert.True(cupboard.active);
+        Frames(SwingFrames);
+        Assert.False(cupboard.isUsing);
+        UseShowingCaption(cupboard);
+        Frames(SwingFrames);
+        Assert.False(cupboard.active);
+        Assert.Equal(Interactive.Type.openClose, cupboard.interaction);
+    }
 }
