@@ -173,4 +173,18 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         Assert.False(cupboard.active);
         Assert.Equal(Interactive.Type.openClose, cupboard.interaction);
     }
+
+    [Theory]
+    [InlineData("front-door", "front-key", 0)]
+    [InlineData("steel-window", "crowbar", 6)]
+    public void AWayOut_WithItsItemInHand_StartsItsEnding(string exit, string item, int ending)
+    {
+        // The item comes straight to the hand: the safe and the chest are other tests' business.
+        Hands.TakeItem(Entry(item));
+        Assert.Equal(0, Prefs.GetInt(StoredKeys.End(Mode.easy, ending)));
+
+        UseShowingCaption(Entry(exit).GetComponent<Interactive>()!);
+
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.End(Mode.easy, ending)));
+    }
 }
