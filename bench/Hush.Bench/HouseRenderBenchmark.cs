@@ -58,6 +58,9 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         try
         {
             var lines = new List<string>();
+            // Start steps first: some find the player's body through the camera, which a view takes off it.
+            for (var i = 0; i < 2; i++)
+                Run();
             foreach (var view in Views)
             {
                 SceneViews.Apply(view);

@@ -8,6 +8,7 @@ using Hush.Engine.Platform;
 using Hush.Engine.Rendering;
 using Hush.Engine.Storage;
 using Hush.Game.Endings;
+using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 
@@ -22,13 +23,15 @@ public sealed class EndingsInTheHouseTests
     private readonly RecordingAudioDevice _sound = new();
     private GameLoop _loop = null!;
 
-    private void Start(Mode mode)
+    private void Start(Mode mode, int language = 0)
     {
         Log.Print = false;
         _loop = new GameLoop(_platform, seed: 11);
         EngineSystems.Register(new AudioSystem(_sound));
         PlayerPrefs.Use(new PreferencesStore());
         GameMode.mode = mode;
+        Translations.Init();
+        Translations.SetLanguage(language);
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(3);
@@ -95,5 +98,39 @@ public sealed class EndingsInTheHouseTests
         Assert.True(GameObject.Find("Car")?.ActiveInHierarchy);
         // The killer has walked from the hall to the front door.
         Assert.InRange(Vector3.Distance(Find("Maniac").Position, door), 0f, 8f);
+    }
+
+    [Fact]
+    public void VentilationEnding_TakesTheGrateOff_AndTheCameraCrawlsTheShaftOutBehindTheHouse()
+    {
+        Start(Mode.sandbox);
+        var window = Find("SteelWindow-steel-window");
+        var grate = window.Find("Grate")!.GameObject;
+
+        EngineObject.FindObjectOfType<CanvasManager>()!.PlayCutScene(6);
+        Seconds(3.5f);
+
+        Assert.False(grate.ActiveInHierarchy);
+        Assert.Equal(1, _sound.PlaysOf("shaft-crawl"));
+        var behind = Vector3.Dot(Main.Transform.Position - window.Position, -window.Forward);
+        Assert.InRange(behind, 6f, 20f);
+    }
+
+    [Theory]
+    [InlineData(0, "voice-intro-en")]
+    [InlineData(1, "voice-intro-ru")]
+    [InlineData(5, "voice-intro-en")]
+    public void IntroBroadcast_OnTheLivingRoomSet_SpeaksTheLanguagesVoice_ThenShowsStatic(int language, string voice)
+    {
+        Start(Mode.sandbox, language);
+        var screen = Find("Tv-tv-intro").Find("Screen")!.GetComponent<MeshRenderer>()!.Material;
+        var news = screen.MainPicture;
+
+        Seconds(12.5f);
+
+        Assert.Equal(1, _sound.PlaysOf(voice));
+        Assert.Equal("news-frame", news!.Name);
+        Assert.Equal("screen-noise", screen.MainPicture!.Name);
+        Assert.Null(GameObject.Find("IntroBroadcast"));
     }
 }

@@ -156,4 +156,35 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         Assert.Equal(2, opens.Count);
         Assert.True(opens[1].Gain < opens[0].Gain * 0.5f, $"'{far.GameObject.Name}' sounds at {opens[1].Gain}, '{near.GameObject.Name}' at {opens[0].Gain}");
     }
+
+    [Fact]
+    public void SpiderCupboard_LetsTheSpiderOutOnce_ThenIsAPlainDoor()
+    {
+        var cupboard = All(i => i.interaction == Interactive.Type.spidercupboard).Single();
+        Assert.NotNull(cupboard.Transform.GetChild(0).GetComponent<Hush.Game.Companion._Spider_>());
+
+        UseShowingCaption(cupboard);
+        Assert.Equal(Interactive.Type.openClose, cupboard.interaction);
+        Assert.True(cupboard.active);
+        Frames(SwingFrames);
+        Assert.False(cupboard.isUsing);
+        UseShowingCaption(cupboard);
+        Frames(SwingFrames);
+        Assert.False(cupboard.active);
+        Assert.Equal(Interactive.Type.openClose, cupboard.interaction);
+    }
+
+    [Theory]
+    [InlineData("front-door", "front-key", 0)]
+    [InlineData("steel-window", "crowbar", 6)]
+    public void AWayOut_WithItsItemInHand_StartsItsEnding(string exit, string item, int ending)
+    {
+        // The item comes straight to the hand: the safe and the chest are other tests' business.
+        Hands.TakeItem(Entry(item));
+        Assert.Equal(0, Prefs.GetInt(StoredKeys.End(Mode.easy, ending)));
+
+        UseShowingCaption(Entry(exit).GetComponent<Interactive>()!);
+
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.End(Mode.easy, ending)));
+    }
 }

@@ -121,6 +121,39 @@ public sealed class KillerPlaythroughTests
             "he went back to his round");
     }
 
+    [Fact]
+    public void OnHisRound_HeWalksEveryFloor_ByTheStairs_AndOpensTheClosedDoorsInHisWay()
+    {
+        // The player waits out of his reach on a platform outside the house, and never makes a sound.
+        var body = EngineObject.FindObjectOfType<Player>()!.Transform.Parent!;
+        var platform = new GameObject("platform");
+        platform.Transform.Position = new Vector3(300f, -0.5f, 0f);
+        platform.AddComponent<BoxCollider>().Size = new Vector3(6f, 1f, 6f);
+        body.Position = new Vector3(300f, 1f, 0f);
+        var doors = new List<Interactive>();
+        foreach (var i in EngineObject.FindObjectsOfType<Interactive>())
+        {
+            if (i.door && !i.active && i.requireItemId == 0)
+                doors.Add(i);
+        }
+        Assert.NotEmpty(doors);
+        var floors = new HashSet<int>();
+        var stairs = false;
+
+        for (var frame = 0; frame < 60 * 300 && floors.Count < 3; frame++)
+        {
+            _loop.Tick(1f / 60f);
+            var y = Killer.Transform.Position.Y;
+            floors.Add((int)MathF.Round(y / 7f));
+            stairs |= MathF.Abs(y - MathF.Round(y / 7.3f) * 7.3f) > 1f;
+        }
+
+        Assert.False(Player.isDead);
+        Assert.Equal(3, floors.Count);
+        Assert.True(stairs, "he changed floors without climbing between them");
+        Assert.Contains(doors, d => d.active);
+    }
+
     // Out of sight of the living room: in another room of the ground floor or on another floor.
     private static bool Away(Transform body)
     {

@@ -64,6 +64,16 @@ public sealed class PuzzleChainTests() : HouseFixture(Mode.easy, withKiller: fal
         Press(Player.DropKey);
         Take("crowbar");
         Assert.Equal(Puzzles.CrowbarId, Hands.itemInHand!.GetComponent<Item>()!.id);
+
+        // The other fitting of the house: the handset back on the telephone's cradle.
+        Press(Player.DropKey);
+        Take("handset");
+        var handset = Hands.itemInHand!;
+        Use("telephone");
+        var phone = EngineObject.FindObjectOfType<Telephone>()!;
+        Assert.True(phone.isbuilded);
+        Assert.Same(phone.handsetMount, handset.Transform.Parent);
+        Assert.False(Hands.hasItem);
     }
 
     // The code as a player reads it: the digit model standing at each of the three spots, in spot order.

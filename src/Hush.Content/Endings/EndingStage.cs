@@ -92,8 +92,8 @@ public sealed class EndingStage
             Path4 =
             [
                 new(0f, StagePlace.Looking(Her(2.6f, 3.4f, 1.2f), Her(0f, 0.3f, -1.6f))),
-                new(4f, StagePlace.Looking(Her(1.5f, 5f, -0.4f), Her(0f, 0f, -1.8f))),
-                new(7f, StagePlace.Looking(Her(1.1f, 5.6f, -0.9f), Her(0f, 0f, -1.9f))),
+                new(4f, StagePlace.Looking(Her(2.7f, 3.8f, 0.8f), Her(0f, 0f, -1.8f))),
+                new(7f, StagePlace.Looking(Her(2.8f, 4f, 0.6f), Her(0f, 0f, -1.9f))),
             ],
             Path5 =
             [

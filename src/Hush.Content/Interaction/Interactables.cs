@@ -83,7 +83,7 @@ public static class Interactables
         spider.Transform.LocalPosition = spiderAt;
         Spider.Build(spider);
         Releases(spider);
-        ScareRigs.Spider(spider, hinge.Transform, new Vector3(spiderAt.X, 0f, spiderAt.Z + 2.6f), 180f);
+        ScareRigs.Spider(spider, hinge.Transform, new Vector3(spiderAt.X, 0f, spiderAt.Z - 3f), 0f);
         var door = Door(hinge, captionId, 0, open: false, leafCenter, leafSize, openDegrees, killerMayOpen: false);
         door.interaction = Interactive.Type.spidercupboard;
         return door;

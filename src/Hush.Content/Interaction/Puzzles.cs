@@ -146,7 +146,9 @@ public static class Puzzles
         hiss.Loop = true;
         hiss.Volume = 0.35f;
         hiss.PlayOnAwake = true;
+        // The pictures carry their own glow; a lift on top would wash the clue's dark screen out to grey.
         screen.Color = Vector4.One;
+        screen.Emission = Vector3.Zero;
         var tv = root.AddComponent<Tv>();
         tv.screenNoise = Textures.ScreenNoise;
         tv.screenPuzzle = ClueSymbols.Clue();

@@ -47,6 +47,27 @@ public class StepAndRouteTests : CorridorFixture
     }
 
     [Fact]
+    public void Steps_TellHowFarAwayHeIs()
+    {
+        PlayerStart = new Vector3(0f, 0f, -4f);
+        Make();
+        Killer.Animator.Enabled = false;
+        var gains = new List<float>();
+        foreach (var z in new[] { -1f, 8f, 20f })
+        {
+            Mover.Transform.Position = new Vector3(0f, 0f, z);
+            Sound.ClearEvents();
+            Mover.PlayStepSound();
+            Step(1);
+            gains.Add(Assert.Single(Steps()).Gain);
+        }
+
+        Assert.InRange(gains[0], 0.4f, 0.8f * SoundDistance.NearVolume + 0.001f);
+        Assert.True(gains[0] > gains[1] * 1.5f && gains[1] > gains[2] * 1.5f, string.Join(" ", gains));
+        Assert.True(gains[2] > 0f);
+    }
+
+    [Fact]
     public void Steps_OnAnUntaggedFloor_KeepTheLastSurfaceAndVolume()
     {
         Floors();
