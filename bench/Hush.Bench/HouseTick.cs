@@ -105,6 +105,50 @@ public static class HouseTick
         return new Figures(times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
     }
 
+    /// <summary>
+    /// The easy house playing ending <paramref name="ending"/> from its start through its window: the cutscene's
+    /// camera, figures, effects and the window's reveal. One run first, so the timed one meets compiled code.
+    /// </summary>
+    public static Figures MeasureEnding(int ending)
+    {
+        WarmUp();
+        Figures figures = default;
+        for (var run = 0; run < 2; run++)
+        {
+            var loop = Load(0, Mode.easy);
+            loop.Tick(1f / 60f);
+            var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+            hud.ButtonSkipTutorialWindow();
+            for (var i = 0; i < 120; i++)
+                loop.Tick(1f / 60f);
+            hud.PlayCutScene(ending);
+            // The first frames of an ending show its set pieces; from the next on, it is the scene playing.
+            loop.Tick(1f / 60f);
+            figures = TimeRounds(loop, rounds: EndingRounds, framesPerRound: 30);
+        }
+        return figures;
+    }
+
+    /// <summary>Rounds of 30 frames that cover an ending's 4 to 5.5 s and its window's reveal.</summary>
+    public const int EndingRounds = 14;
+
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound)
+    {
+        var times = new double[rounds];
+        long allocated = 0;
+        for (var r = 0; r < rounds; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < framesPerRound; i++)
+                loop.Tick(1f / 60f);
+            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / framesPerRound;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(times);
+        return new Figures(times[rounds / 2], (double)allocated / (rounds * framesPerRound));
+    }
+
     private static Vector3 Furthest(MoveToPlayer killer)
     {
         var best = killer.walkPoints[0].Transform.Position;
