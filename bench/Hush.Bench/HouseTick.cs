@@ -105,6 +105,84 @@ public static class HouseTick
         return new Figures(times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
     }
 
+    /// <summary>
+    /// The easy house playing ending <paramref name="ending"/> from its start through its window: the cutscene's
+    /// camera, figures, effects and the window's reveal. One run first, so the timed one meets compiled code.
+    /// </summary>
+    public static Figures MeasureEnding(int ending)
+    {
+        WarmUp();
+        Figures figures = default;
+        for (var run = 0; run < 2; run++)
+        {
+            var loop = Load(0, Mode.easy);
+            loop.Tick(1f / 60f);
+            var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+            hud.ButtonSkipTutorialWindow();
+            for (var i = 0; i < 120; i++)
+                loop.Tick(1f / 60f);
+            hud.PlayCutScene(ending);
+            // The first frames of an ending show its set pieces; from the next on, it is the scene playing.
+            loop.Tick(1f / 60f);
+            figures = TimeRounds(loop, rounds: EndingRounds, framesPerRound: 30);
+        }
+        return figures;
+    }
+
+    /// <summary>
+    /// The ghost house with the companion on her feet following the player, who is moved to the other end of the
+    /// upper corridor whenever she comes within four units, so she keeps running after him.
+    /// </summary>
+    public static Figures MeasureCompanion()
+    {
+        WarmUp();
+        var loop = Load(0);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var her = EngineObject.FindObjectOfType<Hush.Game.Companion.Eliza>()!;
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        Vector3[] ends = [new(13.4f, 8.3f, 17f), new(26f, 8.3f, 17.6f)];
+        var end = 0;
+        her.StandUp();
+        body.Position = ends[end];
+        for (var i = 0; i < SettleFrames; i++)
+            Follow();
+        return TimeRounds(loop, Rounds, FramesPerRound, Follow);
+
+        void Follow()
+        {
+            if (Vector3.Distance(her.Transform.Position, body.Position) < 4f)
+            {
+                end = 1 - end;
+                body.Position = ends[end];
+            }
+            loop.Tick(1f / 60f);
+        }
+    }
+
+    /// <summary>Rounds of 30 frames that cover an ending's 4 to 5.5 s and its window's reveal.</summary>
+    public const int EndingRounds = 14;
+
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound) =>
+        TimeRounds(loop, rounds, framesPerRound, () => loop.Tick(1f / 60f));
+
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound, Action frame)
+    {
+        var times = new double[rounds];
+        long allocated = 0;
+        for (var r = 0; r < rounds; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < framesPerRound; i++)
+                frame();
+            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / framesPerRound;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(times);
+        return new Figures(times[rounds / 2], (double)allocated / (rounds * framesPerRound));
+    }
+
     private static Vector3 Furthest(MoveToPlayer killer)
     {
         var best = killer.walkPoints[0].Transform.Position;

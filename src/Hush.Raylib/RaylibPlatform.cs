@@ -57,6 +57,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         _ignoreNextMouseDelta = true;
     }
 
+    /// <summary>Input a program adds to the devices' each frame (the built-in player), or null.</summary>
+    public ScriptedInput? Script { get; set; }
+
     public bool IsHeadless => false;
 
     public double Now => _clock.Elapsed.TotalSeconds;
@@ -103,6 +106,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         {
             frame.PointersDown.Add(new RawPointer(0, frame.MousePosition));
         }
+        Script?.ApplyTo(frame);
     }
 
     // Changes of the display wishes are applied once, when they differ from the window's state.

@@ -50,7 +50,7 @@ public static class HintWindow
             help.endings[e].target.AddRange(lists[e]);
         }
         var panel = UiFactory.Panel(veil.Transform, "Panel", Size);
-        panel.Color = new UiColor(18, 14, 15, 244);
+        panel.Color = new UiColor(18, 14, 15);
         var w = panel.Transform;
 
         Header(w, help, font);

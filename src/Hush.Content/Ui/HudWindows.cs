@@ -14,7 +14,7 @@ namespace Hush.Content.Ui;
 public static class HudWindows
 {
     /// <summary>The states by name.</summary>
-    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert"];
+    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert", .. PhoneAndHintStates.Names];
 
     /// <summary>True when <paramref name="name"/> is one of <see cref="Names"/>.</summary>
     public static bool Exists(string name) => Names.Contains(name);
@@ -54,7 +54,7 @@ public static class HudWindows
                 hud.ButtonRessurect();
                 return true;
             default:
-                return true;
+                return PhoneAndHintStates.Open(name);
         }
     }
 

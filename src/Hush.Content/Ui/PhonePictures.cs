@@ -73,22 +73,25 @@ internal static class PhonePictures
     /// <summary>The finger stop: a bent chrome bar, long along the picture's height.</summary>
     public static UiPicture Stop() => Paint(64, 256, p =>
     {
-        var d = Capsule(p, new Vector2(0f, -0.8f), new Vector2(0f, 0.8f), 0.16f);
-        if (d > 0.02f)
+        // p.Y runs from -4 to 4 over the height: a bar as long as the picture, rounded at both ends.
+        var d = Capsule(p, new Vector2(0f, -3.2f), new Vector2(0f, 3.2f), 0.72f);
+        if (d > 0.05f)
             return default;
         var px = 2f / 64f;
-        var light = 0.55f + 0.45f * MathF.Cos(p.X * 5f + 0.8f);
-        var c = new Vector3(0.62f, 0.64f, 0.66f) * light + new Vector3(0.12f);
+        var light = 0.5f + 0.5f * MathF.Cos(p.X * 2.2f + 0.7f);
+        var c = new Vector3(0.5f, 0.52f, 0.55f) * light + new Vector3(0.22f);
         return new Vector4(c, Smooth(-d, px));
     });
 
     /// <summary>A telephone handset.</summary>
     public static UiPicture Handset() => Icon(p =>
     {
-        var bar = Capsule(p, new Vector2(-0.42f, 0.42f), new Vector2(0.42f, -0.42f), 0.14f);
-        var ear = RoundBox(Rotate(p - new Vector2(-0.5f, 0.5f), 45f), new Vector2(0.26f, 0.14f), 0.1f);
-        var mouth = RoundBox(Rotate(p - new Vector2(0.5f, -0.5f), 45f), new Vector2(0.26f, 0.14f), 0.1f);
-        return MathF.Min(bar, MathF.Min(ear, mouth));
+        // An old handset lying on its back: a bowed grip with the ear and mouth cups hanging below its ends.
+        var grip = MathF.Abs((p - new Vector2(0f, -0.9f)).Length() - 1.25f) - 0.12f;
+        grip = MathF.Max(grip, MathF.Abs(p.X) - 0.62f);
+        var ear = RoundBox(Rotate(p - new Vector2(-0.62f, -0.02f), -28f), new Vector2(0.2f, 0.26f), 0.12f);
+        var mouth = RoundBox(Rotate(p - new Vector2(0.62f, -0.02f), 28f), new Vector2(0.2f, 0.26f), 0.12f);
+        return MathF.Min(grip, MathF.Min(ear, mouth));
     });
 
     /// <summary>A backspace key: an arrow-headed box with a cross in it.</summary>

@@ -58,7 +58,7 @@ public static class TelephoneWindow
         veil.Rect.Stretch();
         ui.phoneWindow = veil.GameObject;
         var panel = UiFactory.Panel(veil.Transform, "Panel", Size);
-        panel.Color = new UiColor(18, 14, 15, 244);
+        panel.Color = new UiColor(18, 14, 15);
         var w = panel.Transform;
 
         Dial(w, ui, digits);
@@ -121,10 +121,10 @@ public static class TelephoneWindow
         emergency.RaycastTarget = false;
         emergency.Rect.Stretch();
 
-        var stop = UiFactory.Image(plate.Transform, "Hook", new Vector2(34f, 136f), UiColor.White);
+        var stop = UiFactory.Image(plate.Transform, "Hook", new Vector2(40f, 160f), UiColor.White);
         stop.Picture = PhonePictures.Stop();
         stop.RaycastTarget = false;
-        stop.Rect.Place(Centre, Polar(PhonePictures.StopAngle, radius * 0.86f), new Vector2(34f, 136f));
+        stop.Rect.Place(Centre, Polar(PhonePictures.StopAngle, radius * 0.86f), new Vector2(40f, 160f));
         stop.Transform.LocalEulerAngles = new Vector3(0f, 0f, PhonePictures.StopAngle - 90f);
 
         // The digits are pressed through the wheel's holes: round, clear, lit a little under the pointer.
