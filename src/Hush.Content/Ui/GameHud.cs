@@ -180,7 +180,7 @@ public static class GameHud
 
     private static void Pause(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 700f), UiStyle.Panel);
+        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 800f), UiStyle.Panel);
         m.pauseText = UiFactory.Label(panel, "PauseText", "", Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
         m.pauseText.Rect.Place(Top, new Vector2(0f, -30f), new Vector2(700f, 72f));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -112f), new Vector2(600f, 3f));
@@ -204,7 +204,7 @@ public static class GameHud
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
         var more = UiFactory.Button(panel, "MoreSettingsButton", Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(720f, 72f));
-        more.Rect.Place(Top, new Vector2(0f, -520f), new Vector2(720f, 72f));
+        more.Rect.Place(Top, new Vector2(0f, -530f), new Vector2(720f, 72f));
         more.Caption!.Font = FontFor(Translations.currentLanguage);
         var page = SettingsPageBuilder.Build(root);
         more.OnClick.AddListener(page.Open);

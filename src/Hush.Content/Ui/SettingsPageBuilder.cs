@@ -33,8 +33,11 @@ public static class SettingsPageBuilder
         var keys = UiFactory.Element(panel, "Keys", Vector2.Zero);
         keys.Stretch();
         page.tabs = [general.GameObject, keys.GameObject];
-        Tab(panel, "GeneralTab", OptionTexts.TabGeneral, -440f, font, () => page.ShowTab(0));
-        Tab(panel, "KeysTab", OptionTexts.TabControls, 0f, font, () => page.ShowTab(1));
+        page.tabMarks =
+        [
+            Tab(panel, "GeneralTab", OptionTexts.TabGeneral, -440f, font, () => page.ShowTab(0)),
+            Tab(panel, "KeysTab", OptionTexts.TabControls, 0f, font, () => page.ShowTab(1)),
+        ];
 
         var y = -150f;
         SliderRow(page, general.Transform, GameSettings.FieldOfView, OptionTexts.FieldOfView, 60f, y, font, "0", whole: true);
@@ -81,7 +84,7 @@ public static class SettingsPageBuilder
             page.keyRows.Add((action, button.Caption!));
         }
         var reset = UiFactory.Button(keys.Transform, "ResetKeys", OptionTexts.Get(OptionTexts.ResetKeys), new Vector2(520f, 84f));
-        reset.Rect.Place(TopLeft, new Vector2(60f, -740f), new Vector2(520f, 84f));
+        reset.Rect.Place(TopLeft, new Vector2(60f, -700f), new Vector2(520f, 84f));
         reset.Caption!.Font = font;
         reset.OnClick.AddListener(page.ResetKeys);
 
@@ -98,9 +101,12 @@ public static class SettingsPageBuilder
     /// <summary>The brightness screen, hidden (or shown on the first start when asked).</summary>
     public static BrightnessScreen BuildBrightness(Transform root, Font font, bool showOnFirstStart)
     {
-        var veil = UiFactory.Image(root, "BrightnessScreen", Vector2.Zero, new UiColor(0, 0, 0, 255));
+        // The component sits on a host that stays active, so it starts (and can open itself) while the screen is hidden.
+        var host = UiFactory.Element(root, "BrightnessScreen", Vector2.Zero);
+        host.Stretch();
+        var screen = host.GameObject.AddComponent<BrightnessScreen>();
+        var veil = UiFactory.Image(host.Transform, "BrightnessVeil", Vector2.Zero, new UiColor(0, 0, 0, 255));
         veil.Rect.Stretch();
-        var screen = veil.GameObject.AddComponent<BrightnessScreen>();
         screen.window = veil.GameObject;
         screen.showOnFirstStart = showOnFirstStart;
         var title = UiFactory.Label(veil.Transform, "Title", OptionTexts.Get(OptionTexts.Brightness), Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
@@ -172,12 +178,16 @@ public static class SettingsPageBuilder
         page.sliders.Add((setting, slider));
     }
 
-    private static void Tab(Transform panel, string name, int text, float x, Font font, Action onClick)
+    private static GameObject Tab(Transform panel, string name, int text, float x, Font font, Action onClick)
     {
         var tab = UiFactory.Button(panel, name, OptionTexts.Get(text), new Vector2(420f, 80f));
         tab.Rect.Place(Top, new Vector2(x + 220f, -30f), new Vector2(420f, 80f));
         tab.Caption!.Font = font;
         tab.OnClick.AddListener(onClick);
+        var mark = UiFactory.Image(tab.Transform, "Mark", Vector2.Zero, UiStyle.BloodBright, 2f);
+        mark.RaycastTarget = false;
+        mark.Rect.Place(Bottom, new Vector2(0f, -12f), new Vector2(360f, 5f));
+        return mark.GameObject;
     }
 
     private static (GameObject Window, Transform Panel) Modal(Transform root, string name, Vector2 size)
@@ -185,7 +195,7 @@ public static class SettingsPageBuilder
         var window = UiFactory.Image(root, name, Vector2.Zero, new UiColor(0, 0, 0, 190));
         window.Rect.Stretch();
         var panel = UiFactory.Panel(window.Transform, "Panel", size);
-        panel.Color = UiStyle.Panel;
+        panel.Color = UiStyle.Panel.WithAlpha(255);
         return (window.GameObject, panel.Transform);
     }
 }

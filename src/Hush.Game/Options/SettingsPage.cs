@@ -17,6 +17,9 @@ public sealed class SettingsPage : Component
     /// <summary>The two tabs' contents: picture and sound, then the keys.</summary>
     public GameObject[] tabs = [];
 
+    /// <summary>The red bar under each tab's button, shown under the tab on screen.</summary>
+    public GameObject[] tabMarks = [];
+
     /// <summary>The sliders by the setting they write.</summary>
     public readonly List<(SettingRange Setting, Slider Slider)> sliders = new();
 
@@ -69,6 +72,8 @@ public sealed class SettingsPage : Component
     {
         for (var i = 0; i < tabs.Length; i++)
             tabs[i].SetActive(i == index);
+        for (var i = 0; i < tabMarks.Length; i++)
+            tabMarks[i].SetActive(i == index);
     }
 
     /// <summary>Puts the stored values on the controls without writing them back.</summary>
