@@ -56,6 +56,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         _ignoreNextMouseDelta = true;
     }
 
+    /// <summary>Input a program adds to the devices' each frame (the built-in player), or null.</summary>
+    public ScriptedInput? Script { get; set; }
+
     public bool IsHeadless => false;
 
     public double Now => _clock.Elapsed.TotalSeconds;
@@ -100,6 +103,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         {
             frame.PointersDown.Add(new RawPointer(0, frame.MousePosition));
         }
+        Script?.ApplyTo(frame);
     }
 
     public void Render()

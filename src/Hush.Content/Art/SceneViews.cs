@@ -49,6 +49,7 @@ public static class SceneViews
             names.AddRange(Interaction.PlayerViews.Names);
             names.AddRange(Interaction.PuzzleViews.Names);
             names.AddRange(Maniac.KillerViews.Names);
+            names.AddRange(Interaction.ScareViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
@@ -56,7 +57,7 @@ public static class SceneViews
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
     public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name)
-        || Maniac.KillerViews.Exists(name);
+        || Maniac.KillerViews.Exists(name) || Interaction.ScareViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
@@ -67,6 +68,8 @@ public static class SceneViews
             return Interaction.PuzzleViews.Apply(name);
         if (Maniac.KillerViews.Exists(name))
             return Maniac.KillerViews.Apply(name);
+        if (Interaction.ScareViews.Exists(name))
+            return Interaction.ScareViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;

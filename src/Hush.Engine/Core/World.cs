@@ -35,6 +35,7 @@ internal sealed class World
     public Device.IDeviceBackend? DeviceBackend;
     public int TargetFrameRate = -1;
     public bool QuitRequested;
+    public int ExitCode;
     public Device.SystemLanguage SystemLanguage = Device.DeviceServices.DetectedLanguage;
 
     private readonly List<Component> _pendingAwake = new();
