@@ -129,10 +129,44 @@ public static class HouseTick
         return figures;
     }
 
+    /// <summary>
+    /// The ghost house with the companion on her feet following the player, who is moved to the other end of the
+    /// upper corridor whenever she comes within four units, so she keeps running after him.
+    /// </summary>
+    public static Figures MeasureCompanion()
+    {
+        WarmUp();
+        var loop = Load(0);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var her = EngineObject.FindObjectOfType<Hush.Game.Companion.Eliza>()!;
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        Vector3[] ends = [new(13.4f, 8.3f, 17f), new(26f, 8.3f, 17.6f)];
+        var end = 0;
+        her.StandUp();
+        body.Position = ends[end];
+        for (var i = 0; i < SettleFrames; i++)
+            Follow();
+        return TimeRounds(loop, Rounds, FramesPerRound, Follow);
+
+        void Follow()
+        {
+            if (Vector3.Distance(her.Transform.Position, body.Position) < 4f)
+            {
+                end = 1 - end;
+                body.Position = ends[end];
+            }
+            loop.Tick(1f / 60f);
+        }
+    }
+
     /// <summary>Rounds of 30 frames that cover an ending's 4 to 5.5 s and its window's reveal.</summary>
     public const int EndingRounds = 14;
 
-    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound)
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound) =>
+        TimeRounds(loop, rounds, framesPerRound, () => loop.Tick(1f / 60f));
+
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound, Action frame)
     {
         var times = new double[rounds];
         long allocated = 0;
@@ -141,7 +175,7 @@ public static class HouseTick
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < framesPerRound; i++)
-                loop.Tick(1f / 60f);
+                frame();
             times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / framesPerRound;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }

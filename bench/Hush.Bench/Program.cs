@@ -9,6 +9,7 @@ var benchmarks = new IBenchmark[]
     new StaticTickBenchmark(),
     new KillerTickBenchmark(chase: false),
     new KillerTickBenchmark(chase: true),
+    new CompanionTickBenchmark(),
     new EndingTickBenchmark(0),
     new EndingTickBenchmark(2),
     new EndingTickBenchmark(6),

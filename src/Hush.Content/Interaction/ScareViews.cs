@@ -20,6 +20,7 @@ public static class ScareViews
 {
     private static readonly Dictionary<string, Script> All = new(StringComparer.Ordinal)
     {
+        ["companion-rising"] = new(StartRising, HerHalfUp),
         ["companion-stairs"] = new(StartStairs, HerOnTheStairs),
         ["head-rush"] = new(StartHead, HeadHalfway),
         ["head-nearest"] = new(StartHead, HeadArrived),
@@ -64,6 +65,20 @@ public static class ScareViews
             Time.TimeScale = 0f;
         }
         return true;
+    }
+
+    // The kit has been used: she gets up off the floor of her room, the player by her.
+    private static void StartRising(FirstPersonController controller)
+    {
+        var her = EngineObject.FindObjectOfType<Eliza>()!;
+        her.StandUp();
+        Stand(controller, new Vector3(13.0f, 7.3f, 12.8f), 150f, 20f);
+    }
+
+    private static bool HerHalfUp()
+    {
+        var animator = EngineObject.FindObjectOfType<Eliza>()!.GetComponent<Animator>()!;
+        return animator.IsInState("StandUp") && animator.StateTime > 1.7f;
     }
 
     // She has stood and follows from the top of the stairs; the player waits halfway down, looking back up.

@@ -164,12 +164,13 @@ public static class GameHud
         var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1400f, 720f), UiStyle.Panel.WithAlpha(236));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(1260f, 3f));
         m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
-        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Middle;
+        // The story starts under the rule and reads down, clear of the Skip button below it.
+        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Top;
         m.tutorialDescriptionText.LineSpacing = 1.3f;
         m.tutorialDescriptionText.ShrinkToFit = true;
         m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
-        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -260f);
-        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 50f);
+        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -240f);
+        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 30f);
         var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
         m.skipTutorialText = skip.Caption!;
