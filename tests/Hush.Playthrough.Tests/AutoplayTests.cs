@@ -28,6 +28,8 @@ public sealed class AutoplayTests : IDisposable
     private string[] Lines => _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Theory]
+    [InlineData(Mode.sandbox, 0, 1)]
+    [InlineData(Mode.sandbox, 1, 1)]
     [InlineData(Mode.sandbox, 3, 1)]
     [InlineData(Mode.sandbox, 4, 1)]
     [InlineData(Mode.sandbox, 6, 1)]

@@ -297,7 +297,10 @@ internal sealed class BotMotor
         {
             if (++tried > 4)
                 break;
-            foreach (var f in WalkTo(stand, stop, 0.35f))
+            NavMap.SamplePosition(stand, out var onMap, 1.5f);
+            foreach (var f in WalkTo(onMap, stop, 0.35f))
+                yield return f;
+            foreach (var f in StepTo(stand))
                 yield return f;
             if (stop?.Invoke() == true)
                 yield break;
@@ -318,7 +321,34 @@ internal sealed class BotMotor
             }
         }
         if (Trouble.Length == 0)
-            Trouble = $"no place before '{target.Name}' from which it can be focused";
+            Trouble = $"no place before '{target.Name}' (aim {aim}, active {target.ActiveInHierarchy}) from which it can be focused";
+    }
+
+    // Nothing solid between the map's edge and the stand, for the body's width.
+    private static bool StepIsClear(Vector3 from, Vector3 to)
+    {
+        var flat = Flat(to - from);
+        var length = flat.Length();
+        if (length < 0.05f)
+            return true;
+        var dir = flat / length;
+        var side = new Vector3(dir.Z, 0f, -dir.X) * (PlayerRig.BodyRadius * 0.8f);
+        var lift = new Vector3(0f, 0.6f, 0f);
+        return !Physics.Raycast(from + lift, dir, length + PlayerRig.BodyRadius)
+            && !Physics.Raycast(from + lift + side, dir, length)
+            && !Physics.Raycast(from + lift - side, dir, length);
+    }
+
+    // The last straight steps from the map's edge onto a stand.
+    private IEnumerable<int> StepTo(Vector3 stand)
+    {
+        for (var k = 0; k < 90 && Body is { } body && Flat(stand - body.Position).Length() > 0.25f; k++)
+        {
+            var turn = TurnTowards(body, stand, 0.5f);
+            Hold(Key.W, MathF.Abs(turn) < 20f);
+            yield return 0;
+        }
+        Hold(Key.W, false);
     }
 
     // Places on the walkable floor around the aim from which the focus ray meets the target first, nearest the
@@ -338,7 +368,12 @@ internal sealed class BotMotor
                 var flat = aim + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
                 if (!Physics.Raycast(flat + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out var floor, 7f) || floor.Point.Y > aim.Y + 0.2f)
                     continue;
-                if (!NavMap.SamplePosition(floor.Point, out var open, 0.3f))
+                // The map keeps clear of furniture by more than the body needs: a stand just off it is reached by a
+                // last straight step from the map's edge.
+                if (!NavMap.SamplePosition(floor.Point, out var onMap, 1.5f) || MathF.Abs(onMap.Y - floor.Point.Y) > 0.5f)
+                    continue;
+                var open = floor.Point;
+                if (!StepIsClear(onMap, open))
                     continue;
                 var eye = new Vector3(open.X, open.Y + PlayerRig.EyeHeight, open.Z);
                 var to = aim - eye;
@@ -346,13 +381,13 @@ internal sealed class BotMotor
                     continue;
                 if (!Physics.Raycast(eye, Vector3.Normalize(to), out var seen, hands.rayDistance, hands.layerMask) || seen.GameObject != target)
                     continue;
-                // Nor anything solid in between that the focus ray does not stop at (a wall, a shelf).
-                if (Physics.Raycast(eye, Vector3.Normalize(to), out var any, seen.Distance) && any.GameObject != target && any.Distance < seen.Distance - 0.05f)
+                // As the focus does: a wall on the way, at or before the thing, hides it.
+                if (Physics.Raycast(eye, Vector3.Normalize(to), out var wall, hands.rayDistance, 1 << PlayerView.OccluderLayer) && !(seen.Distance < wall.Distance))
                     continue;
                 var path = new NavPath();
-                if (!NavMap.CalculatePath(body.Position, open, path))
+                if (!NavMap.CalculatePath(body.Position, onMap, path))
                     continue;
-                found.Add((path.Length + distance * 0.5f, open));
+                found.Add((path.Length + distance * 0.5f + Flat(open - onMap).Length(), open));
             }
         }
         found.Sort(static (a, b) => a.Item1.CompareTo(b.Item1));

@@ -344,25 +344,58 @@ internal static class EndingPlans
     private static IEnumerable<int> CallPolice(BotMotor m)
     {
         var phone = EngineObject.FindObjectOfType<TelephoneUi>();
-        foreach (var f in m.Use(Entry("telephone")))
-            yield return f;
-        foreach (var f in BotMotor.Wait(30))
-            yield return f;
         if (phone is null)
             yield break;
-        foreach (var f in Dial(m, phone))
-            yield return f;
-        // Then the wait for the car, out of his reach.
+        if (!phone.copsWaiting)
+        {
+            if (!phone.phoneWindow.ActiveSelf)
+            {
+                foreach (var f in m.Use(Entry("telephone")))
+                    yield return f;
+                foreach (var f in BotMotor.Wait(30))
+                    yield return f;
+            }
+            if (!phone.phoneWindow.ActiveSelf)
+                yield break;
+            // The emergency number, the operator's questions, then the house number from the plate by the door.
+            foreach (var f in Dial(m, phone, "911"))
+                yield return f;
+            for (var i = 0; i < 60 * 30 && !phone.adressMode; i++)
+                yield return 0;
+            foreach (var f in Dial(m, phone, "322"))
+                yield return f;
+            foreach (var f in BotMotor.Wait(60))
+                yield return f;
+            if (!phone.copsWaiting)
+                yield break;
+            foreach (var f in m.Tap("PhoneCloseButton"))
+                yield return f;
+            foreach (var f in BotMotor.Wait(20))
+                yield return f;
+        }
+        // Then the wait for the car: he hunts the player without end, so keep away from him.
         while (true)
+        {
+            foreach (var f in Threat.Evade(m))
+                yield return f;
             yield return 0;
+        }
     }
 
-    private static IEnumerable<int> Dial(BotMotor m, TelephoneUi phone)
+    // Turns the dial for each digit, as a finger pulls each hole round to the stop, then presses Call.
+    private static IEnumerable<int> Dial(BotMotor m, TelephoneUi phone, string number)
     {
-        _ = phone;
-        foreach (var f in BotMotor.Wait(1))
+        foreach (var digit in number)
+        {
+            for (var i = 0; i < 600 && phone.rotateProgress; i++)
+                yield return 0;
+            foreach (var f in m.Tap("CallNumber" + digit))
+                yield return f;
+            for (var i = 0; i < 600 && phone.rotateProgress; i++)
+                yield return 0;
+        }
+        foreach (var f in m.Tap("CallButton"))
             yield return f;
-        m.Trouble = "the telephone's dial is not played yet";
     }
 
     private static IEnumerable<int> Then(IEnumerable<int> first, int waitFrames)

@@ -95,6 +95,44 @@ internal static class Threat
             yield return f;
     }
 
+    /// <summary>
+    /// A second of running from a killer who hunts without end: to the walk point he is furthest from, by a way that
+    /// keeps clear of him. Without a killer it stands still.
+    /// </summary>
+    public static IEnumerable<int> Evade(BotMotor m)
+    {
+        var body = BotMotor.Body;
+        var killer = Killer;
+        if (body is null || killer == null)
+        {
+            foreach (var f in BotMotor.Wait(60))
+                yield return f;
+            yield break;
+        }
+        var from = killer.Transform.Position;
+        var best = body.Position;
+        var bestScore = float.NegativeInfinity;
+        foreach (var point in GameObject.FindGameObjectsWithTag("WalkPoint"))
+        {
+            var to = point.Transform.Position;
+            if (!NavMap.CalculatePath(body.Position, to, Path) || Path.Length < 4f)
+                continue;
+            var closest = float.PositiveInfinity;
+            var corners = Path.Corners;
+            for (var i = 1; i < corners.Count; i++)
+                closest = MathF.Min(closest, DistanceToSegment(from, corners[i - 1], corners[i]));
+            var score = MathF.Min(closest, 8f) * 2f + MathF.Min(Vector3.Distance(from, to), 20f) - Path.Length * 0.1f;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = to;
+            }
+        }
+        var frames = 0;
+        foreach (var f in m.WalkTo(best, stop: () => ++frames > 60))
+            yield return f;
+    }
+
     private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
     {
         var ab = b - a;
