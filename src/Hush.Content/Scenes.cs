@@ -44,6 +44,7 @@ public static class Scenes
         // The hard mode takes the hint button away at set-up.
         GameSetup.Build().button_Help = hud.hintButton;
         EndingSet.Build(house);
+        _ = new GameObject("StoryHold").AddComponent<StoryHold>();
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();
