@@ -160,6 +160,44 @@ public static class HouseTick
         }
     }
 
+    /// <summary>
+    /// The ghost house with a hinted thing marked while the player turns on the spot, a degree a frame, so the marker
+    /// runs across the view and along the edges; and the telephone window open with its dial turning digit after
+    /// digit.
+    /// </summary>
+    public static Figures MeasureHintsAndDial()
+    {
+        WarmUp();
+        var loop = Load(0);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var help = EngineObject.FindObjectOfType<Help>(includeInactive: true)!;
+        var telephone = EngineObject.FindObjectOfType<Hush.Game.World.Telephone>()!;
+        help.indicator.EnableIndicator(telephone.GetComponent<Hush.Game.World.Interactive>()!);
+        var phone = EngineObject.FindObjectOfType<TelephoneUi>()!;
+        telephone.isbuilded = true;
+        phone.OpenPhoneWindow();
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        var yaw = 0f;
+        for (var i = 0; i < SettleFrames; i++)
+            Turn();
+        return TimeRounds(loop, Rounds, FramesPerRound, Turn);
+
+        void Turn()
+        {
+            yaw = (yaw + 1f) % 360f;
+            body.Rotation = Rotations.Euler(0f, yaw, 0f);
+            if (!phone.rotateProgress)
+            {
+                // A long number is never called: the dial keeps turning and the number grows.
+                if (phone.enterField.Length > 12)
+                    phone.ResetButtonCallbak();
+                phone.ButtonClick(phone.enterField.Length % 10);
+            }
+            loop.Tick(1f / 60f);
+        }
+    }
+
     /// <summary>Rounds of 30 frames that cover an ending's 4 to 5.5 s and its window's reveal.</summary>
     public const int EndingRounds = 14;
 

@@ -10,6 +10,7 @@ var benchmarks = new IBenchmark[]
     new KillerTickBenchmark(chase: false),
     new KillerTickBenchmark(chase: true),
     new CompanionTickBenchmark(),
+    new HintsTickBenchmark(),
     new EndingTickBenchmark(0),
     new EndingTickBenchmark(2),
     new EndingTickBenchmark(6),

@@ -28,6 +28,8 @@ public sealed class CompanionRescueTests
     {
         Log.Print = false;
         VirtualAxes.Clear();
+        // Past the first start's brightness screen, so the menu is what takes the clicks.
+        _prefs.SetFloat(Hush.Game.Options.GameSettings.BrightnessChosen.Key, 1f);
         PlayerPrefs.Use(_prefs);
         _loop = new GameLoop(_platform);
         EngineSystems.Register(new AudioSystem(_sound));

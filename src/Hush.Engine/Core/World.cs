@@ -31,6 +31,9 @@ internal sealed class World
     public int ScreenHeight = 720;
     public bool HasFocus = true;
     public bool MouseCaptured;
+    public bool Fullscreen;
+    public bool VSync;
+    public float Gamma = 1f;
     public System.Numerics.Vector3 Gravity = new(0f, -9.81f, 0f);
     public Device.IDeviceBackend? DeviceBackend;
     public int TargetFrameRate = -1;

@@ -15,7 +15,7 @@ internal sealed class FilmPass : IDisposable
     public const float RenderScale = 2f / 3f;
 
     private readonly Shader _shader;
-    private readonly int _time, _resolution, _vignette, _grain;
+    private readonly int _time, _resolution, _vignette, _grain, _gamma;
     private RenderTexture2D _target;
 
     public FilmPass()
@@ -25,6 +25,7 @@ internal sealed class FilmPass : IDisposable
         _resolution = GetShaderLocation(_shader, "resolution");
         _vignette = GetShaderLocation(_shader, "vignette");
         _grain = GetShaderLocation(_shader, "grain");
+        _gamma = GetShaderLocation(_shader, "gamma");
     }
 
     /// <summary>The target of the 3D picture for a window of the given size, remade when the window's size changes.</summary>
@@ -54,6 +55,7 @@ internal sealed class FilmPass : IDisposable
         SetShaderValue(_shader, _resolution, new Vector2(windowWidth, windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _grain, air.Grain, ShaderUniformDataType.Float);
+        SetShaderValue(_shader, _gamma, Hush.Engine.Device.Display.Gamma, ShaderUniformDataType.Float);
         BeginShaderMode(_shader);
         // Render targets are stored bottom row first.
         DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);

@@ -117,6 +117,7 @@ internal static class Shaders
         uniform vec2 resolution;
         uniform float vignette;
         uniform float grain;
+        uniform float gamma;
         out vec4 finalColor;
 
         float hash(vec2 p)
@@ -140,6 +141,7 @@ internal static class Shaders
             c *= mix(1.0 - vignette, 1.0, edge);
             float n = hash(floor(uv * resolution) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
             c += n * grain * (0.6 + 0.4 * (1.0 - luma));
+            c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             finalColor = vec4(c, 1.0);
         }
         """;
