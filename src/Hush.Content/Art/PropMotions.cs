@@ -36,9 +36,9 @@ public static class PropMotions
             .Add(new Motion("Close", 0.4f, false, (p, t) => p.Rotate("", 0, 0, -90f * (1f - Gait.Ease(t / 0.4f)))))
             .OnTrigger("open", "Open").OnTrigger("close", "Close");
 
-    /// <summary>The telephone dial: trigger "rotate" turns it round and back.</summary>
+    /// <summary>The telephone dial: trigger "rotate" turns it round and back, in the time one digit takes to dial.</summary>
     public static AnimatorController Dial() =>
-        OneShot("dial", "rotate", 1.2f, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
+        OneShot("dial", "rotate", Hush.Game.Ui.TelephoneUi.DigitSeconds, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
 
     /// <summary>Seconds of the head's pulse before it rushes.</summary>
     public const float HeadPulseLength = 1.1f;
