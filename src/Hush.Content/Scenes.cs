@@ -45,6 +45,7 @@ public static class Scenes
         GameSetup.Build().button_Help = hud.hintButton;
         // The hint window holds the intro broadcast while it is open, as the clock stands still behind it.
         help.introAudio = EndingSet.Build(house).tvAudio;
+        _ = new GameObject("StoryHold").AddComponent<StoryHold>();
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();
