@@ -176,7 +176,7 @@ public sealed class AutoPlayer
             return Named("dying", BotMotor.Wait(30));
         if (_goal is { FacesKiller: true } || !Threat.Danger())
             return null;
-        if (Threat.Cupboard() is { } cupboard)
+        if (Threat.HuntedByEar() && Threat.Cupboard() is { } cupboard)
             return Named("hiding from the killer", Threat.Hide(_motor, cupboard));
         return Named("running from the killer", Threat.Flee(_motor));
     }

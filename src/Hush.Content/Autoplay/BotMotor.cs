@@ -141,7 +141,7 @@ internal sealed class BotMotor
                 // Half a correction a frame: the look lags a frame behind the mouse, and a full one would swing.
                 var turn = TurnTowards(body, corner, 0.5f);
                 TiltTowards(LevelEye(body) + Flat(corner - body.Position));
-                Hold(Key.W, MathF.Abs(turn) < 35f);
+                Hold(Key.W, MathF.Abs(turn) < 60f);
                 yield return 0;
                 if (frames - checkFrame >= 45)
                 {

@@ -20,6 +20,10 @@ internal static class Threat
     /// <summary>True while the killer is after the player by sight or by ear.</summary>
     public static bool Hunted() => Killer is { aggro: true } killer && !killer.looking && !killer.callAggro;
 
+    /// <summary>True while he hunts the player by ear only: then a cupboard hides the player.</summary>
+    public static bool HuntedByEar() =>
+        Hunted() && Killer is { } killer && killer.noiseFollow is { IsDone: false } && killer.visionFollow is not { IsDone: false };
+
     /// <summary>True while he hunts the player, or stands near with nothing between them, about to see the player.</summary>
     public static bool Danger()
     {
@@ -63,36 +67,53 @@ internal static class Threat
         return best;
     }
 
-    /// <summary>Runs to the walk point whose way keeps furthest from him, until he no longer hunts the player.</summary>
+    /// <summary>
+    /// Runs for a while towards the walk point the player reaches furthest ahead of him, by a way that keeps clear
+    /// of him; a chase by sight ends when he has lost sight of the player for long enough.
+    /// </summary>
     public static IEnumerable<int> Flee(BotMotor m)
     {
-        var body = BotMotor.Body;
-        var killer = Killer;
-        if (body is null || killer == null)
-            yield break;
-        var from = killer.Transform.Position;
-        var best = Vector3.Zero;
+        for (var leg = 0; leg < 8 && Danger(); leg++)
+        {
+            var body = BotMotor.Body;
+            var killer = Killer;
+            if (body is null || killer == null)
+                yield break;
+            var best = Refuge(body.Position, killer.Transform.Position);
+            if (best is not { } to)
+                yield break;
+            var frames = 0;
+            foreach (var f in m.WalkTo(to, stop: () => ++frames > 120 || frames > 40 && !Danger()))
+                yield return f;
+        }
+    }
+
+    // The walk point with the best head start over him, by a way that does not pass him.
+    private static Vector3? Refuge(Vector3 from, Vector3 him)
+    {
+        Vector3? best = null;
         var bestScore = float.NegativeInfinity;
         foreach (var point in GameObject.FindGameObjectsWithTag("WalkPoint"))
         {
             var to = point.Transform.Position;
-            if (!NavMap.CalculatePath(body.Position, to, Path) || Path.Length < 8f)
+            if (!NavMap.CalculatePath(from, to, Path) || Path.Length < 6f)
                 continue;
+            var mine = Path.Length;
             var closest = float.PositiveInfinity;
             var corners = Path.Corners;
             for (var i = 1; i < corners.Count; i++)
-                closest = MathF.Min(closest, DistanceToSegment(from, corners[i - 1], corners[i]));
-            var score = MathF.Min(closest, 12f) + 0.05f * Vector3.Distance(from, to);
+                closest = MathF.Min(closest, DistanceToSegment(him, corners[i - 1], corners[i]));
+            if (closest < 3.5f || ThroughLockedDoor(corners))
+                continue;
+            var his = NavMap.CalculatePath(him, to, Path) ? Path.Length : 100f;
+            var score = his - mine + 0.5f * MathF.Min(closest, 8f) + 0.05f * MathF.Min(mine, 40f);
             if (score > bestScore)
             {
                 bestScore = score;
                 best = to;
             }
         }
-        if (float.IsNegativeInfinity(bestScore))
-            yield break;
-        foreach (var f in m.WalkTo(best, stop: static () => !Danger()))
-            yield return f;
+        return best;
     }
 
     /// <summary>
@@ -131,6 +152,26 @@ internal static class Threat
         var frames = 0;
         foreach (var f in m.WalkTo(best, stop: () => ++frames > 60))
             yield return f;
+    }
+
+    // The map runs through shut doors; a locked one on the way makes the way a dead end.
+    private static bool ThroughLockedDoor(IReadOnlyList<Vector3> corners)
+    {
+        var lift = new Vector3(0f, 2f, 0f);
+        for (var i = 1; i < corners.Count; i++)
+        {
+            var a = corners[i - 1] + lift;
+            var ab = corners[i] + lift - a;
+            var length = ab.Length();
+            if (length < 0.01f)
+                continue;
+            if (Hush.Engine.Physics.Physics.Raycast(a, ab / length, out var hit, length, 1 << PlayerView.InteractiveLayer)
+                && hit.GameObject.GetComponentInParent<Interactive>() is { door: true, unLocked: false, active: false })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
