@@ -41,8 +41,8 @@ internal sealed unsafe class RawScene : IDisposable
         (_filmVignette, _filmGrain) = (GetShaderLocation(_film, "vignette"), GetShaderLocation(_film, "grain"));
         _material = LoadMaterialDefault();
         _material.Shader = _lit;
-        // Shaded at the same fraction of the window as the game's renderer, so the two do the same work.
-        var (scaledWidth, scaledHeight) = FilmPass.Scaled(width, height);
+        // Shaded at the same fraction of the window as the renderer it is compared with, so the two do the same work.
+        var (scaledWidth, scaledHeight) = FilmPass.Scaled(width, height, RenderSceneBenchmark.Scale);
         _target = LoadRenderTexture(scaledWidth, scaledHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         (_windowWidth, _windowHeight) = (width, height);

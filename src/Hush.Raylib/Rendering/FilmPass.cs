@@ -5,15 +5,12 @@ using static Raylib_cs.Raylib;
 namespace Hush.Raylib.Rendering;
 
 /// <summary>
-/// The finished 3D picture is drawn here first, at <see cref="RenderScale"/> of the window's size, then stretched
-/// to the window through vignette and grain. On a software renderer the cost of a frame is the pixels it shades,
-/// so the 3D picture is shaded at fewer pixels; the grain and vignette are still drawn at the window's own.
+/// The finished 3D picture is drawn here first, at a scale of the window's size, then stretched to the window
+/// through vignette and grain. On a software renderer the cost of a frame is the pixels it shades, so where the
+/// machine needs it the 3D picture is shaded at fewer pixels; the grain and vignette are drawn at the window's own.
 /// </summary>
 internal sealed class FilmPass : IDisposable
 {
-    /// <summary>The 3D picture's size as a fraction of the window's, per side.</summary>
-    public const float RenderScale = 2f / 3f;
-
     private readonly Shader _shader;
     private readonly int _time, _resolution, _vignette, _grain;
     private RenderTexture2D _target;
@@ -27,10 +24,10 @@ internal sealed class FilmPass : IDisposable
         _grain = GetShaderLocation(_shader, "grain");
     }
 
-    /// <summary>The target of the 3D picture for a window of the given size, remade when the window's size changes.</summary>
-    public RenderTexture2D Target(int windowWidth, int windowHeight)
+    /// <summary>The target of the 3D picture for a window of the given size at <paramref name="scale"/> per side, remade when either changes.</summary>
+    public RenderTexture2D Target(int windowWidth, int windowHeight, float scale)
     {
-        var (width, height) = Scaled(windowWidth, windowHeight);
+        var (width, height) = Scaled(windowWidth, windowHeight, scale);
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             if (_target.Id != 0)
@@ -42,8 +39,8 @@ internal sealed class FilmPass : IDisposable
     }
 
     /// <summary>The size the 3D picture is shaded at for a window of the given size.</summary>
-    public static (int Width, int Height) Scaled(int windowWidth, int windowHeight) =>
-        (Math.Max(1, (int)MathF.Round(windowWidth * RenderScale)), Math.Max(1, (int)MathF.Round(windowHeight * RenderScale)));
+    public static (int Width, int Height) Scaled(int windowWidth, int windowHeight, float scale) =>
+        (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
 
     /// <summary>Draws the 3D picture over the whole window through the film shader.</summary>
     public void Present(float time, Atmosphere air, int windowWidth, int windowHeight)
