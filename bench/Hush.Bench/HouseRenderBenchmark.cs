@@ -125,22 +125,25 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         var pictures = new double[Rounds];
         var world = new double[Rounds];
         var film = new double[Rounds];
+        var worldCpu = new double[Rounds];
+        var filmCpu = new double[Rounds];
         for (var r = 0; r < Rounds; r++)
         {
-            double p = 0, w = 0, f = 0;
+            double p = 0, w = 0, f = 0, wc = 0, fc = 0;
             for (var i = 0; i < FramesPerRound; i++)
             {
                 Run();
                 var t = renderer.LastPasses;
-                (p, w, f) = (p + t.Pictures, w + t.World, f + t.Film);
+                (p, w, f, wc, fc) = (p + t.Pictures, w + t.World, f + t.Film, wc + t.WorldCpu, fc + t.FilmCpu);
             }
             (pictures[r], world[r], film[r]) = (p / FramesPerRound, w / FramesPerRound, f / FramesPerRound);
+            (worldCpu[r], filmCpu[r]) = (wc / FramesPerRound, fc / FramesPerRound);
         }
         renderer.TimePasses = false;
-        Array.Sort(pictures);
-        Array.Sort(world);
-        Array.Sort(film);
+        foreach (var times in (ReadOnlySpan<double[]>)[pictures, world, film, worldCpu, filmCpu])
+            Array.Sort(times);
+        const int m = Rounds / 2;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Name}-passes median world {world[Rounds / 2] * 1e3:0.###} ms film {film[Rounds / 2] * 1e3:0.###} ms pictures {pictures[Rounds / 2] * 1e3:0.###} ms (view {view}, {size}) scale {scale:0.###}");
+            $"{Name}-passes median world {world[m] * 1e3:0.###} ms film {film[m] * 1e3:0.###} ms pictures {pictures[m] * 1e3:0.###} ms cpu world {worldCpu[m] * 1e3:0.###} ms film {filmCpu[m] * 1e3:0.###} ms (view {view}, {size}) scale {scale:0.###}");
     }
 }

@@ -21,7 +21,9 @@ public sealed class AdaptiveScale
     private const float DownAim = 0.9f;
     // A step up is taken only when the next size, if it cost its full share of pixels, would still leave this margin.
     private const float UpMargin = 0.85f;
-    private const int BasePatience = 3, MaxPatience = 48, CalmWindows = 40;
+    private const int BasePatience = 3, MaxPatience = 48;
+    // A step up that has held this many windows was right: the next one may come as soon as the first did.
+    private const int HeldWindows = 10;
 
     private readonly float[] _window = new float[Window];
     private readonly float[] _sorted = new float[Window];
@@ -29,9 +31,10 @@ public sealed class AdaptiveScale
     private int _skip;
     private int _level = Steps;
     private int _headroomWindows;
-    private int _patience = BasePatience;
+    // Windows of headroom wanted before stepping up from each level, learnt level by level.
+    private readonly int[] _patience = new int[Steps + 1];
+    private int _upFrom = -1;
     private int _windowsSinceUp = int.MaxValue;
-    private int _windowsSinceChange;
 
     /// <summary>The current scale of the 3D picture's side, between <see cref="Min"/> and 1.</summary>
     public float Scale => (float)_level / Steps;
@@ -39,8 +42,8 @@ public sealed class AdaptiveScale
     /// <summary>The work one frame may take, in seconds.</summary>
     public float BudgetSeconds { get; set; } = 1f / 60f;
 
-    /// <summary>Windows of headroom needed before a step up; it grows each time a step up had to be taken back.</summary>
-    public int Patience => _patience;
+    /// <summary>Creates it at full size.</summary>
+    public AdaptiveScale() => Reset();
 
     /// <summary>Goes back to full size and forgets what it measured.</summary>
     public void Reset()
@@ -49,9 +52,9 @@ public sealed class AdaptiveScale
         _filled = 0;
         _skip = 0;
         _headroomWindows = 0;
-        _patience = BasePatience;
+        Array.Fill(_patience, BasePatience);
         _windowsSinceUp = int.MaxValue;
-        _windowsSinceChange = 0;
+        _upFrom = -1;
     }
 
     /// <summary>Takes the work time of one frame drawn at <see cref="Scale"/>; true when the scale changed.</summary>
@@ -77,11 +80,8 @@ public sealed class AdaptiveScale
 
     private bool Judge(float typical)
     {
-        if (_windowsSinceUp != int.MaxValue)
-            _windowsSinceUp++;
-        _windowsSinceChange++;
-        if (_windowsSinceChange >= CalmWindows)
-            _patience = BasePatience;
+        if (_windowsSinceUp != int.MaxValue && ++_windowsSinceUp >= HeldWindows)
+            (_patience[_upFrom], _windowsSinceUp) = (BasePatience, int.MaxValue);
         if (typical > BudgetSeconds)
         {
             _headroomWindows = 0;
@@ -89,7 +89,8 @@ public sealed class AdaptiveScale
                 return false;
             // A step up that ran over at once was a mistake; wait longer before the next try.
             if (_windowsSinceUp <= 2)
-                _patience = Math.Min(_patience * 2, MaxPatience);
+                _patience[_upFrom] = Math.Min(_patience[_upFrom] * 2, MaxPatience);
+            _windowsSinceUp = int.MaxValue;
             // The 3D picture's cost follows its pixel count, the square of the side.
             var wanted = Scale * MathF.Sqrt(DownAim * BudgetSeconds / typical);
             var level = Math.Clamp((int)MathF.Floor(wanted * Steps), MinLevel, _level - 1);
@@ -103,9 +104,9 @@ public sealed class AdaptiveScale
             _headroomWindows = 0;
             return false;
         }
-        if (++_headroomWindows < _patience)
+        if (++_headroomWindows < _patience[_level])
             return false;
-        _windowsSinceUp = 0;
+        (_windowsSinceUp, _upFrom) = (0, _level);
         return Change(_level + 1);
     }
 
@@ -113,7 +114,6 @@ public sealed class AdaptiveScale
     {
         _level = level;
         _headroomWindows = 0;
-        _windowsSinceChange = 0;
         _skip = Settle;
         return true;
     }

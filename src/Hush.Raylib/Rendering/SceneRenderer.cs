@@ -28,6 +28,7 @@ public sealed class SceneRenderer : IRaylibLayer
     private readonly AdaptiveScale _adaptive = new();
     private float _fixedScale;
     private long _lastDrawStart;
+    private bool _blending = true;
 
     /// <summary>Creates the renderer; <paramref name="fallback"/> draws frames that have no camera.</summary>
     public SceneRenderer(IRaylibLayer? fallback = null, Atmosphere? atmosphere = null)
@@ -86,6 +87,7 @@ public sealed class SceneRenderer : IRaylibLayer
         var mark = timed ? StartTiming() : 0L;
         DrawPictureCameras(system);
         var pictures = timed ? Lap(ref mark) : 0.0;
+        var cpu = timed ? Environment.CpuUsage.TotalTime : TimeSpan.Zero;
         var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
         var target = _film.Target(windowWidth, windowHeight, Scale);
         BeginTextureMode(target);
@@ -93,9 +95,10 @@ public sealed class SceneRenderer : IRaylibLayer
         DrawWorld(system, main, target.Texture.Width, target.Texture.Height);
         EndTextureMode();
         var world = timed ? Lap(ref mark) : 0.0;
-        _film.Present(Time.RealTime, Atmosphere, windowWidth, windowHeight);
+        var worldCpu = timed ? CpuLap(ref cpu) : 0.0;
+        _film.Present(Atmosphere, windowWidth, windowHeight);
         if (timed)
-            LastPasses = new PassTimes(pictures, world, Lap(ref mark));
+            LastPasses = new PassTimes(pictures, world, Lap(ref mark), worldCpu, CpuLap(ref cpu));
     }
 
     // The automatic scale judges the work of the frame before: the window's own pacing says how much of that
@@ -120,6 +123,14 @@ public sealed class SceneRenderer : IRaylibLayer
     {
         GpuFinish.Wait();
         return Stopwatch.GetTimestamp();
+    }
+
+    private static double CpuLap(ref TimeSpan mark)
+    {
+        var now = Environment.CpuUsage.TotalTime;
+        var seconds = (now - mark).TotalSeconds;
+        mark = now;
+        return seconds;
     }
 
     private static double Lap(ref long mark)
@@ -186,13 +197,37 @@ public sealed class SceneRenderer : IRaylibLayer
         // Nearest first, so hidden pixels fail the depth test before they are shaded.
         NearestFirst.Sort(_visibleStatic, eye);
         foreach (var batch in _visibleStatic)
-            shader.Draw(_meshes.Get(batch.Mesh), batch.Material, _pictures.Get(batch.Material.MainPicture), Matrix4x4.Identity, batch.Bounds);
+        {
+            var texture = _pictures.Get(batch.Material.MainPicture);
+            Blend(batch.Material);
+            shader.Draw(_meshes.Get(batch.Mesh), batch.Material, texture, Matrix4x4.Identity, batch.Bounds);
+        }
         system.CollectDynamic(frustum, _visibleDynamic);
         foreach (var item in _visibleDynamic)
-            shader.Draw(_meshes.Get(item.Mesh), item.Material, _pictures.Get(item.Material.MainPicture), item.World, item.Mesh.Bounds.Transformed(item.World));
+        {
+            var texture = _pictures.Get(item.Material.MainPicture);
+            Blend(item.Material);
+            shader.Draw(_meshes.Get(item.Mesh), item.Material, texture, item.World, item.Mesh.Bounds.Transformed(item.World));
+        }
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
+        SetBlending(true);
         ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot);
         GlSpace.End();
+    }
+
+    // An opaque surface needs no blending; a software renderer then never reads the pixels it covers.
+    private void Blend(Engine.Rendering.Material material) =>
+        SetBlending(material.Color.W < 1f || !_pictures.Opaque(material.MainPicture));
+
+    private void SetBlending(bool on)
+    {
+        if (on == _blending)
+            return;
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     // Merged meshes are remade when the scene's static set changes; the old ones leave the GPU.
