@@ -129,10 +129,82 @@ public static class HouseTick
         return figures;
     }
 
+    /// <summary>
+    /// The ghost house with the companion on her feet following the player, who is moved to the other end of the
+    /// upper corridor whenever she comes within four units, so she keeps running after him.
+    /// </summary>
+    public static Figures MeasureCompanion()
+    {
+        WarmUp();
+        var loop = Load(0);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var her = EngineObject.FindObjectOfType<Hush.Game.Companion.Eliza>()!;
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        Vector3[] ends = [new(13.4f, 8.3f, 17f), new(26f, 8.3f, 17.6f)];
+        var end = 0;
+        her.StandUp();
+        body.Position = ends[end];
+        for (var i = 0; i < SettleFrames; i++)
+            Follow();
+        return TimeRounds(loop, Rounds, FramesPerRound, Follow);
+
+        void Follow()
+        {
+            if (Vector3.Distance(her.Transform.Position, body.Position) < 4f)
+            {
+                end = 1 - end;
+                body.Position = ends[end];
+            }
+            loop.Tick(1f / 60f);
+        }
+    }
+
+    /// <summary>
+    /// The ghost house with a hinted thing marked while the player turns on the spot, a degree a frame, so the marker
+    /// runs across the view and along the edges; and the telephone window open with its dial turning digit after
+    /// digit.
+    /// </summary>
+    public static Figures MeasureHintsAndDial()
+    {
+        WarmUp();
+        var loop = Load(0);
+        loop.Tick(1f / 60f);
+        EngineObject.FindObjectOfType<CanvasManager>()!.ButtonSkipTutorialWindow();
+        var help = EngineObject.FindObjectOfType<Help>(includeInactive: true)!;
+        var telephone = EngineObject.FindObjectOfType<Hush.Game.World.Telephone>()!;
+        help.indicator.EnableIndicator(telephone.GetComponent<Hush.Game.World.Interactive>()!);
+        var phone = EngineObject.FindObjectOfType<TelephoneUi>()!;
+        telephone.isbuilded = true;
+        phone.OpenPhoneWindow();
+        var body = EngineObject.FindObjectOfType<Hands>()!.Transform.Parent!;
+        var yaw = 0f;
+        for (var i = 0; i < SettleFrames; i++)
+            Turn();
+        return TimeRounds(loop, Rounds, FramesPerRound, Turn);
+
+        void Turn()
+        {
+            yaw = (yaw + 1f) % 360f;
+            body.Rotation = Rotations.Euler(0f, yaw, 0f);
+            if (!phone.rotateProgress)
+            {
+                // A long number is never called: the dial keeps turning and the number grows.
+                if (phone.enterField.Length > 12)
+                    phone.ResetButtonCallbak();
+                phone.ButtonClick(phone.enterField.Length % 10);
+            }
+            loop.Tick(1f / 60f);
+        }
+    }
+
     /// <summary>Rounds of 30 frames that cover an ending's 4 to 5.5 s and its window's reveal.</summary>
     public const int EndingRounds = 14;
 
-    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound)
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound) =>
+        TimeRounds(loop, rounds, framesPerRound, () => loop.Tick(1f / 60f));
+
+    private static Figures TimeRounds(GameLoop loop, int rounds, int framesPerRound, Action frame)
     {
         var times = new double[rounds];
         long allocated = 0;
@@ -141,7 +213,7 @@ public static class HouseTick
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < framesPerRound; i++)
-                loop.Tick(1f / 60f);
+                frame();
             times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / framesPerRound;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }

@@ -9,6 +9,8 @@ var benchmarks = new IBenchmark[]
     new StaticTickBenchmark(),
     new KillerTickBenchmark(chase: false),
     new KillerTickBenchmark(chase: true),
+    new CompanionTickBenchmark(),
+    new HintsTickBenchmark(),
     new EndingTickBenchmark(0),
     new EndingTickBenchmark(2),
     new EndingTickBenchmark(6),

@@ -40,10 +40,12 @@ public static class Scenes
         var hud = GameHud.Build();
         PuzzleAssembly.SafeWindow(hud);
         TelephoneWindow.Build(hud);
-        HintWindow.Build(hud, HintWindow.Targets(house.Layout.Level.Hints, house.Entries));
+        var help = HintWindow.Build(hud, HintWindow.Targets(house.Layout.Level.Hints, house.Entries));
         // The hard mode takes the hint button away at set-up.
         GameSetup.Build().button_Help = hud.hintButton;
-        EndingSet.Build(house);
+        // The hint window holds the intro broadcast while it is open, as the clock stands still behind it.
+        help.introAudio = EndingSet.Build(house).tvAudio;
+        _ = new GameObject("StoryHold").AddComponent<StoryHold>();
         // Started straight in the house there is no scheduler from the menu yet.
         if (EngineObject.FindObjectOfType<Ads>() is null)
             AdsRig.Build();

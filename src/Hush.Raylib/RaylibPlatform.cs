@@ -24,6 +24,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     private bool _ignoreNextMouseDelta = true;
     private string? _screenshotPath;
     private bool _lastScreenshotSaved;
+    private bool _vsync;
 
     /// <summary>Opens the window (hidden until the first frame is drawn).</summary>
     public RaylibPlatform(string title, int width = DefaultWidth, int height = DefaultHeight)
@@ -69,6 +70,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         _ignoreNextMouseDelta = true;
     }
 
+    /// <summary>Input a program adds to the devices' each frame (the built-in player), or null.</summary>
+    public ScriptedInput? Script { get; set; }
+
     public bool IsHeadless => false;
 
     public double Now => _clock.Elapsed.TotalSeconds;
@@ -87,7 +91,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         foreach (var (key, native) in KeyMap.Pairs)
             frame.KeysDown[(int)key] = IsKeyDown(native);
         if (IsKeyPressed(KeyboardKey.F11))
-            ToggleBorderlessWindowed();
+            Display.Fullscreen = !Display.Fullscreen;
+        ApplyDisplay();
+        ReadPad(frame);
         if (IsKeyPressed(KeyboardKey.F12))
         {
             var path = Rendering.ScreenshotPaths.Next();
@@ -113,7 +119,56 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         {
             frame.PointersDown.Add(new RawPointer(0, frame.MousePosition));
         }
+        Script?.ApplyTo(frame);
     }
+
+    // Changes of the display wishes are applied once, when they differ from the window's state.
+    private void ApplyDisplay()
+    {
+        if (Display.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+            ToggleBorderlessWindowed();
+        if (Display.VSync == _vsync)
+            return;
+        _vsync = Display.VSync;
+        if (_vsync)
+            SetWindowState(ConfigFlags.VSyncHint);
+        else
+            ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    // The first pad present is read; one plugged in or pulled out is seen on the next frame.
+    private static void ReadPad(InputFrame frame)
+    {
+        frame.PadConnected = IsGamepadAvailable(0);
+        if (!frame.PadConnected)
+            return;
+        frame.PadAxes[(int)PadAxis.LeftX] = GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        frame.PadAxes[(int)PadAxis.LeftY] = -GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        frame.PadAxes[(int)PadAxis.RightX] = GetGamepadAxisMovement(0, GamepadAxis.RightX);
+        frame.PadAxes[(int)PadAxis.RightY] = -GetGamepadAxisMovement(0, GamepadAxis.RightY);
+        foreach (var (button, native) in PadMap)
+            frame.PadButtonsDown[(int)button] = IsGamepadButtonDown(0, native);
+    }
+
+    private static readonly (PadButton, GamepadButton)[] PadMap =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2),
+        (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.LeftStick, GamepadButton.LeftThumb),
+        (PadButton.RightStick, GamepadButton.RightThumb),
+    ];
 
     public void Render()
     {

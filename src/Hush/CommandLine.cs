@@ -39,6 +39,9 @@ public static class CommandLine
           --floor-plan DIR           draw each storey of the level as a PNG floor plan into DIR, then exit
           --seed N                   seed of the game's random numbers, so a run can be replayed (default:
                                      from the clock, printed at start)
+          --autoplay N               the built-in player plays the house to ending N (0..6) through the
+                                     player's own inputs, with --mode, --weapon and --seed; with --headless
+                                     it prints one result line and exits 0 when the ending was reached
           --headless                 no window and no sound; the same loop at full speed
           --sound-report             print every sound clip with its length and levels, then exit
           --help                     show this text
@@ -80,6 +83,7 @@ public static class CommandLine
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
+                "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, 6), Scene = 1 },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },
                 "--help" or "-h" => options with { Help = true },
@@ -96,6 +100,8 @@ public static class CommandLine
             options = options with { Frames = int.MaxValue };
         if (options.Hud is not null && options.Scene != 1)
             throw new UsageException("--hud sets the interface of the house; it needs --scene game.");
+        if (options.Autoplay is not null && options.Mode is null)
+            options = options with { Mode = Mode.easy };
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;

@@ -71,6 +71,7 @@ public static class GameHost
         loop.LoadFirstScene(options.Scene);
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
+        var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
         var hudPending = options.Hud;
@@ -79,6 +80,7 @@ public static class GameHost
             // Read each frame, so a settings page only has to store the choice.
             if (renderer is not null)
                 renderer.FixedScale = RenderScaleSetting.Get();
+            autoplay?.BeforeFrame();
             // The house has run its start by the second frame; an advert state waits for its advert to load.
             if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
                 hudPending = null;
@@ -113,7 +115,22 @@ public static class GameHost
             Log.Error($"The screenshot '{options.ScreenshotFile}' was not written.");
             return 1;
         }
-        return 0;
+        if (autoplay is { Result: null })
+        {
+            Console.Out.WriteLine($"autoplay: ending {options.Autoplay} not reached: the run was stopped before the end");
+            return 1;
+        }
+        return DeviceServices.ExitCode;
+    }
+
+    // Where a program's inputs go: the headless platform's next frame, or a script the window adds to its devices'.
+    private static Hush.Engine.Input.InputFrame ScriptInput(IPlatform platform)
+    {
+        if (platform is HeadlessPlatform headless)
+            return headless.Next;
+        var script = new Hush.Engine.Input.ScriptedInput();
+        ((RaylibPlatform)platform).Script = script;
+        return script.Next;
     }
 
     // Waits for the level; null when it can be played, else the exit status after saying what is wrong.

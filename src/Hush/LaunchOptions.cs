@@ -55,6 +55,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of the game's random numbers, or null for one taken from the clock (and logged).</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The ending 0..6 the built-in player plays to, or null for a person at the controls.</summary>
+    public int? Autoplay { get; init; }
+
     /// <summary>No window and no sound.</summary>
     public bool Headless { get; init; }
 

@@ -28,6 +28,8 @@ public sealed class CompanionRescueTests
     {
         Log.Print = false;
         VirtualAxes.Clear();
+        // Past the first start's brightness screen, so the menu is what takes the clicks.
+        _prefs.SetFloat(Hush.Game.Options.GameSettings.BrightnessChosen.Key, 1f);
         PlayerPrefs.Use(_prefs);
         _loop = new GameLoop(_platform);
         EngineSystems.Register(new AudioSystem(_sound));
@@ -63,12 +65,13 @@ public sealed class CompanionRescueTests
         pilot.Press(Key.F);
     }
 
-    // Waits for her to come up behind the player: she stops within 3.5 and sets off again beyond 5.5.
+    // Waits for her to come up behind the player: she stops within 3.5 and sets off again beyond 5.5, so once
+    // stopped anywhere inside 5.5 she stays where she is until he walks on.
     private static void WaitForHer(Pilot pilot, string where)
     {
-        for (var i = 0; i < 900 && Vector3.Distance(Her.Transform.Position, pilot.Body.Position) > 4.5f; i++)
+        for (var i = 0; i < 900 && Vector3.Distance(Her.Transform.Position, pilot.Body.Position) > 5.5f; i++)
             pilot.Frames(1);
-        Assert.True(Vector3.Distance(Her.Transform.Position, pilot.Body.Position) <= 4.5f,
+        Assert.True(Vector3.Distance(Her.Transform.Position, pilot.Body.Position) <= 5.5f,
             $"she did not follow to {where}: she is at {Her.Transform.Position}, the player at {pilot.Body.Position}");
     }
 

@@ -82,25 +82,47 @@ public abstract class HouseFixture
     {
         var box = target.GetComponent<BoxCollider>();
         var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
-        foreach (var distance in new[] { 2.2f, 1.6f, 2.9f })
-        {
-            for (var i = 0; i < 16; i++)
+        // Spots where the whole body fits first; a tight corner only when there is no other.
+        foreach (var roomy in new[] { true, false })
+            foreach (var distance in new[] { 2.2f, 1.6f, 2.9f })
             {
-                var angle = i * MathF.PI / 8f;
-                var flat = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
-                if (!Physics.Raycast(flat + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out var floor, 6f) || floor.Point.Y > centre.Y + 0.2f)
-                    continue;
-                // Only where the first thing the eye would focus along the way is the thing itself.
-                var eye = new Vector3(flat.X, floor.Point.Y + Content.Player.PlayerRig.EyeHeight, flat.Z);
-                if (!Physics.Raycast(eye, Vector3.Normalize(centre - eye), out var seen, Hands.rayDistance, Hands.layerMask) || seen.GameObject != target)
-                    continue;
-                Stand(new Vector3(flat.X, floor.Point.Y, flat.Z), centre);
-                Frames(2);
-                if (Hands.focusedObject == target)
-                    return true;
+                for (var i = 0; i < 16; i++)
+                {
+                    var angle = i * MathF.PI / 8f;
+                    var flat = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
+                    if (!Physics.Raycast(flat + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out var floor, 6f) || floor.Point.Y > centre.Y + 0.2f)
+                        continue;
+                    if (roomy && !BodyFits(new Vector3(flat.X, floor.Point.Y, flat.Z)))
+                        continue;
+                    // Only where the first thing the eye would focus along the way is the thing itself.
+                    var eye = new Vector3(flat.X, floor.Point.Y + Content.Player.PlayerRig.EyeHeight, flat.Z);
+                    if (!Physics.Raycast(eye, Vector3.Normalize(centre - eye), out var seen, Hands.rayDistance, Hands.layerMask) || seen.GameObject != target)
+                        continue;
+                    Stand(new Vector3(flat.X, floor.Point.Y, flat.Z), centre);
+                    Frames(2);
+                    if (Hands.focusedObject == target)
+                        return true;
+                }
+            }
+        return false;
+    }
+
+    // Where the body does not fit (a gap between a wall and a table narrower than it), the mover pushes it on over
+    // the next physics steps, and what it then faces depends on which frame takes them.
+    private static bool BodyFits(Vector3 feet)
+    {
+        var radius = Content.Player.PlayerRig.BodyRadius;
+        foreach (var height in new[] { 0.8f, 2.3f, 3.9f })
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * MathF.PI / 4f;
+                var along = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                if (Physics.Raycast(feet + new Vector3(0f, height, 0f), along, out var hit, radius) && !hit.Collider.IsTrigger)
+                    return false;
             }
         }
-        return false;
+        return true;
     }
 
     /// <summary>Steps onto the nearest free floor the killer could walk on, as a player clears the furniture.</summary>

@@ -28,6 +28,8 @@ public sealed class MenuPlaythroughTests
     public MenuPlaythroughTests()
     {
         Log.Print = false;
+        // Past the first start's brightness screen, so the menu is what takes the clicks.
+        _prefs.SetFloat(Hush.Game.Options.GameSettings.BrightnessChosen.Key, 1f);
         PlayerPrefs.Use(_prefs);
         DeviceServices.SystemLanguage = SystemLanguage.English;
         _loop = new GameLoop(_platform, audio: _sound);

@@ -20,10 +20,14 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
         // A hint bought in an earlier game: the telephone's marker, followed to it and gone once it is used.
         Prefs.SetInt(StoredKeys.Help(PoliceEnding), 1);
         Prefs.SetInt(StoredKeys.HelpItem(PoliceEnding, 2), 1);
+        var help = EngineObject<Help>();
+        Assert.True(help.introAudio!.IsPlaying);
         Assert.True(Tap("HintButton"));
+        Assert.False(help.introAudio.IsPlaying);
         Assert.True(Tap("NextEnding"));
         Assert.True(Tap("TargetLine2"));
-        var marker = EngineObject<Help>().indicator;
+        Assert.True(help.introAudio.IsPlaying);
+        var marker = help.indicator;
         Assert.True(marker.marker!.GameObject.ActiveInHierarchy);
         Assert.Same(telephone.Transform, marker.target);
 

@@ -32,6 +32,9 @@ public sealed class ResurrectionTests
         _loop.LoadFirstScene(SceneIndex.Game);
         Seconds(1f);
         Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        // The clock stood under the story: a second of play puts the killer on his round, away from his start,
+        // where a player caught and brought back would meet him again at once.
+        Seconds(1f);
     }
 
     private Transform Body => GameObject.FindWithTag("Player")!.Transform;

@@ -39,6 +39,7 @@ TEXT_SOURCES = [
     "src/Hush.Game/I18n/Translations.Titles.cs",
     "src/Hush.Game/Ui/TelephoneTexts.cs",
     "src/Hush.Content/Menu/MenuTexts.cs",
+    "src/Hush.Game/Options/OptionTexts.cs",
 ]
 CORRECTOR = "src/Hush.Game/I18n/HindiCorrector.cs"
 

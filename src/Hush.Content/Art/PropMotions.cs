@@ -36,9 +36,9 @@ public static class PropMotions
             .Add(new Motion("Close", 0.4f, false, (p, t) => p.Rotate("", 0, 0, -90f * (1f - Gait.Ease(t / 0.4f)))))
             .OnTrigger("open", "Open").OnTrigger("close", "Close");
 
-    /// <summary>The telephone dial: trigger "rotate" turns it round and back.</summary>
+    /// <summary>The telephone dial: trigger "rotate" turns it round and back, in the time one digit takes to dial.</summary>
     public static AnimatorController Dial() =>
-        OneShot("dial", "rotate", 1.2f, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
+        OneShot("dial", "rotate", Hush.Game.Ui.TelephoneUi.DigitSeconds, (p, k) => p.Rotate("", 0, 0, -300f * MathF.Sin(k * MathF.PI)), rest: true);
 
     /// <summary>Seconds of the head's pulse before it rushes.</summary>
     public const float HeadPulseLength = 1.1f;
@@ -60,11 +60,12 @@ public static class PropMotions
             { BlendIn = 0f }.AddEvent(HeadPulseLength, "PulsationAnimationCallBack").Then("Rush"))
             .Add(new Motion("Rush", 0.5f, true, (p, t) =>
             {
-                // Rushing, it shakes its jaw and twists as it comes.
+                // Rushing, it shakes and twists as it comes; its model rides a little behind the object, so that
+                // once it is fixed before the eyes the whole face is seen, its muzzle short of the view.
                 p.Rotate(model, -12f + 6f * MathF.Sin(t * 25f), 8f * MathF.Sin(t * 18f), 10f * MathF.Sin(t * 13f));
-                p.Move(model, new Vector3(0, 0, 0.35f));
+                p.Move(model, new Vector3(0, 0, -0.6f));
             })
-            { BlendIn = 0f })
+            { BlendIn = 0.3f })
             .OnTrigger("pulse", "Pulse");
 
     /// <summary>The spider's leap: trigger "jump"; the event AnimatorCallback fires as it leaves the shelf.</summary>

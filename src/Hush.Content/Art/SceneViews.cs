@@ -17,6 +17,8 @@ public static class SceneViews
     private static readonly Dictionary<string, View> All = new(StringComparer.Ordinal)
     {
         ["hall"] = new(new Vector3(6f, G, 1.5f), new Vector3(4f, 0f, 0f)),
+        // The inside of the front door, where the house number is.
+        ["front-door"] = new(new Vector3(6f, G, 5.5f), new Vector3(8f, 180f, 0f)),
         ["living"] = new(new Vector3(-1.6f, G, 14.6f), new Vector3(14f, -145f, 0f)),
         ["kitchen"] = new(new Vector3(13.4f, G, 6.2f), new Vector3(12f, 40f, 0f)),
         ["bathroom"] = new(new Vector3(9.6f, G, 21.2f), new Vector3(14f, -55f, 0f)),
@@ -49,6 +51,7 @@ public static class SceneViews
             names.AddRange(Interaction.PlayerViews.Names);
             names.AddRange(Interaction.PuzzleViews.Names);
             names.AddRange(Maniac.KillerViews.Names);
+            names.AddRange(Interaction.ScareViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
@@ -56,7 +59,7 @@ public static class SceneViews
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
     public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name)
-        || Maniac.KillerViews.Exists(name);
+        || Maniac.KillerViews.Exists(name) || Interaction.ScareViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
@@ -67,6 +70,8 @@ public static class SceneViews
             return Interaction.PuzzleViews.Apply(name);
         if (Maniac.KillerViews.Exists(name))
             return Maniac.KillerViews.Apply(name);
+        if (Interaction.ScareViews.Exists(name))
+            return Interaction.ScareViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;

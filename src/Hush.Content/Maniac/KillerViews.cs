@@ -29,7 +29,7 @@ public static class KillerViews
         ["killer-chase"] = Chase,
         ["kill-axe"] = frame => Kill(frame, 0, 0.62f),
         ["kill-machete"] = frame => Kill(frame, 1, 0.62f),
-        ["kill-sledgehammer"] = frame => Kill(frame, 2, 0.92f),
+        ["kill-sledgehammer"] = frame => Kill(frame, 2, 1.0f),
     };
 
     private static int _firstFrame = -1;

@@ -19,6 +19,9 @@ public sealed class MenuCanvas
     {
         public const string Play = "PlayButton";
         public const string Settings = "SettingsButton";
+
+        /// <summary>The settings window's button to the second settings page.</summary>
+        public const string MoreSettings = "MoreSettingsButton";
         public const string Exit = "ExitButton";
         public const string WeaponTab = "WeaponTab";
         public const string DifficultyTab = "DifficultyTab";
@@ -318,7 +321,7 @@ public sealed class MenuCanvas
     {
         var window = Window("SettingsWindow", shown: false);
         _menu.settingsWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 660f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(760f, 780f), new Vector2(170f, 0f));
         _menu.settingsTitleText = Heading(panel, "SettingsTitle");
         _menu.langugeSettingsText = WideButton(panel, Names.Language, -170f, _menu.ButtonOpenLanguageWindow);
         var fps = UiFactory.Toggle(panel, Names.Fps, "60 FPS", false, new Vector2(600f, 72f));
@@ -329,6 +332,11 @@ public sealed class MenuCanvas
         _menu.privacySettingsText = WideButton(panel, Names.Privacy, -400f, _menu.Button_Click_Privacy);
         _menu.aboutText = WideButton(panel, Names.About, -510f, _menu.OpenAboutWindow);
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
+        var page = Ui.SettingsPageBuilder.Build(window.Parent!);
+        var more = WideButton(panel, Names.MoreSettings, -620f, page.Open);
+        more.Text = Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings);
+        more.Font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
+        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Font!, showOnFirstStart: true).GameObject.Name = "FirstStartBrightness";
     }
 
     private static Label WideButton(Transform panel, string name, float y, Action onClick)

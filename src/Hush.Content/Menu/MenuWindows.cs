@@ -19,6 +19,9 @@ public static class MenuWindows
         ["about"] = [Names.Settings, Names.About],
         ["language"] = [Names.Settings, Names.Language],
         ["exit"] = [Names.Exit],
+        ["options"] = [Names.Settings, Names.MoreSettings],
+        ["options-keys"] = [Names.Settings, Names.MoreSettings, "KeysTab"],
+        ["brightness"] = [Names.Settings, Names.MoreSettings, "BrightnessButton"],
     };
 
     /// <summary>The window names, sorted.</summary>
@@ -46,6 +49,10 @@ public static class MenuWindows
             menu.languageWindow!.SetActive(false);
             menu.exitWindow!.SetActive(false);
         }
+        // The first start's brightness screen stands before every window until it is done with.
+        var first = GameObject.Find("FirstStartBrightness")?.GetComponent<Hush.Game.Options.BrightnessScreen>();
+        if (first is not null && first.IsOpen)
+            first.Done();
         foreach (var button in Paths[name])
             Press(button);
     }

@@ -22,6 +22,7 @@ public sealed class KillerBuilder : IEntryBuilder
     {
         var root = PrefabKit.Root(c, "Maniac", interactive: false);
         KillerRig.Equip(root);
+        root.AddComponent<RouteFacing>();
         return root;
     }
 }

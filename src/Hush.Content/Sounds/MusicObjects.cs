@@ -39,6 +39,7 @@ public static class MusicObjects
         var theme = go.AddComponent<AudioSource>();
         theme.Clip = SoundLibrary.Get("music-menu");
         theme.Loop = true;
+        theme.IsMusic = true;
         var buttons = new GameObject("ButtonSounds");
         buttons.Transform.SetParent(go.Transform, worldPositionStays: false);
         buttons.AddComponent<AudioSource>();
@@ -52,6 +53,7 @@ public static class MusicObjects
         var source = go.AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Get(clip);
         source.Loop = true;
+        source.IsMusic = true;
         source.PlayOnAwake = playOnAwake;
         return source;
     }

@@ -70,6 +70,7 @@ public static class GameHud
         Dialogue(root, m);
         Ending(root, m);
         Tutorial(root, m);
+        SettingsPageBuilder.BuildCaptions(root);
         Pause(root, m);
         Death(root, m);
 
@@ -116,17 +117,17 @@ public static class GameHud
         hint.OnClick.AddListener(m.HintButtonClick);
         m.hintButton = hint.GameObject;
 
-        var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey);
+        var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey, Hush.Game.Options.GameActions.Interact);
         interact.OnClick.AddListener(m.InterctButtonClick);
         m.interactButton = interact.GameObject;
-        var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey);
+        var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey, Hush.Game.Options.GameActions.Drop);
         drop.OnClick.AddListener(m.DropButtonClick);
         m.dropButton = drop.GameObject;
-        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
+        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
         shoot.OnClick.AddListener(m.ShotGunClick);
         m.shotGunButton = shoot.GameObject;
         m.shotGunButton.SetActive(false);
-        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey);
+        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
         trap.OnClick.AddListener(m.TrapButtonClick);
         m.trapActivateButton = trap.GameObject;
         m.trapActivateButton.SetActive(false);
@@ -164,12 +165,13 @@ public static class GameHud
         var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1400f, 720f), UiStyle.Panel.WithAlpha(236));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(1260f, 3f));
         m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
-        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Middle;
+        // The story starts under the rule and reads down, clear of the Skip button below it.
+        m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Top;
         m.tutorialDescriptionText.LineSpacing = 1.3f;
         m.tutorialDescriptionText.ShrinkToFit = true;
         m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
-        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -260f);
-        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 50f);
+        m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -240f);
+        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 30f);
         var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
         m.skipTutorialText = skip.Caption!;
@@ -178,7 +180,7 @@ public static class GameHud
 
     private static void Pause(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 700f), UiStyle.Panel);
+        var (window, panel) = Modal(root, "GameSettingsWindow", new Vector2(840f, 800f), UiStyle.Panel);
         m.pauseText = UiFactory.Label(panel, "PauseText", "", Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
         m.pauseText.Rect.Place(Top, new Vector2(0f, -30f), new Vector2(700f, 72f));
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -112f), new Vector2(600f, 3f));
@@ -201,6 +203,11 @@ public static class GameHud
         m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
+        var more = UiFactory.Button(panel, "MoreSettingsButton", Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(720f, 72f));
+        more.Rect.Place(Top, new Vector2(0f, -530f), new Vector2(720f, 72f));
+        more.Caption!.Font = FontFor(Translations.currentLanguage);
+        var page = SettingsPageBuilder.Build(root);
+        more.OnClick.AddListener(page.Open);
 
         var resume = WindowButton(panel, "ContinueButton", BottomLeft, new Vector2(60f, 60f), new Vector2(340f, 96f));
         resume.OnClick.AddListener(m.CloseGameSettingsWindow);
@@ -270,7 +277,7 @@ public static class GameHud
     }
 
     /// <summary>A round action button in the lower-right corner with its key shown on its rim.</summary>
-    private static Button ActionButton(Transform parent, string name, UiPicture icon, float side, Vector2 fromCorner, Key key)
+    private static Button ActionButton(Transform parent, string name, UiPicture icon, float side, Vector2 fromCorner, Key key, string action)
     {
         var button = IconButton(parent, name, icon, side, BottomRight, Vector2.Zero);
         button.Rect.Pivot = Centre;
@@ -284,7 +291,10 @@ public static class GameHud
         var letter = UiFactory.Label(badge.Transform, "Letter", key.ToString(), Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
         letter.VerticalAlign = TextVerticalAlign.Middle;
         letter.Rect.Stretch();
-        button.GameObject.AddComponent<ButtonShortcut>().Key = key;
+        var shortcut = button.GameObject.AddComponent<ButtonShortcut>();
+        shortcut.Key = key;
+        shortcut.Action = action;
+        shortcut.Badge = letter;
         return button;
     }
 

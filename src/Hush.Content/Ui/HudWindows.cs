@@ -14,7 +14,7 @@ namespace Hush.Content.Ui;
 public static class HudWindows
 {
     /// <summary>The states by name.</summary>
-    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert", .. PhoneAndHintStates.Names];
+    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert", "options", "captions", .. PhoneAndHintStates.Names];
 
     /// <summary>True when <paramref name="name"/> is one of <see cref="Names"/>.</summary>
     public static bool Exists(string name) => Names.Contains(name);
@@ -43,6 +43,16 @@ public static class HudWindows
             case "pause":
                 hud.OpenGameSettingsWindow();
                 return true;
+            case "options":
+                // The second settings page, opened from the pause window's button as a person would.
+                hud.OpenGameSettingsWindow();
+                EngineObject.FindObjectOfType<Hush.Game.Options.SettingsPage>()?.Open();
+                return true;
+            case "captions":
+                // Play with the captions on, and the killer's step heard as it would be behind and to the left.
+                Hush.Game.Options.GameSettings.Set(Hush.Game.Options.GameSettings.Captions, true);
+                ShowSampleCaptions();
+                return true;
             case "death":
                 Die(hud);
                 return true;
@@ -56,6 +66,16 @@ public static class HudWindows
             default:
                 return PhoneAndHintStates.Open(name);
         }
+    }
+
+    // The captions of a few cues as play writes them, for a look at their place and size over the house.
+    private static void ShowSampleCaptions()
+    {
+        var captions = EngineObject.FindObjectOfType<Hush.Game.Options.Captions>();
+        if (captions is null)
+            return;
+        captions.Show(Hush.Game.Options.Captions.StepsText(Hush.Game.Options.CaptionDirection.Left));
+        captions.Show("[" + Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.DoorOpens) + "]");
     }
 
     // As the killer's kill leaves the screen: the blood over the view and the offer of a second chance.

@@ -167,6 +167,12 @@ public static class PhoneAndHintStates
         }
         if (best.Item1 < 0)
             return true;
+        // Turned so that it lies behind the player's right shoulder.
+        var thing = help.endings[best.Item1].target[best.Item2].Transform.Position;
+        var body = GameObject.FindWithTag("Player")!.Transform;
+        var toThing = thing - body.Position;
+        body.Rotation = Rotations.Euler(0f, MathF.Atan2(toThing.X, toThing.Z) * (180f / MathF.PI) - 135f, 0f);
+        EngineObject.FindObjectOfType<Hush.Game.Input.FirstPersonController>()?.LookAtObject(body);
         PlayerPrefs.SetInt(StoredKeys.Help(best.Item1), 1);
         PlayerPrefs.SetInt(StoredKeys.HelpItem(best.Item1, best.Item2), 1);
         help.selectedEnding = best.Item1;

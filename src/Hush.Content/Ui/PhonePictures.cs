@@ -42,6 +42,8 @@ internal static class PhonePictures
         var sheen = MathF.Max(0f, Vector2.Dot(Vector2.Normalize(p + new Vector2(1e-4f)), new Vector2(-0.7f, 0.7f))) * (1f - MathF.Abs(r - 0.55f) * 1.6f);
         var lip = Smooth(0.025f - MathF.Abs(holes - 0.012f), px) * 0.55f;
         var rim = Smooth(0.035f - MathF.Abs(r - 0.965f), px);
+        // A chrome rivet in the blank stretch between the 1 and the 0, so the eye sees how far the wheel has gone.
+        rim = MathF.Max(rim, Smooth(0.045f - (p - new Vector2(HoleCircle, 0f)).Length(), px));
         var shade = 0.09f + 0.12f * MathF.Max(0f, sheen) + lip * 0.5f;
         var c = Vector3.Lerp(new Vector3(shade, shade * 0.9f, shade * 0.88f), new Vector3(0.78f, 0.76f, 0.72f), rim);
         return new Vector4(c, cover);

@@ -35,7 +35,7 @@ public static class TelephoneWindow
     private const float ReturnEnd = 2.3f;
 
     // The word the address prompt puts in quotes, for the call button in every language.
-    private static readonly string[] CallWord = ["Call", "Вызов", "呼叫", "कॉल", "Ligar", "Llamar", "Appeler", "통화"];
+    private static readonly string[] CallWord = ["Call", "Вызов", "呼叫", HindiCorrector.Correct("कॉल"), "Ligar", "Llamar", "Appeler", "통화"];
 
     /// <summary>Builds the hidden window and its <see cref="TelephoneUi"/> under the HUD canvas.</summary>
     public static TelephoneUi Build(CanvasManager hud)
@@ -80,17 +80,20 @@ public static class TelephoneWindow
         dial.Place(Centre, new Vector2(-Size.X * 0.5f + 60f + DialSize * 0.5f, -10f), new Vector2(DialSize));
         var radius = DialSize * 0.5f;
 
-        // The telephone's body round the dial.
-        var body = UiFactory.Image(dial.Transform, "Body", new Vector2(DialSize * 1.08f), new UiColor(44, 14, 16), DialSize * 0.54f);
+        // Behind the dial, seen while the police talk or the car is coming: the handset off its cradle.
+        var lifted = Icon(dial.Transform, PhonePictures.Handset(), DialSize * 0.55f, UiStyle.BoneDim.WithAlpha(90));
+        lifted.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
+
+        // The fixed part, which goes with the dial: the telephone's body round it, the number ring with its
+        // digits, the wheel over it, the card in the middle and the stop over the wheel.
+        var body = UiFactory.Image(dial.Transform, "FingerStop", new Vector2(DialSize * 1.08f), new UiColor(44, 14, 16), DialSize * 0.54f);
         body.OutlineWidth = 3f;
         body.OutlineColor = new UiColor(90, 40, 36);
         body.RaycastTarget = false;
-
-        // The fixed part: the number ring with its digits, the wheel over it, the stop over the wheel.
-        var plate = UiFactory.Image(dial.Transform, "FingerStop", new Vector2(DialSize * 0.98f), UiColor.White);
+        ui.pipka = body.GameObject;
+        var plate = UiFactory.Image(body.Transform, "NumberRing", new Vector2(DialSize * 0.98f), UiColor.White);
         plate.Picture = PhonePictures.Plate();
         plate.RaycastTarget = false;
-        ui.pipka = plate.GameObject;
         for (var d = 0; d < 10; d++)
         {
             var at = Polar(PhonePictures.HoleAngle(d), PhonePictures.HoleCircle * radius * 0.98f);

@@ -2,7 +2,10 @@ using Hush.Engine.Core;
 
 namespace Hush.Engine.Animation;
 
-/// <summary>Advances every live animator in the loop's animation phase, in game time (nothing moves at time scale 0).</summary>
+/// <summary>
+/// Advances every live animator in the loop's animation phase, in game time (nothing moves at time scale 0, though a
+/// state just entered still shows its pose).
+/// </summary>
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<Animator> _animators = new();
@@ -14,15 +17,19 @@ public sealed class AnimationSystem : EngineSystem
     /// <inheritdoc/>
     public override void Animate(float deltaTime)
     {
-        if (deltaTime <= 0f || _animators.Count == 0)
+        if (_animators.Count == 0)
             return;
         // Events may show, hide or destroy animators: walk a copy.
         _running.Clear();
         _running.AddRange(_animators);
         foreach (var animator in _running)
         {
-            if (animator.IsActiveAndEnabled)
+            if (!animator.IsActiveAndEnabled)
+                continue;
+            if (deltaTime > 0f)
                 animator.Advance(deltaTime);
+            else
+                animator.PoseIfEntered();
         }
         _running.Clear();
     }

@@ -26,6 +26,7 @@ public sealed class Animator : Component
     private float _blendLength;
     private int _entries;
     private bool _listenersFound;
+    private bool _posed;
 
     /// <summary>The states and transitions played; setting it starts the default state.</summary>
     public AnimatorController? Controller
@@ -103,6 +104,16 @@ public sealed class Animator : Component
     /// <inheritdoc/>
     protected override void OnDisable() => AnimationSystem.Instance.Remove(this);
 
+    /// <summary>
+    /// Puts the parts in the pose of a state entered since the last update, without moving time on: what stands
+    /// open, lies or waits from the start shows so even while the clock is held.
+    /// </summary>
+    internal void PoseIfEntered()
+    {
+        if (_state is not null && !_posed)
+            PoseParts(0f);
+    }
+
     /// <summary>Moves the controller on by <paramref name="dt"/> seconds of game time.</summary>
     internal void Advance(float dt)
     {
@@ -178,6 +189,7 @@ public sealed class Animator : Component
         _blendLength = blend;
         _blendTime = 0f;
         _entries++;
+        _posed = false;
     }
 
     private void FireEvents(Motion state, float upTo)
@@ -224,6 +236,7 @@ public sealed class Animator : Component
     private void PoseParts(float dt)
     {
         var pose = _pose!;
+        _posed = true;
         pose.Begin();
         _state!.Sample?.Invoke(pose, _time);
         _blendTime += dt;

@@ -26,6 +26,9 @@ public sealed class AudioSource : Component
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>True for music, which <see cref="AudioListener.MusicVolume"/> scales; effects follow <see cref="AudioListener.EffectsVolume"/>.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Whether <see cref="Play"/> loops the clip; read when playback starts.</summary>
     public bool Loop { get; set; }
 
@@ -65,6 +68,7 @@ public sealed class AudioSource : Component
         _paused = false;
         UnPauseOneShots();
         _main = system.Rent(Clip, Loop, 1f, paused: false);
+        system.ClipStarted?.Invoke(this, Clip);
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever is playing, at <paramref name="volumeScale"/> of the volume. A disabled source stays silent.</summary>
@@ -72,7 +76,9 @@ public sealed class AudioSource : Component
     {
         if (clip is null || !IsActiveAndEnabled)
             return;
-        _oneShots.Add(AudioSystem.Active.Rent(clip, false, Math.Max(volumeScale, 0f), _paused));
+        var system = AudioSystem.Active;
+        _oneShots.Add(system.Rent(clip, false, Math.Max(volumeScale, 0f), _paused));
+        system.ClipStarted?.Invoke(this, clip);
     }
 
     /// <summary>Holds every voice of the source where it is.</summary>
@@ -122,7 +128,7 @@ public sealed class AudioSource : Component
     internal void Sync(AudioSystem system, IAudioDevice device, float dt, AudioListener? listener)
     {
         var (gain, pan) = Placement(listener);
-        gain *= _volume * AudioListener.Volume;
+        gain *= _volume * AudioListener.GainFor(IsMusic);
         if (_main is not null && !system.Sync(_main, device, dt, gain, pan))
         {
             system.Release(_main);

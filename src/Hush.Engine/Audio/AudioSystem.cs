@@ -36,6 +36,18 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The global volume 0..1 behind <see cref="AudioListener.Volume"/>.</summary>
     internal float ListenerVolume = 1f;
 
+    /// <summary>The music's volume 0..1 under the global one, behind <see cref="AudioListener.MusicVolume"/>.</summary>
+    internal float MusicVolume = 1f;
+
+    /// <summary>The effects' volume 0..1 under the global one, behind <see cref="AudioListener.EffectsVolume"/>.</summary>
+    internal float EffectsVolume = 1f;
+
+    /// <summary>Behind <see cref="AudioListener.MuteWithoutFocus"/>.</summary>
+    internal bool MuteWithoutFocus;
+
+    /// <summary>Called whenever a source starts a clip (its own or a one-shot): captions listen here.</summary>
+    public Action<AudioSource, AudioClip>? ClipStarted;
+
     /// <summary>The listener in use: the most recently enabled one, or null.</summary>
     public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
 

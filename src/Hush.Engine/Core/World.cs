@@ -31,10 +31,14 @@ internal sealed class World
     public int ScreenHeight = 720;
     public bool HasFocus = true;
     public bool MouseCaptured;
+    public bool Fullscreen;
+    public bool VSync;
+    public float Gamma = 1f;
     public System.Numerics.Vector3 Gravity = new(0f, -9.81f, 0f);
     public Device.IDeviceBackend? DeviceBackend;
     public int TargetFrameRate = -1;
     public bool QuitRequested;
+    public int ExitCode;
     public Device.SystemLanguage SystemLanguage = Device.DeviceServices.DetectedLanguage;
 
     private readonly List<Component> _pendingAwake = new();

@@ -33,7 +33,7 @@ public static class DeviceServices
         private set => World.Current.TargetFrameRate = value;
     }
 
-    /// <summary>True once <see cref="Quit"/> has been asked for.</summary>
+    /// <summary>True once <see cref="Quit()"/> has been asked for.</summary>
     public static bool QuitRequested
     {
         get => World.Current.QuitRequested;
@@ -45,12 +45,24 @@ public static class DeviceServices
     {
         World.Current.DeviceBackend = backend;
         QuitRequested = false;
+        ExitCode = 0;
         TargetFrameRate = -1;
     }
 
-    /// <summary>Ends the application after the current frame.</summary>
-    public static void Quit()
+    /// <summary>The exit status the program ends with; 0 unless the game quit with another.</summary>
+    public static int ExitCode
     {
+        get => World.Current.ExitCode;
+        private set => World.Current.ExitCode = value;
+    }
+
+    /// <summary>Ends the application after the current frame.</summary>
+    public static void Quit() => Quit(0);
+
+    /// <summary>Ends the application after the current frame with the exit status <paramref name="exitCode"/>.</summary>
+    public static void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
         QuitRequested = true;
         Backend.Quit();
     }

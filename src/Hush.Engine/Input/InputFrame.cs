@@ -20,6 +20,15 @@ public sealed class InputFrame
     /// <summary>The wheel movement since the last frame.</summary>
     public float Wheel;
 
+    /// <summary>True while a gamepad is plugged in (read afresh every frame, so a pad can come and go).</summary>
+    public bool PadConnected;
+
+    /// <summary>The pad's sticks by <see cref="PadAxis"/>, y up; zero without a pad.</summary>
+    public readonly float[] PadAxes = new float[(int)PadAxis.Count];
+
+    /// <summary>Which pad buttons are held, by <see cref="PadButton"/>.</summary>
+    public readonly bool[] PadButtonsDown = new bool[(int)PadButton.Count];
+
     /// <summary>True while the window has the input focus.</summary>
     public bool HasFocus = true;
 

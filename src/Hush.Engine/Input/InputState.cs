@@ -12,4 +12,22 @@ internal sealed class InputState
     public Vector2 MousePosition;
     public Vector2 MouseDelta;
     public float Wheel;
+    public bool PadConnected;
+    public readonly float[] PadAxes = new float[(int)PadAxis.Count];
+    public readonly bool[] PadDown = new bool[(int)PadButton.Count];
+    public readonly bool[] PadWasDown = new bool[(int)PadButton.Count];
+    public readonly Dictionary<string, Key> Keys = new(StringComparer.Ordinal)
+    {
+        [InputActions.Forward] = Key.W,
+        [InputActions.Back] = Key.S,
+        [InputActions.Left] = Key.A,
+        [InputActions.Right] = Key.D,
+        [InputActions.Jump] = Key.Space,
+        [InputActions.Cancel] = Key.Escape,
+    };
+    public readonly Dictionary<string, PadButton> Pads = new(StringComparer.Ordinal)
+    {
+        [InputActions.Jump] = PadButton.South,
+        [InputActions.Cancel] = PadButton.East,
+    };
 }

@@ -101,6 +101,26 @@ public sealed class NavMeshAgent : Component
         return SnapToMap(position);
     }
 
+    /// <summary>
+    /// Turns the object at once to face along its path, towards the first corner that is not under its feet, as
+    /// if it had been walking it already (nothing happens without a path or a turning agent).
+    /// </summary>
+    public void FacePath()
+    {
+        if (!UpdateRotation)
+            return;
+        var feet = Feet;
+        var points = _path.Points;
+        for (var i = _next; i < points.Count; i++)
+        {
+            var flat = new Vector3(points[i].X - feet.X, 0f, points[i].Z - feet.Z);
+            if (flat.LengthSquared() < 1e-4f)
+                continue;
+            Transform.Rotation = Rotations.LookRotation(flat);
+            return;
+        }
+    }
+
     /// <summary>Drops the path; the agent stands.</summary>
     public void ResetPath()
     {

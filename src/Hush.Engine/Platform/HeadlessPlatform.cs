@@ -67,6 +67,9 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
             frame.MouseDelta = Next.MouseDelta;
             frame.Wheel = Next.Wheel;
             frame.HasFocus = Next.HasFocus;
+            frame.PadConnected = Next.PadConnected;
+            Array.Copy(Next.PadAxes, frame.PadAxes, frame.PadAxes.Length);
+            Array.Copy(Next.PadButtonsDown, frame.PadButtonsDown, frame.PadButtonsDown.Length);
             Next.ClearMotion();
         }
     }

@@ -16,8 +16,16 @@ public sealed class ButtonShortcut : Component
     private Button? _button;
     private float _flash;
 
-    /// <summary>The key.</summary>
+    /// <summary>The key, when no <see cref="Action"/> is set.</summary>
     public Key Key { get; set; } = Key.None;
+
+    /// <summary>A named action of <see cref="GameInput"/>: its bound key and pad button press the button, and a rebinding takes effect at once.</summary>
+    public string? Action { get; set; }
+
+    /// <summary>A label that shows the key in use; rewritten only when the key changes.</summary>
+    public Label? Badge { get; set; }
+
+    private Key _shownKey = Key.None;
 
     /// <inheritdoc/>
     protected override void Awake() => _button = GetComponent<Button>();
@@ -33,7 +41,14 @@ public sealed class ButtonShortcut : Component
             if (_flash <= 0f)
                 _button.ForcedState = null;
         }
-        if (Key == Key.None || !GameInput.GetKeyDown(Key) || !_button.IsActiveAndEnabled || !_button.Interactable)
+        var key = Action is null ? Key : GameInput.KeyFor(Action);
+        if (Badge is not null && key != _shownKey)
+        {
+            _shownKey = key;
+            Badge.Text = KeyNames.Short(key);
+        }
+        var pressed = Action is null ? key != Key.None && GameInput.GetKeyDown(key) : GameInput.GetActionDown(Action);
+        if (!pressed || !_button.IsActiveAndEnabled || !_button.Interactable)
             return;
         _button.ForcedState = SelectionState.Pressed;
         _flash = FlashSeconds;

@@ -82,7 +82,7 @@ public sealed class FirstPersonController : Component
             RotateView();
         }
 
-        if (shakeTime)
+        if (shakeTime && Options.GameSettings.IsOn(Options.GameSettings.ViewShake))
             mainCamera.Transform.LocalPosition = cameraCurPosition + Rng.InsideUnitSphere() * ShakeRadius;
 
         if (!m_Jump)
@@ -226,7 +226,7 @@ public sealed class FirstPersonController : Component
 
     private void UpdateCameraPosition(float speed)
     {
-        if (!m_UseHeadBob)
+        if (!m_UseHeadBob || !Options.GameSettings.IsOn(Options.GameSettings.HeadBob))
             return;
         var camera = m_Camera.Transform;
         Vector3 position;

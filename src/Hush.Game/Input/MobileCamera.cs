@@ -17,6 +17,9 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Pixels of drag per unit of look axis at sensitivity 1.</summary>
     private const float PixelsPerUnit = 7f;
 
+    /// <summary>Pixels of drag a fully pushed right stick stands for per second at sensitivity 1.</summary>
+    private const float StickPixelsPerSecond = 900f;
+
     public Vector2 centerPosition;
     public Vector2 lastPosition;
     public static float sensivity = 1f;
@@ -43,7 +46,7 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(CaptureKey))
+        if (GameInput.GetActionDown(Options.GameActions.MouseCapture))
             MouseCapture.Captured = !MouseCapture.Captured;
         else if (MouseCapture.Captured && GameInput.GetKeyDown(Key.Escape))
             MouseCapture.Captured = false;
@@ -58,7 +61,14 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
         {
             // The window reports y down; the look axes take y up like the touch positions.
             var delta = GameInput.MouseDelta;
-            UpdateVirtualAxes(new Vector2(delta.X, -delta.Y));
+            UpdateVirtualAxes(new Vector2(delta.X, -delta.Y), Options.GameSettings.Get(Options.GameSettings.MouseSensitivity));
+            _mouseLooking = true;
+        }
+        else if (GameInput.GetPadAxis(PadAxis.RightX) != 0f || GameInput.GetPadAxis(PadAxis.RightY) != 0f)
+        {
+            // The stick holds a rate, the mouse a distance: a frame's share of the rate is the frame's drag.
+            var stick = new Vector2(GameInput.GetPadAxis(PadAxis.RightX), GameInput.GetPadAxis(PadAxis.RightY));
+            UpdateVirtualAxes(stick * (StickPixelsPerSecond * Time.UnscaledDeltaTime), Options.GameSettings.Get(Options.GameSettings.MouseSensitivity));
             _mouseLooking = true;
         }
         else if (_mouseLooking)
@@ -81,10 +91,13 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
     public void OnEndDrag(PointerEventData eventData) => StopLooking();
 
     /// <summary>Writes a movement in pixels into the look axes, scaled by <see cref="sensivity"/>.</summary>
-    public void UpdateVirtualAxes(Vector2 value)
+    public void UpdateVirtualAxes(Vector2 value) => UpdateVirtualAxes(value, sensivity);
+
+    /// <summary>Writes a movement in pixels into the look axes at <paramref name="sensitivity"/>, upside down when the look is inverted.</summary>
+    public void UpdateVirtualAxes(Vector2 value, float sensitivity)
     {
-        m_HorizontalVirtualAxis.Update(value.X / PixelsPerUnit * sensivity);
-        m_VerticalVirtualAxis.Update(value.Y / PixelsPerUnit * sensivity);
+        m_HorizontalVirtualAxis.Update(value.X / PixelsPerUnit * sensitivity);
+        m_VerticalVirtualAxis.Update(value.Y / PixelsPerUnit * sensitivity * Options.GameSettings.LookSign);
     }
 
     /// <summary>Kept for the buttons that call it; the axes are released on the return to the menu instead.</summary>

@@ -495,6 +495,10 @@ public sealed class MoveToPlayer : Component, Ilife
         {
             currentPoint = NextRandomPoint();
             GoToWalkPoint();
+            // Set back at his start he still faced the place of the kill, where the player comes back: he
+            // starts over on his new round instead.
+            if (CanAct)
+                ai.FacePath();
         }
     }
 

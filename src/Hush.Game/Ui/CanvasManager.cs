@@ -130,7 +130,7 @@ public sealed class CanvasManager : Component
                 PlayCutScene(1);
             }
         }
-        if (GameInput.GetKeyDown(Key.Escape) && !gameSettingsWindow.ActiveSelf)
+        if (GameInput.GetActionDown(Options.GameActions.Pause) && !gameSettingsWindow.ActiveSelf)
             OpenGameSettingsWindow();
     }
 
@@ -396,6 +396,7 @@ public sealed class CanvasManager : Component
         AudioListener.Volume = PlayerPrefs.GetFloat(StoredKeys.Volume);
         sensitivitySlider.Value = MobileCamera.sensivity;
         volumeSlider.Value = AudioListener.Volume;
+        Options.GameSettings.Load();
     }
 
     /// <summary>The hint button: opens the hint window.</summary>

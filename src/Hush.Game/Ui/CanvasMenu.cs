@@ -130,11 +130,12 @@ public sealed class CanvasMenu : Component
             unlockFpsTogle!.SetIsOnWithoutNotify(true);
         }
         AudioListener.Volume = PlayerPrefs.GetFloat(StoredKeys.Volume);
+        Options.GameSettings.Load();
     }
 
     protected override void Update()
     {
-        if (!GameInput.GetKeyDown(Key.Escape))
+        if (!GameInput.GetActionDown(InputActions.Cancel) || Options.SettingsPage.AnyOpen)
             return;
         if (mainmenuWindow!.ActiveSelf || exitWindow!.ActiveSelf)
         {

@@ -12,7 +12,7 @@ namespace Hush.Raylib.Rendering;
 internal sealed class FilmPass : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _grainOffset, _resolution, _vignette, _grain, _grainTex;
+    private readonly int _grainOffset, _resolution, _vignette, _grain, _grainTex, _gamma;
     private readonly Texture2D _grainPicture;
     private RenderTexture2D _target;
     private uint _frame;
@@ -25,6 +25,7 @@ internal sealed class FilmPass : IDisposable
         _vignette = GetShaderLocation(_shader, "vignette");
         _grain = GetShaderLocation(_shader, "grain");
         _grainTex = GetShaderLocation(_shader, "grainTex");
+        _gamma = GetShaderLocation(_shader, "gamma");
         _grainPicture = MakeGrain();
     }
 
@@ -93,6 +94,7 @@ internal sealed class FilmPass : IDisposable
         SetShaderValue(_shader, _resolution, new Vector2(windowWidth, windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _grain, air.Grain, ShaderUniformDataType.Float);
+        SetShaderValue(_shader, _gamma, Hush.Engine.Device.Display.Gamma, ShaderUniformDataType.Float);
         // The picture covers the whole window: nothing under it needs reading, so no blending.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

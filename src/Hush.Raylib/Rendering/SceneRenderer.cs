@@ -113,7 +113,9 @@ public sealed class SceneRenderer : IRaylibLayer
         var paced = Hush.Raylib.FramePacing.Active;
         var work = paced ? Hush.Raylib.FramePacing.LastWorkSeconds : sinceLast;
         var rate = paced ? Hush.Raylib.FramePacing.TargetFrameRate : 0;
-        _adaptive.BudgetSeconds = 1f / (rate > 0 ? rate : 60);
+        // Waiting for the screen's refresh counts as work here, so frames that keep up look exactly on budget:
+        // only a missed refresh (half a budget more) is a frame over.
+        _adaptive.BudgetSeconds = (Hush.Engine.Device.Display.VSync ? 1.5f : 1f) / (rate > 0 ? rate : 60);
         if (work > 0)
             _adaptive.Report((float)work);
         return _adaptive.Scale;

@@ -121,6 +121,7 @@ internal static class Shaders
         uniform vec2 resolution;
         uniform float vignette;
         uniform float grain;
+        uniform float gamma;
         out vec4 finalColor;
 
         void main()
@@ -139,6 +140,9 @@ internal static class Shaders
             ivec2 at = (ivec2(gl_FragCoord.xy) + ivec2(grainOffset)) & ({{GrainSize}} - 1);
             float n = texelFetch(grainTex, at, 0).r - 0.5;
             c += n * grain * (0.6 + 0.4 * (1.0 - luma));
+            // The player's brightness; at its usual 1 the pow is skipped for the whole picture.
+            if (gamma != 1.0)
+                c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             finalColor = vec4(c, 1.0);
         }
         """;

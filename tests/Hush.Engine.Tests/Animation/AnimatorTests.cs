@@ -99,6 +99,31 @@ public class AnimatorTests
         Assert.Equal(1, receiver.Calls);
     }
 
+    // A state entered before the clock runs (a door built standing open, while a story holds the clock) shows its
+    // pose at once, yet no time passes in it and none of its events fire until the clock runs.
+    [Theory]
+    [InlineData(0.25f, 22.5f)]
+    [InlineData(0.5f, 45f)]
+    public void StateEnteredUnderAHeldClock_ShowsItsPose_WithoutMovingOnOrFiring(float normalizedTime, float yaw)
+    {
+        var (loop, animator, receiver) = Build(LookController(0.75f));
+        var head = animator.Transform.Find("Head")!;
+        Time.TimeScale = 0f;
+        animator.Play("Look", normalizedTime);
+
+        Run(loop, 2f);
+
+        Assert.Equal(yaw, head.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal("Look", animator.CurrentState);
+        Assert.Equal(normalizedTime, animator.StateTime, 0.001f);
+        Assert.Equal(0, receiver.Calls);
+
+        Time.TimeScale = 1f;
+        Run(loop, 2f);
+        Assert.Equal(1, receiver.Calls);
+        Assert.Equal("Idle", animator.CurrentState);
+    }
+
     [Theory]
     [InlineData(2.0f)] // second firing after the motion has ended
     [InlineData(0.3f)] // second firing while the motion still plays: it plays again afterwards

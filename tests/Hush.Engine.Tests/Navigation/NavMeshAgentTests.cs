@@ -141,6 +141,31 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
+    public void FacePath_TurnsAtOnceTowardsTheFirstBend_NotTheDestination_AndWithoutAPathLeavesTheFacing()
+    {
+        TwoStoreyHouse.Build();
+        TwoStoreyHouse.Obstacle("table", new Vector3(7f, 1f, -4f), new Vector3(3f, 2f, 3f));
+        var start = new Vector3(2f, 0f, -8f);
+        var end = new Vector3(12f, 0f, 0f);
+        var agent = Agent(start);
+        var facing = Rotations.Euler(0f, 200f, 0f);
+        agent.Transform.Rotation = facing;
+        agent.FacePath();
+        Assert.Equal(facing, agent.Transform.Rotation);
+
+        var path = new NavPath();
+        Assert.True(NavMap.CalculatePath(start, end, path));
+        Assert.True(agent.SetDestination(end));
+        agent.FacePath();
+
+        var bend = Vector3.Normalize(path.Corners[1] - path.Corners[0] with { Y = 0f });
+        var straight = Vector3.Normalize(end - start);
+        Assert.True(Vector3.Dot(bend, straight) < 0.999f, "the path does not bend");
+        Assert.True(Vector3.Dot(agent.Transform.Forward, bend) > 0.9999f, $"faces {agent.Transform.Forward}, the bend is {bend}");
+        Assert.Equal(start, agent.Transform.Position);
+    }
+
+    [Fact]
     public void ClonedAgent_WalksItsOwnPath()
     {
         TwoStoreyHouse.Build();

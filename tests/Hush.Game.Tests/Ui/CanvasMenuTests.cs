@@ -276,6 +276,9 @@ public class CanvasMenuTests : MenuFixture
             Frames(1);
 
         Assert.Equal(SceneIndex.Game, SceneManager.ActiveSceneIndex);
+        // The house opens under its story, whose Skip starts the clock: no advert may have left it stopped.
+        Frames(2);
+        Click("SkipButton");
         Assert.Equal(1f, Hush.Engine.Core.Time.TimeScale);
     }
 

@@ -25,6 +25,8 @@ public class MenuFixture
     {
         Log.Print = false;
         Prefs = new PreferencesStore();
+        // A player who has been through the first start's brightness screen, so the menu is what takes the clicks.
+        Prefs.SetFloat(Hush.Game.Options.GameSettings.BrightnessChosen.Key, 1f);
         PlayerPrefs.Use(Prefs);
         Platform = new HeadlessPlatform(Width, Height);
         Loop = new GameLoop(Platform, audio: Sound);

@@ -3,6 +3,7 @@ using Hush.Content.Maniac;
 using Hush.Content.Ui;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Engine.Ui;
@@ -65,6 +66,8 @@ public sealed class TelephoneUiTests
         public new void Seconds(float seconds) => base.Seconds(seconds);
 
         public new void Frames(int count) => base.Frames(count);
+
+        public new void Press(Key key) => base.Press(key);
 
         private static void Extra(int language)
         {
@@ -251,6 +254,26 @@ public sealed class TelephoneUiTests
         Assert.StartsWith(" - ", s.Dialogue);
         foreach (var window in new[] { s.Ui.dialogueWindow, s.Ui.enterAdressMessage, s.Ui.warningHandsetWindow })
             Assert.Same(s.Ui.hindiFont, window.GetComponentInChildren<Label>(true)!.Font);
+    }
+
+    [Fact]
+    public void OnTheKeyboard_TheNumberKeysDial_EnterCalls_AndNothingDialsOnceTheDigitsAreGone()
+    {
+        var s = new PhoneScene();
+        foreach (var key in new[] { Key.Digit9, Key.Digit1, Key.Digit1 })
+        {
+            s.Press(key);
+            s.Seconds(Digit);
+        }
+        Assert.Equal("911", s.Ui.field.Text);
+
+        s.Press(Key.Enter);
+        s.Press(Key.Digit5);
+        s.Seconds(Digit + 0.1f);
+
+        // The 5 went nowhere: the police are talking and the dial is gone.
+        Assert.True(s.Ui.dialogueWindow.ActiveInHierarchy);
+        Assert.Equal("911", s.Ui.enterField);
     }
 
     [Fact]

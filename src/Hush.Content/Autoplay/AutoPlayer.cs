@@ -1,0 +1,238 @@
+using System.Numerics;
+using Hush.Content.Level;
+using Hush.Engine;
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Navigation;
+using Hush.Game.Advertising;
+using Hush.Game.I18n;
+using Hush.Game.Maniac;
+using Hush.Game.Setup;
+using Hush.Game.Ui;
+using Hush.Game.World;
+using PlayerView = Hush.Game.Players.Player;
+
+namespace Hush.Content.Autoplay;
+
+/// <summary>
+/// The built-in player: plays the house to a chosen ending through the same inputs a person uses. It reads the
+/// world to plan (where things lie, the codes, where the killer is) and acts only by keys, mouse and taps written
+/// into <see cref="InputFrame"/>: it walks the map's paths, looks at what it uses, hides when hunted and takes the
+/// resurrection when it is killed. Call <see cref="BeforeFrame"/> before every frame.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>The game time after which the bot gives up, in seconds.</summary>
+    public const float TimeLimit = 30f * 60f;
+
+    private readonly BotMotor _motor;
+    private readonly List<BotGoal> _goals;
+    private BotGoal? _goal;
+    private IEnumerator<int>? _running;
+    private IEnumerator<int>? _interrupt;
+    private string _interruptName = "";
+    private int _frame;
+    private int _goalFailures;
+    private bool _captureAsked;
+
+    /// <summary>A bot that plays to <paramref name="ending"/> (0..6) in the current mode, writing into <paramref name="input"/>.</summary>
+    public AutoPlayer(int ending, InputFrame input)
+    {
+        if (ending is < 0 or > 6)
+            throw new ArgumentOutOfRangeException(nameof(ending), ending, "an ending is 0..6");
+        Ending = ending;
+        Mode = GameMode.mode;
+        _motor = new BotMotor(input);
+        _goals = EndingPlans.For(ending, _motor);
+        // Without the killer there is nobody to shoot or to trap.
+        if (Mode == Mode.sandbox && ending is 2 or 5)
+            Fail($"ending {ending} needs the killer, and there is none in the {Mode} mode");
+    }
+
+    /// <summary>Logs where the bot is every two seconds (for a person mending a plan).</summary>
+    public static bool Trace { get; set; } = Environment.GetEnvironmentVariable("HUSH_AUTOPLAY_TRACE") == "1";
+
+    /// <summary>The ending played for.</summary>
+    public int Ending { get; }
+
+    /// <summary>The mode it is played in.</summary>
+    public Mode Mode { get; }
+
+    /// <summary>True once the run is over, reached or not.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>True when the chosen ending started.</summary>
+    public bool Reached { get; private set; }
+
+    /// <summary>Why the run ended without the ending; empty when it was reached or is still going.</summary>
+    public string Reason { get; private set; } = "";
+
+    /// <summary>The game time at which the run ended (or now, while it runs).</summary>
+    public float GameTime { get; private set; }
+
+    /// <summary>What the bot is doing now, for a person watching the log.</summary>
+    public string Doing => _interrupt is not null ? _interruptName : _goal?.Name ?? "";
+
+    /// <summary>Looks at the game and writes the inputs of the coming frame.</summary>
+    public void BeforeFrame()
+    {
+        _frame++;
+        if (Finished)
+            return;
+        GameTime = Time.GameTime;
+        if (Trace && _frame % 120 == 0)
+            Log.Info($"autoplay: {Doing} at {BotMotor.Body?.Position} facing {BotMotor.Body?.EulerAngles.Y:0}, killer at {Threat.Killer?.Transform.Position} aggro {Threat.Killer?.aggro}");
+        if (SceneManager.ActiveSceneIndex != SceneIndex.Game)
+        {
+            Fail("the game left the house (killed with no resurrection left)");
+            return;
+        }
+        var hud = EngineObject.FindObjectOfType<CanvasManager>();
+        if (hud == null || _frame < 3)
+            return;
+        if (StartedEnding(hud) is { } started)
+        {
+            _motor.Release();
+            Reached = started == Ending;
+            Finished = true;
+            if (!Reached)
+                Reason = $"ending {started} started instead";
+            return;
+        }
+        if (GameTime > TimeLimit)
+        {
+            Fail($"{TimeLimit / 60f:0} minutes of game time passed while {Doing}");
+            return;
+        }
+
+        if (_interrupt is null)
+            _interrupt = Interruption(hud);
+        if (_interrupt is not null)
+        {
+            _running = null;
+            if (_interrupt.MoveNext())
+                return;
+            _interrupt = null;
+            _motor.Release();
+        }
+
+        if (!MouseCapture.Captured && !_captureAsked)
+        {
+            // Look with the captured mouse, as a desktop player does: M takes it.
+            _captureAsked = true;
+            _interrupt = _motor.Press(Key.M).GetEnumerator();
+            _interruptName = "taking the mouse for looking";
+            return;
+        }
+        _captureAsked = MouseCapture.Captured && _captureAsked;
+
+        if (_running is null || _goal is null || _goal.Done())
+        {
+            _goal = NextGoal();
+            if (_goal is null)
+                return;
+            _running = _goal.Run().GetEnumerator();
+        }
+        if (!_running.MoveNext())
+        {
+            _running = null;
+            _motor.Release();
+            if (!_goal.Done())
+            {
+                Log.Info($"autoplay: could not {_goal.Name} yet at {BotMotor.Body?.Position}: {_motor.Trouble}");
+                if (++_goalFailures > 40)
+                    Fail($"could not {_goal.Name}: {_motor.Trouble}");
+            }
+        }
+    }
+
+    private BotGoal? NextGoal()
+    {
+        foreach (var goal in _goals)
+        {
+            if (!goal.Done())
+                return goal;
+        }
+        return null;
+    }
+
+    private void Fail(string reason)
+    {
+        _motor.Release();
+        Finished = true;
+        Reason = reason;
+    }
+
+    // Something the plan must give way to: a window to close, a death to pay back, a killer to hide from.
+    private IEnumerator<int>? Interruption(CanvasManager hud)
+    {
+        if (hud.DeadAdsWindow.ActiveSelf)
+            return Named("taking the resurrection", Resurrect(hud));
+        if (GameObject.Find("SkipButton") is { ActiveInHierarchy: true })
+            return Named("skipping the story", _motor.Tap("SkipButton"));
+        if (EngineObject.FindObjectOfType<SimulatedAdService>() is { Card: { } card } && card.Remaining <= 0f)
+            return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
+        if (PlayerView.isDead)
+            return Named("dying", BotMotor.Wait(30));
+        if (_goal is { FacesKiller: true } || !Threat.Danger())
+            return null;
+        if (Threat.HuntedByEar() && Threat.Cupboard() is { } cupboard)
+            return Named("hiding from the killer", Threat.Hide(_motor, cupboard));
+        return Named("running from the killer", Threat.Flee(_motor));
+    }
+
+    private IEnumerator<int> Named(string name, IEnumerable<int> routine)
+    {
+        _interruptName = name;
+        _motor.Release();
+        return routine.GetEnumerator();
+    }
+
+    private IEnumerable<int> Resurrect(CanvasManager hud)
+    {
+        foreach (var f in BotMotor.Wait(20))
+            yield return f;
+        foreach (var f in _motor.Tap("AcceptRessurect"))
+            yield return f;
+        var service = EngineObject.FindObjectOfType<SimulatedAdService>();
+        // The advert counts down in real time; its close button ends it.
+        for (var i = 0; i < 60 * 30 && service != null && service.Card is not { Remaining: <= 0f }; i++)
+            yield return 0;
+        if (service?.Card is { } card)
+        {
+            foreach (var f in _motor.Tap(card.CloseButton.Rect))
+                yield return f;
+        }
+        foreach (var f in BotMotor.Wait(60))
+            yield return f;
+        _ = hud;
+    }
+
+    // The ending whose cutscene has begun, read from the ending window's title; null while none has.
+    private static int? StartedEnding(CanvasManager hud)
+    {
+        if (hud.cutsceneUI is not { ActiveSelf: true } || hud.cutsceneTitle is not { } title)
+            return null;
+        for (var i = 0; i < hud.endTranslateKeys.Length; i++)
+        {
+            if (title.Text == Translations.GetCanvasMenuKey(hud.endTranslateKeys[i]))
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The level entry with <paramref name="id"/>, or null.</summary>
+    internal static GameObject? Entry(string id)
+    {
+        foreach (var e in EngineObject.FindObjectsOfType<LevelEntry>(includeInactive: true))
+        {
+            if (e.Id == id)
+                return e.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>True when the body is on the map (not in a cupboard, not in a cutscene).</summary>
+    internal static bool OnMap() =>
+        BotMotor.Body is { } body && NavMap.SamplePosition(BotMotor.Feet(body), out var on, 1f) && Vector3.Distance(on, BotMotor.Feet(body)) < 1f;
+}

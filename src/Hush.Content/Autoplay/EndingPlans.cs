@@ -1,0 +1,462 @@
+using System.Numerics;
+using Hush.Content.Interaction;
+using Hush.Content.Player;
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Physics;
+using Hush.Game.Companion;
+using Hush.Game.Maniac;
+using Hush.Game.Ui;
+using Hush.Game.World;
+using PlayerView = Hush.Game.Players.Player;
+
+namespace Hush.Content.Autoplay;
+
+/// <summary>The steps that lead to each ending, read from the house as it stands (hard mode moves things about).</summary>
+internal static class EndingPlans
+{
+    private const float FirstFloor = 7.3f;
+
+    public static List<BotGoal> For(int ending, BotMotor m) => ending switch
+    {
+        0 => Door(m),
+        1 => Police(m),
+        2 => GunEnding(m),
+        3 => Rescue(m),
+        4 => ShootHer(m),
+        5 => Trap(m),
+        _ => Ventilation(m),
+    };
+
+    private static List<BotGoal> Door(BotMotor m) =>
+    [
+        Take(m, "bedroom-key", past: () => Unlocked("bedroom-door")),
+        Unlock(m, "bedroom-door"),
+        OpenSafe(m),
+        Take(m, "front-key"),
+        UseLast(m, "front-door", "open the front door"),
+    ];
+
+    private static List<BotGoal> Ventilation(BotMotor m) =>
+    [
+        Take(m, "basement-key", past: () => Unlocked("basement-door")),
+        Unlock(m, "basement-door"),
+        Take(m, "antenna", past: TvBuilt),
+        new("set the antenna on the television", TvBuilt, () => m.Use(Entry("tv-clue"))),
+        new("press the mirror's buttons", MirrorDone, () => PressMirror(m)),
+        Take(m, "chest-key", past: ChestOpen),
+        new("open the chest", ChestOpen, () => Then(m.Use(Entry("chest")), 90)),
+        Take(m, "crowbar"),
+        UseLast(m, "steel-window", "prise open the steel window"),
+    ];
+
+    private static List<BotGoal> GunEnding(BotMotor m)
+    {
+        var goals = Armed(m);
+        goals.Add(new BotGoal("shoot the killer", static () => false, () => ShootKiller(m)) { FacesKiller = true });
+        return goals;
+    }
+
+    private static List<BotGoal> ShootHer(BotMotor m)
+    {
+        var goals = Armed(m);
+        goals.Add(new BotGoal("shoot the companion", static () => false, () => Shoot(m, () => Her()?.GameObject, () => ChestOf(Her()))));
+        return goals;
+    }
+
+    // The gun from its cabinet, with the magazine and a bullet from the boiler room.
+    private static List<BotGoal> Armed(BotMotor m) =>
+    [
+        Take(m, "cabinet-key", past: () => Unlocked("gun-cabinet")),
+        Unlock(m, "gun-cabinet"),
+        Take(m, "basement-key", past: () => Unlocked("basement-door") || Pocketed("magazine") && Pocketed("bullets")),
+        Unlock(m, "basement-door", past: () => Pocketed("magazine") && Pocketed("bullets")),
+        Pocket(m, "magazine"),
+        Pocket(m, "bullets"),
+        Take(m, "gun"),
+    ];
+
+    private static List<BotGoal> Trap(BotMotor m) =>
+    [
+        Take(m, "basement-key", past: () => Unlocked("basement-door") || Pocketed("flat-spring")),
+        Unlock(m, "basement-door", past: () => Pocketed("flat-spring")),
+        Pocket(m, "flat-spring"),
+        new("open the kitchen drawer", () => Pocketed("trigger-plate") || Active("kitchen-drawer"), () => Then(m.Use(Entry("kitchen-drawer")), 60)),
+        Pocket(m, "trigger-plate"),
+        Take(m, "bear-trap", past: TrapSet),
+        new("set the trap in the corridor", TrapSet, () => SetTrap(m)),
+        new BotGoal("lure the killer onto the trap", static () => false, () => Lure(m)) { FacesKiller = true },
+    ];
+
+    private static List<BotGoal> Rescue(BotMotor m) =>
+    [
+        Take(m, "first-aid", past: () => Her() is { standing: true }),
+        new("heal the companion", () => Her() is { standing: true }, () => Heal(m)),
+        new("lead her to the sink", () => Her() is { kitchen1Walked: true }, () => LeadToSink(m)),
+        new("lead her down to the kitchen", static () => false, () => LeadDown(m)),
+    ];
+
+    private static List<BotGoal> Police(BotMotor m) =>
+    [
+        Take(m, "basement-key", past: () => Unlocked("basement-door") || Holding("handset") || PhoneBuilt()),
+        Unlock(m, "basement-door", past: () => Holding("handset") || PhoneBuilt()),
+        Take(m, "handset", past: PhoneBuilt),
+        new("call the police", static () => false, () => CallPolice(m)),
+    ];
+
+    // ---- steps
+
+    private static BotGoal Take(BotMotor m, string id, Func<bool>? past = null) =>
+        new($"take the {id}", () => Holding(id) || past?.Invoke() == true, () => TakeRun(m, id));
+
+    private static IEnumerable<int> TakeRun(BotMotor m, string id)
+    {
+        var hands = BotMotor.Hands;
+        if (hands != null && hands.hasItem && !Holding(id))
+        {
+            foreach (var f in m.Press(PlayerView.DropKey))
+                yield return f;
+            foreach (var f in BotMotor.Wait(20))
+                yield return f;
+        }
+        foreach (var f in m.Use(Entry(id)))
+            yield return f;
+    }
+
+    private static BotGoal Pocket(BotMotor m, string id) =>
+        new($"pocket the {id}", () => Pocketed(id), () => m.Use(Entry(id)));
+
+    private static BotGoal Unlock(BotMotor m, string id, Func<bool>? past = null) =>
+        new($"unlock the {id}", () => Unlocked(id) || past?.Invoke() == true, () => Then(m.Use(Entry(id)), 80));
+
+    private static BotGoal UseLast(BotMotor m, string id, string name) =>
+        new(name, static () => false, () => Then(m.Use(Entry(id)), 30));
+
+    private static BotGoal OpenSafe(BotMotor m) =>
+        new("open the safe", () => SafeBoxUi.isOpened, () => SafeRun(m));
+
+    private static IEnumerable<int> SafeRun(BotMotor m)
+    {
+        foreach (var f in m.Use(Entry("safe")))
+            yield return f;
+        foreach (var f in BotMotor.Wait(20))
+            yield return f;
+        if (BotMotor.Hands?.canvasManager?.safeBoxWindow is not { ActiveSelf: true })
+            yield break;
+        // The code as a player reads it off the three digits about the house.
+        foreach (var digit in SecretKey.Code())
+        {
+            foreach (var f in m.Tap("Key" + digit))
+                yield return f;
+            foreach (var f in BotMotor.Wait(6))
+                yield return f;
+        }
+        foreach (var f in m.Tap("Confirm"))
+            yield return f;
+        foreach (var f in BotMotor.Wait(150))
+            yield return f;
+    }
+
+    private static IEnumerable<int> PressMirror(BotMotor m)
+    {
+        var mirror = EngineObject.FindObjectOfType<Mirror>()!;
+        var buttons = EngineObject.FindObjectsOfType<MirrorButton>();
+        // The sequence the television's clue shows, from the press the mirror waits for.
+        while (!mirror.completed)
+        {
+            var want = mirror.password[Math.Clamp(mirror.nextWait, 0, mirror.password.Count - 1)];
+            GameObject? button = null;
+            foreach (var b in buttons)
+            {
+                if (b.id == want)
+                    button = b.GameObject;
+            }
+            if (button is null)
+                yield break;
+            var before = mirror.nextWait;
+            foreach (var f in m.Use(button))
+                yield return f;
+            foreach (var f in BotMotor.Wait(8))
+                yield return f;
+            if (mirror.nextWait == before && !mirror.completed)
+                yield break;
+        }
+        // The mirror slides aside before the niche can be reached.
+        foreach (var f in BotMotor.Wait(200))
+            yield return f;
+    }
+
+    private static IEnumerable<int> SetTrap(BotMotor m)
+    {
+        var spot = Spot("corridor-east");
+        foreach (var f in m.WalkTo(spot, reach: 0.25f))
+            yield return f;
+        if (!BotMotor.Near(spot, 0.5f))
+            yield break;
+        foreach (var f in m.Press(PlayerView.ShotKey))
+            yield return f;
+        foreach (var f in BotMotor.Wait(10))
+            yield return f;
+        // Walking off arms it.
+        foreach (var f in m.WalkTo(spot + new Vector3(2.8f, 0f, 0f), reach: 0.4f))
+            yield return f;
+    }
+
+    // Stands beyond the trap in the corridor, facing the way he comes: seen, he runs over it.
+    private static IEnumerable<int> Lure(BotMotor m)
+    {
+        var spot = Spot("corridor-east");
+        var stand = spot + new Vector3(2.8f, 0f, 0f);
+        while (true)
+        {
+            if (!BotMotor.Near(stand, 0.8f))
+            {
+                foreach (var f in m.WalkTo(stand, reach: 0.4f))
+                    yield return f;
+            }
+            foreach (var f in m.LookAt(null, spot + new Vector3(-8f, PlayerRig.EyeHeight, 0f), 20))
+                yield return f;
+            foreach (var f in BotMotor.Wait(30))
+                yield return f;
+        }
+    }
+
+    private static IEnumerable<int> ShootKiller(BotMotor m) =>
+        Shoot(m, static () => Killer()?.GameObject, static () => ChestOf(Killer()));
+
+    // Comes within a clear shot of the target, aims at its chest and fires, as long as there are bullets.
+    private static IEnumerable<int> Shoot(BotMotor m, Func<GameObject?> target, Func<Vector3> chest)
+    {
+        while (true)
+        {
+            var hands = BotMotor.Hands;
+            var who = target();
+            if (hands == null || who == null || hands.hiddenItems[Gun.BulletSlot] <= 0)
+            {
+                m.Trouble = "no bullet left for the shot";
+                yield break;
+            }
+            var aim = chest();
+            if (!ClearShot(hands, aim))
+            {
+                foreach (var f in m.WalkTo(who.Transform.Position, stop: () => ClearShot(hands, chest()), reach: 6f))
+                    yield return f;
+                if (!ClearShot(hands, chest()))
+                    yield return 0;
+                continue;
+            }
+            foreach (var f in m.LookAt(null, aim, 30))
+                yield return f;
+            if (!ClearShot(hands, chest()))
+                continue;
+            foreach (var f in m.LookAt(null, chest(), 2))
+                yield return f;
+            foreach (var f in m.Press(PlayerView.ShotKey))
+                yield return f;
+            foreach (var f in BotMotor.Wait(30))
+                yield return f;
+        }
+    }
+
+    // From the eye, the first thing towards the point is a body that takes a shot, and it is within the gun's range.
+    private static bool ClearShot(PlayerView hands, Vector3 point)
+    {
+        var eye = hands.Transform.Position;
+        var to = point - eye;
+        if (to.Length() > 14f)
+            return false;
+        return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, Gun.Range)
+            && (hit.Collider.CompareTag("Live") || hit.Collider.CompareTag("Eliza"));
+    }
+
+    private static Vector3 ChestOf(Component? who) =>
+        who == null ? Vector3.Zero : who.Transform.Position + new Vector3(0f, who is Eliza { standing: false } ? 0.5f : 2.6f, 0f);
+
+    private static IEnumerable<int> Heal(BotMotor m)
+    {
+        var her = Her();
+        if (her is null)
+            yield break;
+        // The first word with her comes before the kit can be used.
+        foreach (var f in m.Use(her.GameObject, ChestOf(her)))
+            yield return f;
+        var hud = BotMotor.Hands?.canvasManager;
+        for (var i = 0; i < 60 * 12 && hud != null && hud.dialogueWindow.ActiveSelf; i++)
+            yield return 0;
+        if (her.standing)
+            yield break;
+        foreach (var f in m.Use(her.GameObject, ChestOf(her)))
+            yield return f;
+        foreach (var f in BotMotor.Wait(5 * 60))
+            yield return f;
+    }
+
+    private static IEnumerable<int> LeadToSink(BotMotor m)
+    {
+        var her = Her();
+        if (her is null)
+            yield break;
+        var kitchen = Spot("upper-kitchen");
+        foreach (var f in Lead(m, her, new Vector3(16f, FirstFloor, 17f)))
+            yield return f;
+        foreach (var f in Lead(m, her, new Vector3(24f, FirstFloor, 17f)))
+            yield return f;
+        foreach (var f in m.WalkTo(kitchen))
+            yield return f;
+        // In the kitchen she goes to the sink by herself and sends the player to its cupboard.
+        for (var i = 0; i < 60 * 12 && her.targetFollow; i++)
+            yield return 0;
+        var sink = Entry("eliza-cupboard");
+        foreach (var f in m.Use(sink))
+            yield return f;
+        foreach (var f in BotMotor.Wait(60))
+            yield return f;
+    }
+
+    private static IEnumerable<int> LeadDown(BotMotor m)
+    {
+        var her = Her();
+        if (her is null)
+            yield break;
+        foreach (var f in Lead(m, her, new Vector3(24f, FirstFloor, 17f)))
+            yield return f;
+        foreach (var f in Lead(m, her, new Vector3(8f, FirstFloor, 17f)))
+            yield return f;
+        foreach (var f in Lead(m, her, new Vector3(1.7f, 0f, 6f)))
+            yield return f;
+        foreach (var f in Lead(m, her, new Vector3(10f, 0f, 13f)))
+            yield return f;
+        foreach (var f in Lead(m, her, new Vector3(18f, 0f, 12f)))
+            yield return f;
+        foreach (var f in BotMotor.Wait(10 * 60))
+            yield return f;
+    }
+
+    // Walks on ahead, then waits for her to come up behind.
+    private static IEnumerable<int> Lead(BotMotor m, Eliza her, Vector3 to)
+    {
+        foreach (var f in m.WalkTo(to))
+            yield return f;
+        for (var i = 0; i < 60 * 15 && BotMotor.Body is { } body && Vector3.Distance(her.Transform.Position, body.Position) > 4.5f; i++)
+            yield return 0;
+    }
+
+    private static IEnumerable<int> CallPolice(BotMotor m)
+    {
+        var phone = EngineObject.FindObjectOfType<TelephoneUi>();
+        if (phone is null)
+            yield break;
+        if (!phone.copsWaiting)
+        {
+            if (!phone.phoneWindow.ActiveSelf)
+            {
+                foreach (var f in m.Use(Entry("telephone")))
+                    yield return f;
+                foreach (var f in BotMotor.Wait(30))
+                    yield return f;
+            }
+            if (!phone.phoneWindow.ActiveSelf)
+                yield break;
+            // The emergency number, the operator's questions, then the house number from the plate by the door.
+            foreach (var f in Dial(m, phone, "911"))
+                yield return f;
+            for (var i = 0; i < 60 * 30 && !phone.adressMode; i++)
+                yield return 0;
+            foreach (var f in Dial(m, phone, "322"))
+                yield return f;
+            foreach (var f in BotMotor.Wait(60))
+                yield return f;
+            if (!phone.copsWaiting)
+                yield break;
+            foreach (var f in m.Tap("PhoneCloseButton"))
+                yield return f;
+            foreach (var f in BotMotor.Wait(20))
+                yield return f;
+        }
+        // Then the wait for the car: he hunts the player without end, so keep away from him.
+        while (true)
+        {
+            foreach (var f in Threat.Evade(m))
+                yield return f;
+            yield return 0;
+        }
+    }
+
+    // Turns the dial for each digit, as a finger pulls each hole round to the stop, then presses Call.
+    private static IEnumerable<int> Dial(BotMotor m, TelephoneUi phone, string number)
+    {
+        foreach (var digit in number)
+        {
+            for (var i = 0; i < 600 && phone.rotateProgress; i++)
+                yield return 0;
+            foreach (var f in m.Tap("CallNumber" + digit))
+                yield return f;
+            for (var i = 0; i < 600 && phone.rotateProgress; i++)
+                yield return 0;
+        }
+        foreach (var f in m.Tap("CallButton"))
+            yield return f;
+    }
+
+    private static IEnumerable<int> Then(IEnumerable<int> first, int waitFrames)
+    {
+        foreach (var f in first)
+            yield return f;
+        foreach (var f in BotMotor.Wait(waitFrames))
+            yield return f;
+    }
+
+    // ---- what the bot reads from the world
+
+    // The part of the entry the player acts on: the entry itself, or its child that holds the action (a cabinet's door).
+    private static GameObject Entry(string id)
+    {
+        var entry = AutoPlayer.Entry(id) ?? throw new InvalidOperationException($"the house has no entry '{id}'");
+        return Acting(entry.Transform)?.GameObject ?? entry;
+    }
+
+    private static Interactive? Acting(Transform t)
+    {
+        if (t.GameObject.GetComponent<Interactive>() is { } own)
+            return own;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (Acting(t.GetChild(i)) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static Vector3 Spot(string id)
+    {
+        foreach (var point in GameObject.FindGameObjectsWithTag("WalkPoint"))
+        {
+            if (point.Name.EndsWith(id, StringComparison.Ordinal))
+                return point.Transform.Position;
+        }
+        return AutoPlayer.Entry(id)?.Transform.Position ?? throw new InvalidOperationException($"the house has no point '{id}'");
+    }
+
+    private static bool Holding(string id) => BotMotor.Hands is { hasItem: true } hands && hands.itemInHand == AutoPlayer.Entry(id);
+
+    private static bool Pocketed(string id) => AutoPlayer.Entry(id) is not { } go || !go.ActiveSelf;
+
+    private static bool Unlocked(string id) => Entry(id).GetComponent<Interactive>() is { unLocked: true };
+
+    private static bool Active(string id) => Entry(id).GetComponent<Interactive>() is { active: true };
+
+    private static bool TvBuilt() => EngineObject.FindObjectOfType<Tv>() is { isBuilded: true };
+
+    private static bool MirrorDone() => EngineObject.FindObjectOfType<Mirror>() is { completed: true };
+
+    private static bool ChestOpen() => EngineObject.FindObjectOfType<Chest>() is { isOpened: true };
+
+    private static bool TrapSet() => EngineObject.FindObjectOfType<BearTrap>() is { isActive: true };
+
+    private static bool PhoneBuilt() => EngineObject.FindObjectOfType<Telephone>() is { } t && t.isbuilded;
+
+    private static Eliza? Her() => EngineObject.FindObjectOfType<Eliza>();
+
+    private static MoveToPlayer? Killer() => EngineObject.FindObjectOfType<MoveToPlayer>();
+
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Hush.Engine.Core;
+using Hush.Engine.Ui;
+using Hush.Game.I18n;
+using Hush.Game.Options;
+
+namespace Hush.Content.Ui;
+
+/// <summary>
+/// Builds the second settings page (two tabs: picture and sound, keys) and the brightness screen on a canvas, and
+/// the caption and subtitle lines of the house. Shared by the pause window and the menu's settings.
+/// </summary>
+public static class SettingsPageBuilder
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private const float RowHeight = 64f;
+
+    /// <summary>Builds the page, hidden, under <paramref name="root"/>.</summary>
+    public static SettingsPage Build(Transform root)
+    {
+        var font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
+        var host = UiFactory.Element(root, "SettingsPage", Vector2.Zero);
+        host.Stretch();
+        var page = host.GameObject.AddComponent<SettingsPage>();
+        var (window, panel) = Modal(host.Transform, "SettingsPageWindow", new Vector2(1560f, 960f));
+        page.window = window;
+
+        var general = UiFactory.Element(panel, "General", Vector2.Zero);
+        general.Stretch();
+        var keys = UiFactory.Element(panel, "Keys", Vector2.Zero);
+        keys.Stretch();
+        page.tabs = [general.GameObject, keys.GameObject];
+        page.tabMarks =
+        [
+            Tab(panel, "GeneralTab", OptionTexts.TabGeneral, -440f, font, () => page.ShowTab(0)),
+            Tab(panel, "KeysTab", OptionTexts.TabControls, 0f, font, () => page.ShowTab(1)),
+        ];
+
+        var y = -150f;
+        SliderRow(page, general.Transform, GameSettings.FieldOfView, OptionTexts.FieldOfView, 60f, y, font, "0", whole: true);
+        SliderRow(page, general.Transform, GameSettings.MouseSensitivity, OptionTexts.MouseSensitivity, 60f, y - 110f, font, "0.00");
+        SliderRow(page, general.Transform, GameSettings.MusicVolume, OptionTexts.MusicVolume, 60f, y - 220f, font, "0%");
+        SliderRow(page, general.Transform, GameSettings.EffectsVolume, OptionTexts.EffectsVolume, 60f, y - 330f, font, "0%");
+        var toggles = new (SettingRange, int)[]
+        {
+            (GameSettings.InvertLook, OptionTexts.InvertLook), (GameSettings.HeadBob, OptionTexts.HeadBob),
+            (GameSettings.ViewShake, OptionTexts.ViewShake), (GameSettings.Fullscreen, OptionTexts.Fullscreen),
+            (GameSettings.VSync, OptionTexts.VSync), (GameSettings.Captions, OptionTexts.Captions),
+            (GameSettings.Subtitles, OptionTexts.Subtitles),
+        };
+        for (var i = 0; i < toggles.Length; i++)
+        {
+            var (setting, text) = toggles[i];
+            var toggle = UiFactory.Toggle(general.Transform, "Toggle" + setting.Key, OptionTexts.Get(text), false, new Vector2(640f, 56f));
+            toggle.Rect.Place(TopLeft, new Vector2(840f, y - i * RowHeight), new Vector2(640f, 56f));
+            toggle.Caption!.Font = font;
+            toggle.OnValueChanged.AddListener(on => page.SetSwitch(setting, on));
+            page.toggles.Add((setting, toggle));
+        }
+        var bright = UiFactory.Button(general.Transform, "BrightnessButton", OptionTexts.Get(OptionTexts.Brightness), new Vector2(640f, 72f));
+        bright.Rect.Place(TopLeft, new Vector2(840f, y - toggles.Length * RowHeight - 16f), new Vector2(640f, 72f));
+        bright.Caption!.Font = font;
+        bright.OnClick.AddListener(page.OpenBrightness);
+
+        for (var i = 0; i < GameActions.Defaults.Length; i++)
+        {
+            var action = GameActions.Defaults[i].Action;
+            var column = i < 5 ? 0 : 1;
+            var row = i % 5;
+            var at = new Vector2(60f + column * 740f, -170f - row * 110f);
+            var caption = UiFactory.Label(keys.Transform, "Action" + action, OptionTexts.Get(OptionTexts.FirstAction + i), Vector2.Zero);
+            caption.Font = font;
+            caption.Wrap = false;
+            caption.ShrinkToFit = true;
+            caption.VerticalAlign = TextVerticalAlign.Middle;
+            caption.Rect.Place(TopLeft, at, new Vector2(380f, 72f));
+            var button = UiFactory.Button(keys.Transform, "Key" + action, "", new Vector2(260f, 72f));
+            button.Rect.Place(TopLeft, at + new Vector2(400f, 0f), new Vector2(260f, 72f));
+            button.Caption!.Font = font;
+            button.OnClick.AddListener(() => page.WaitForKey(action));
+            page.keyRows.Add((action, button.Caption!));
+        }
+        var reset = UiFactory.Button(keys.Transform, "ResetKeys", OptionTexts.Get(OptionTexts.ResetKeys), new Vector2(520f, 84f));
+        reset.Rect.Place(TopLeft, new Vector2(60f, -700f), new Vector2(520f, 84f));
+        reset.Caption!.Font = font;
+        reset.OnClick.AddListener(page.ResetKeys);
+
+        var back = UiFactory.Button(panel, "PageBack", OptionTexts.Get(OptionTexts.Back), new Vector2(340f, 90f));
+        back.Rect.Place(Bottom, new Vector2(0f, 40f), new Vector2(340f, 90f));
+        back.Caption!.Font = font;
+        back.OnClick.AddListener(page.Close);
+        window.SetActive(false);
+
+        page.brightness = BuildBrightness(host.Transform, font, showOnFirstStart: false);
+        return page;
+    }
+
+    /// <summary>The brightness screen, hidden (or shown on the first start when asked).</summary>
+    public static BrightnessScreen BuildBrightness(Transform root, Font font, bool showOnFirstStart)
+    {
+        // The component sits on a host that stays active, so it starts (and can open itself) while the screen is hidden.
+        var host = UiFactory.Element(root, "BrightnessScreen", Vector2.Zero);
+        host.Stretch();
+        var screen = host.GameObject.AddComponent<BrightnessScreen>();
+        var veil = UiFactory.Image(host.Transform, "BrightnessVeil", Vector2.Zero, new UiColor(0, 0, 0, 255));
+        veil.Rect.Stretch();
+        screen.window = veil.GameObject;
+        screen.showOnFirstStart = showOnFirstStart;
+        var title = UiFactory.Label(veil.Transform, "Title", OptionTexts.Get(OptionTexts.Brightness), Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
+        title.Font = font;
+        title.Rect.Place(Top, new Vector2(0f, -120f), new Vector2(1400f, 90f));
+        var marks = new Image[BrightnessScreen.MarkLevels.Length];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            marks[i] = UiFactory.Image(veil.Transform, "Mark" + i, Vector2.Zero, UiColor.White, 12f);
+            marks[i].RaycastTarget = false;
+            marks[i].Rect.Place(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 320f, 90f), new Vector2(220f, 220f));
+        }
+        screen.marks = marks;
+        var hint = UiFactory.Label(veil.Transform, "Hint", OptionTexts.Get(OptionTexts.BrightnessHint), Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        hint.Font = font;
+        hint.Color = UiStyle.BoneDim;
+        hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(1500f, 70f));
+        screen.slider = UiFactory.Slider(veil.Transform, "GammaSlider", GameSettings.Brightness.Min, GameSettings.Brightness.Max, 1f, new Vector2(900f, 56f));
+        screen.slider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(900f, 56f));
+        screen.slider.OnValueChanged.AddListener(screen.SetGamma);
+        var done = UiFactory.Button(veil.Transform, "Done", OptionTexts.Get(OptionTexts.Done), new Vector2(340f, 90f));
+        done.Rect.Place(Bottom, new Vector2(0f, 120f), new Vector2(340f, 90f));
+        done.Caption!.Font = font;
+        done.OnClick.AddListener(screen.Done);
+        veil.GameObject.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The house's caption lines and intro subtitles at the bottom of the screen.</summary>
+    public static (Captions Captions, IntroSubtitles Subtitles) BuildCaptions(Transform root)
+    {
+        var font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
+        var subtitles = Line(root, "IntroSubtitles", 250f, font).GameObject.AddComponent<IntroSubtitles>();
+        subtitles.label = subtitles.GameObject.GetComponent<Label>()!;
+        var captions = Line(root, "Captions", 40f, font).GameObject.AddComponent<Captions>();
+        captions.label = captions.GameObject.GetComponent<Label>()!;
+        return (captions, subtitles);
+    }
+
+    private static Label Line(Transform root, string name, float y, Font font)
+    {
+        var label = UiFactory.Label(root, name, "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        label.Font = font;
+        label.VerticalAlign = TextVerticalAlign.Bottom;
+        label.RaycastTarget = false;
+        label.Rect.Place(Bottom, new Vector2(0f, y), new Vector2(1300f, 200f));
+        return label;
+    }
+
+    private static void SliderRow(SettingsPage page, Transform parent, SettingRange setting, int text, float x, float y, Font font, string format, bool whole = false)
+    {
+        var caption = UiFactory.Label(parent, "Caption" + setting.Key, OptionTexts.Get(text), Vector2.Zero);
+        caption.Font = font;
+        caption.Wrap = false;
+        caption.ShrinkToFit = true;
+        caption.Rect.Place(TopLeft, new Vector2(x, y), new Vector2(520f, 44f));
+        var value = UiFactory.Label(parent, "Value" + setting.Key, "", Vector2.Zero, UiStyle.BodySize, TextAlign.Right);
+        value.Color = UiStyle.BoneDim;
+        value.Rect.Place(TopLeft, new Vector2(x + 520f, y), new Vector2(180f, 44f));
+        var slider = UiFactory.Slider(parent, "Slider" + setting.Key, setting.Min, setting.Max, setting.Default, new Vector2(700f, 50f));
+        slider.WholeNumbers = whole;
+        slider.Rect.Place(TopLeft, new Vector2(x, y - 50f), new Vector2(700f, 50f));
+        value.Text = slider.Value.ToString(format, CultureInfo.InvariantCulture);
+        slider.OnValueChanged.AddListener(v =>
+        {
+            value.Text = v.ToString(format, CultureInfo.InvariantCulture);
+            page.SetValue(setting, v);
+        });
+        page.sliders.Add((setting, slider));
+    }
+
+    private static GameObject Tab(Transform panel, string name, int text, float x, Font font, Action onClick)
+    {
+        var tab = UiFactory.Button(panel, name, OptionTexts.Get(text), new Vector2(420f, 80f));
+        tab.Rect.Place(Top, new Vector2(x + 220f, -30f), new Vector2(420f, 80f));
+        tab.Caption!.Font = font;
+        tab.OnClick.AddListener(onClick);
+        var mark = UiFactory.Image(tab.Transform, "Mark", Vector2.Zero, UiStyle.BloodBright, 2f);
+        mark.RaycastTarget = false;
+        mark.Rect.Place(Bottom, new Vector2(0f, -12f), new Vector2(360f, 5f));
+        return mark.GameObject;
+    }
+
+    private static (GameObject Window, Transform Panel) Modal(Transform root, string name, Vector2 size)
+    {
+        var window = UiFactory.Image(root, name, Vector2.Zero, new UiColor(0, 0, 0, 190));
+        window.Rect.Stretch();
+        var panel = UiFactory.Panel(window.Transform, "Panel", size);
+        panel.Color = UiStyle.Panel.WithAlpha(255);
+        return (window.GameObject, panel.Transform);
+    }
+}

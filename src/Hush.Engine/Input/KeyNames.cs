@@ -1,0 +1,36 @@
+namespace Hush.Engine.Input;
+
+/// <summary>Short printable names of keys for badges and settings rows, made once so showing one allocates nothing.</summary>
+public static class KeyNames
+{
+    private static readonly string[] Names = Build();
+
+    /// <summary>The key's short name: a letter, a digit, "Space", "Esc", "F11", an arrow; "" for none.</summary>
+    public static string Short(Key key) => (uint)key < (uint)Names.Length ? Names[(int)key] : "";
+
+    private static string[] Build()
+    {
+        var names = new string[(int)Key.Count];
+        for (var k = Key.None; k < Key.Count; k++)
+        {
+            names[(int)k] = k switch
+            {
+                Key.None => "",
+                >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (k - Key.Digit0))).ToString(),
+                Key.Escape => "Esc",
+                Key.Backspace => "Bksp",
+                Key.LeftShift => "LShift",
+                Key.RightShift => "RShift",
+                Key.LeftControl => "LCtrl",
+                Key.RightControl => "RCtrl",
+                Key.LeftAlt => "Alt",
+                Key.Up => "Up",
+                Key.Down => "Down",
+                Key.Left => "Left",
+                Key.Right => "Right",
+                _ => k.ToString(),
+            };
+        }
+        return names;
+    }
+}

@@ -1,0 +1,156 @@
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Engine.Ui;
+
+namespace Hush.Game.Options;
+
+/// <summary>
+/// The second settings page, reached from the pause window and from the menu's settings: a tab of picture and
+/// sound settings and a tab of remappable keys. Every control writes its setting at once; a key row waits for the
+/// next key pressed and gives it to its action.
+/// </summary>
+public sealed class SettingsPage : Component
+{
+    /// <summary>The page's window (the veil and the panel), shown by <see cref="Open"/>.</summary>
+    public GameObject window = null!;
+
+    /// <summary>The two tabs' contents: picture and sound, then the keys.</summary>
+    public GameObject[] tabs = [];
+
+    /// <summary>The red bar under each tab's button, shown under the tab on screen.</summary>
+    public GameObject[] tabMarks = [];
+
+    /// <summary>The sliders by the setting they write.</summary>
+    public readonly List<(SettingRange Setting, Slider Slider)> sliders = new();
+
+    /// <summary>The switches by the setting they write.</summary>
+    public readonly List<(SettingRange Setting, Toggle Toggle)> toggles = new();
+
+    /// <summary>The key rows: the action and the label showing its key.</summary>
+    public readonly List<(string Action, Label Key)> keyRows = new();
+
+    /// <summary>The brightness screen opened from the page.</summary>
+    public BrightnessScreen? brightness;
+
+    private static int _open;
+    private static int _closedFrame = -1;
+    private string? _waitingFor;
+    private int _waitFrame;
+
+    static SettingsPage() => GameStatics.Register(static () => (_open, _closedFrame) = (0, -1));
+
+    /// <summary>True while any settings page is on screen, and in the frame one closed (the windows under it leave Escape to it).</summary>
+    public static bool AnyOpen => _open > 0 || _closedFrame == Time.FrameCount;
+
+    /// <summary>The action whose key row waits for a key, or null.</summary>
+    public string? WaitingFor => _waitingFor;
+
+    /// <summary>Shows the page on its first tab with the current values.</summary>
+    public void Open()
+    {
+        if (window.ActiveSelf)
+            return;
+        window.SetActive(true);
+        _open++;
+        ShowTab(0);
+        Refresh();
+    }
+
+    /// <summary>Hides the page.</summary>
+    public void Close()
+    {
+        if (!window.ActiveSelf)
+            return;
+        _waitingFor = null;
+        window.SetActive(false);
+        _open = Math.Max(0, _open - 1);
+        _closedFrame = Time.FrameCount;
+    }
+
+    /// <summary>Shows tab <paramref name="index"/> and hides the other.</summary>
+    public void ShowTab(int index)
+    {
+        for (var i = 0; i < tabs.Length; i++)
+            tabs[i].SetActive(i == index);
+        for (var i = 0; i < tabMarks.Length; i++)
+            tabMarks[i].SetActive(i == index);
+    }
+
+    /// <summary>Puts the stored values on the controls without writing them back.</summary>
+    public void Refresh()
+    {
+        foreach (var (setting, slider) in sliders)
+            slider.SetValueWithoutNotify(GameSettings.Get(setting));
+        foreach (var (setting, toggle) in toggles)
+            toggle.SetIsOnWithoutNotify(setting == GameSettings.Subtitles ? IntroSubtitles.Shown() : GameSettings.IsOn(setting));
+        foreach (var (action, label) in keyRows)
+            label.Text = action == _waitingFor ? OptionTexts.Get(OptionTexts.PressKey) : KeyNames.Short(GameInput.KeyFor(action));
+    }
+
+    /// <summary>A slider moved.</summary>
+    public void SetValue(SettingRange setting, float value) => GameSettings.Set(setting, value);
+
+    /// <summary>A switch flipped; the subtitles' switch stores "always" or "never".</summary>
+    public void SetSwitch(SettingRange setting, bool on)
+    {
+        if (setting == GameSettings.Subtitles)
+            GameSettings.Set(setting, on ? 1f : 2f);
+        else
+            GameSettings.Set(setting, on);
+    }
+
+    /// <summary>A key row was pressed: the next key pressed becomes the action's.</summary>
+    public void WaitForKey(string action)
+    {
+        _waitingFor = action;
+        _waitFrame = Time.FrameCount;
+        Refresh();
+    }
+
+    /// <summary>Every action back to its default key.</summary>
+    public void ResetKeys()
+    {
+        _waitingFor = null;
+        KeyBindings.ResetToDefaults();
+        Refresh();
+    }
+
+    /// <summary>Opens the brightness screen over the page.</summary>
+    public void OpenBrightness() => brightness?.Open();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (!window.ActiveSelf)
+            return;
+        if (_waitingFor is not null)
+        {
+            // The frame of the press that started the wait must not bind the key that pressed it.
+            if (Time.FrameCount == _waitFrame)
+                return;
+            for (var k = Key.A; k < Key.Count; k++)
+            {
+                if (!GameInput.GetKeyDown(k))
+                    continue;
+                KeyBindings.Rebind(_waitingFor, k);
+                _waitingFor = null;
+                Refresh();
+                return;
+            }
+            return;
+        }
+        if (GameInput.GetActionDown(InputActions.Cancel) && (brightness == null || !brightness.IsOpen))
+            Close();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // A page that goes with its scene must not leave the others thinking it is still up.
+        if (window != null && window.ActiveSelf)
+        {
+            window.SetActive(false);
+            _open = Math.Max(0, _open - 1);
+        }
+    }
+}
