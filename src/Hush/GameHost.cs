@@ -70,12 +70,16 @@ public static class GameHost
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 
+        var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
         var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
         var hudPending = options.Hud;
         loop.Run(frames, beforeFrame: frame =>
         {
+            // Read each frame, so a settings page only has to store the choice.
+            if (renderer is not null)
+                renderer.FixedScale = RenderScaleSetting.Get();
             autoplay?.BeforeFrame();
             // The house has run its start by the second frame; an advert state waits for its advert to load.
             if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
