@@ -71,12 +71,24 @@ public static class GameHost
         loop.LoadFirstScene(options.Scene);
 
         var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
+        var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
         var hudPending = options.Hud;
+        try
+        {
         loop.Run(frames, beforeFrame: frame =>
         {
             autoplay?.BeforeFrame();
+            if (monkey is not null)
+            {
+                monkey.BeforeFrame();
+                if (monkey.Broken is { } broken)
+                {
+                    Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {broken}");
+                    DeviceServices.Quit(1);
+                }
+            }
             // The house has run its start by the second frame; an advert state waits for its advert to load.
             if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
                 hudPending = null;
@@ -105,6 +117,15 @@ public static class GameHost
             if (options.ScreenshotFile is not null && frame == frames - 1)
                 platform.SaveScreenshot(options.ScreenshotFile);
         });
+        }
+        catch (Exception e) when (monkey is not null)
+        {
+            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {e.GetType().Name}: {e.Message}");
+            Log.Error(e.ToString());
+            return 1;
+        }
+        if (monkey is { Broken: null })
+            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, {monkey.Frame} frames ({monkey.FramesInHouse} in the house) with no broken rule");
 
         if (options.ScreenshotFile is not null && !File.Exists(options.ScreenshotFile))
         {
