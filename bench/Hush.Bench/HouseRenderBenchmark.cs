@@ -7,13 +7,13 @@ using Hush.Engine.Core;
 using Hush.Raylib;
 using Hush.Raylib.Rendering;
 using Hush.Raylib.Ui;
-using static Raylib_cs.Raylib;
 
 namespace Hush.Bench;
 
 /// <summary>
 /// Whole frames of the game in its window: the house scene from the hall and the living room with every component, the scene renderer
-/// and the interface, as a player gets them, with no frame-rate cap.
+/// and the interface, as a player gets them, with no frame-rate cap. Each view is timed at a fixed scale of 1 and
+/// with the automatic scale, then pass by pass at scale 1 and at two thirds.
 /// </summary>
 public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
 {
@@ -25,11 +25,14 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
 
     public string Name => "render-house";
 
-    public string Description => "a whole frame of the house scene in the 1280x720 window from the hall and from the living room (needs a display: run under xvfb-run)";
+    public string Description => "whole frames of the house from the hall and the living room, at scale 1, automatic, and pass by pass (--size WxH, default 1280x720; needs a display: run under xvfb-run)";
+
+    /// <summary>The window's size.</summary>
+    public (int Width, int Height) Size { get; set; } = (RaylibPlatform.DefaultWidth, RaylibPlatform.DefaultHeight);
 
     public void Setup()
     {
-        _window = new RaylibPlatform("render-house");
+        _window = new RaylibPlatform("render-house", Size.Width, Size.Height);
         _renderer = new SceneRenderer();
         _window.AddLayer(_renderer);
         _window.AddLayer(new UiLayer());
@@ -37,7 +40,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
-        SetTargetFPS(0);
+        _window.SetTargetFrameRate(0);
     }
 
     public void Run() => _loop!.Tick(1f / 60f);
@@ -49,7 +52,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         _loop = null;
     }
 
-    /// <summary>The named views the frame is timed from, one line each.</summary>
+    /// <summary>The named views the frame is timed from.</summary>
     public static readonly string[] Views = ["hall", "living"];
 
     public string MeasureAndFormat()
@@ -57,31 +60,26 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         Setup();
         try
         {
+            var renderer = _renderer!;
             var lines = new List<string>();
             // Start steps first: some find the player's body through the camera, which a view takes off it.
             for (var i = 0; i < 2; i++)
                 Run();
+            var size = string.Create(CultureInfo.InvariantCulture, $"{Size.Width}x{Size.Height}");
             foreach (var view in Views)
             {
                 SceneViews.Apply(view);
+                renderer.FixedScale = 1f;
                 // Past the first frames' one-off work (uploads, baked fonts, pools filling), to steady play.
-                for (var i = 0; i < 150; i++)
-                    Run();
-                var times = new double[Rounds];
-                long allocated = 0;
-                for (var r = 0; r < Rounds; r++)
-                {
-                    var before = GC.GetAllocatedBytesForCurrentThread();
-                    var start = Stopwatch.GetTimestamp();
-                    for (var i = 0; i < FramesPerRound; i++)
-                        Run();
-                    times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                }
-                Array.Sort(times);
-                var median = times[Rounds / 2];
-                lines.Add(string.Create(CultureInfo.InvariantCulture,
-                    $"{Name} median {median * 1e3:0.###} ms alloc {(double)allocated / (Rounds * FramesPerRound):0.#} B fps {1.0 / median:0.#} ({_renderer!.LastDrawCalls} draws, view {view})"));
+                Frames(150);
+                lines.Add(Line(Measure(), view, size, "scale 1"));
+                // From full size again, given time to settle where it would in play.
+                renderer.FixedScale = 0f;
+                Frames(400);
+                var median = Measure();
+                lines.Add(Line(median, view, size, string.Create(CultureInfo.InvariantCulture, $"auto {renderer.Scale:0.###}")));
+                foreach (var scale in (ReadOnlySpan<float>)[1f, 2f / 3f])
+                    lines.Add(Passes(view, size, scale));
             }
             return string.Join(Environment.NewLine, lines);
         }
@@ -89,5 +87,63 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         {
             Teardown();
         }
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Run();
+    }
+
+    private (double Median, double Allocated) Measure()
+    {
+        var times = new double[Rounds];
+        long allocated = 0;
+        for (var r = 0; r < Rounds; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            Frames(FramesPerRound);
+            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(times);
+        return (times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
+    }
+
+    private string Line((double Median, double Allocated) m, string view, string size, string scale) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{Name} median {m.Median * 1e3:0.###} ms alloc {m.Allocated:0.#} B fps {1.0 / m.Median:0.#} ({_renderer!.LastDrawCalls} draws, view {view}, {size}) {scale}");
+
+    // Each pass waits for the GPU here, so the frame is slower than in play; the split is what counts.
+    private string Passes(string view, string size, float scale)
+    {
+        var renderer = _renderer!;
+        renderer.FixedScale = scale;
+        Frames(30);
+        renderer.TimePasses = true;
+        var pictures = new double[Rounds];
+        var world = new double[Rounds];
+        var film = new double[Rounds];
+        var worldCpu = new double[Rounds];
+        var filmCpu = new double[Rounds];
+        for (var r = 0; r < Rounds; r++)
+        {
+            double p = 0, w = 0, f = 0, wc = 0, fc = 0;
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                Run();
+                var t = renderer.LastPasses;
+                (p, w, f, wc, fc) = (p + t.Pictures, w + t.World, f + t.Film, wc + t.WorldCpu, fc + t.FilmCpu);
+            }
+            (pictures[r], world[r], film[r]) = (p / FramesPerRound, w / FramesPerRound, f / FramesPerRound);
+            (worldCpu[r], filmCpu[r]) = (wc / FramesPerRound, fc / FramesPerRound);
+        }
+        renderer.TimePasses = false;
+        foreach (var times in (ReadOnlySpan<double[]>)[pictures, world, film, worldCpu, filmCpu])
+            Array.Sort(times);
+        const int m = Rounds / 2;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Name}-passes median world {world[m] * 1e3:0.###} ms film {film[m] * 1e3:0.###} ms pictures {pictures[m] * 1e3:0.###} ms cpu world {worldCpu[m] * 1e3:0.###} ms film {filmCpu[m] * 1e3:0.###} ms (view {view}, {size}) scale {scale:0.###}");
     }
 }

@@ -25,7 +25,7 @@ var benchmarks = new IBenchmark[]
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {
-    Console.WriteLine("Usage: Hush.Bench NAME... | --all | --list");
+    Console.WriteLine("Usage: Hush.Bench [--size WxH] NAME... | --all | --list");
     return args.Length == 0 ? 2 : 0;
 }
 if (args[0] == "--list")
@@ -37,7 +37,27 @@ if (args[0] == "--list")
 
 Log.Print = false;
 var chosen = new List<IBenchmark>();
-foreach (var name in args)
+var names = new List<string>();
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i] != "--size")
+    {
+        names.Add(args[i]);
+        continue;
+    }
+    if (i + 1 >= args.Length || ParseSize(args[i + 1]) is not { } size)
+    {
+        Console.Error.WriteLine("--size takes the window's size as WxH, as in --size 1920x1080.");
+        return 2;
+    }
+    foreach (var b in benchmarks)
+    {
+        if (b is HouseRenderBenchmark house)
+            house.Size = size;
+    }
+    i++;
+}
+foreach (var name in names)
 {
     if (name == "--all")
     {
@@ -55,3 +75,15 @@ foreach (var name in args)
 foreach (var b in chosen)
     Console.WriteLine(b is ISelfMeasuring self ? self.MeasureAndFormat() : Harness.Format(Harness.Measure(b)));
 return 0;
+
+// A window's size: two whole numbers of pixels joined by an x, each between 64 and 8192.
+static (int Width, int Height)? ParseSize(string text)
+{
+    var parts = text.Split('x');
+    if (parts.Length != 2
+        || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var w)
+        || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var h)
+        || w is < 64 or > 8192 || h is < 64 or > 8192)
+        return null;
+    return (w, h);
+}

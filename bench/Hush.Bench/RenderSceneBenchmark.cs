@@ -18,6 +18,9 @@ namespace Hush.Bench;
 public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
 {
     private const int Width = 1280, Height = 720;
+
+    /// <summary>The fixed scale both sides shade at (the renderer's own scale would otherwise follow the frame time).</summary>
+    public const float Scale = 2f / 3f;
     private const int Rounds = 15;
     private const int FramesPerRound = 40;
     private SceneRenderer? _renderer;
@@ -42,7 +45,7 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
         camera.AddComponent<EngineCamera>();
         var carried = camera.AddComponent<Light>();
         (carried.IsCarried, carried.Intensity, carried.Range) = (true, 0.1f, 7f);
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer { FixedScale = Scale };
         _raw = new RawScene(RenderSystem.Instance, camera.GetComponent<EngineCamera>()!, Width, Height);
         // Delegates made once, so the measured frames allocate only what the renderer allocates.
         (_engineDraw, _rawDraw) = (_renderer.Draw, _raw.Draw);

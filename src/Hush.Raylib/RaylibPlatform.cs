@@ -34,11 +34,24 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         InitWindow(width, height, title);
         // Escape belongs to the game (pause, back), not to the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // The window never waits inside the native end of frame; the pacing is ours, so the work can be measured.
+        SetTargetFPS(0);
+        FramePacing.Begin(60);
     }
 
     /// <summary>Adds a drawing pass; layers draw in the order they were added.</summary>
     public void AddLayer(IRaylibLayer layer) => _layers.Add(layer);
+
+    /// <summary>The first drawing pass of type <typeparamref name="T"/>, or null.</summary>
+    public T? Layer<T>() where T : class, IRaylibLayer
+    {
+        foreach (var layer in _layers)
+        {
+            if (layer is T found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>True while the mouse is captured for looking around.</summary>
     public bool MouseCaptured { get; private set; }
@@ -172,6 +185,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             _screenshotPath = null;
         }
         EndDrawing();
+        FramePacing.FrameDone();
     }
 
     /// <summary>Asks for the next drawn frame to be saved as a PNG at <paramref name="path"/>.</summary>
@@ -204,7 +218,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public void Quit() => _quit = true;
 
-    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(Math.Max(framesPerSecond, 0));
+    public void SetTargetFrameRate(int framesPerSecond) => FramePacing.TargetFrameRate = Math.Max(framesPerSecond, 0);
 
     public void OpenBrowser(Uri address) => BrowserOpener.Open(address);
 
@@ -213,6 +227,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         foreach (var layer in _layers)
             layer.Dispose();
         _layers.Clear();
+        FramePacing.End();
         CloseWindow();
     }
 }

@@ -70,6 +70,7 @@ public static class GameHost
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
 
+        var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
         var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
         var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
         var frames = options.Frames ?? int.MaxValue;
@@ -79,6 +80,9 @@ public static class GameHost
         {
         loop.Run(frames, beforeFrame: frame =>
         {
+            // Read each frame, so a settings page only has to store the choice.
+            if (renderer is not null)
+                renderer.FixedScale = RenderScaleSetting.Get();
             autoplay?.BeforeFrame();
             if (monkey is not null)
             {

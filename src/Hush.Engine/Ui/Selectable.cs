@@ -40,7 +40,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             var ui = UiSystem.Instance;
             if (ui.IsHeldOver(GameObject))
                 return SelectionState.Pressed;
-            return ui.IsHovered(GameObject) ? SelectionState.Hover : SelectionState.Normal;
+            return ui.IsHovered(GameObject) || ReferenceEquals(ui.PadHighlighted, this) ? SelectionState.Hover : SelectionState.Normal;
         }
     }
 

@@ -16,11 +16,13 @@ public sealed class UiSystem : EngineSystem
     private readonly List<PointerEventData> _down = new(10);
     private readonly Stack<PointerEventData> _spare = new();
     private readonly PointerRouter _router;
+    private readonly PadNavigator _pad;
     private GameObject? _selected;
 
     internal UiSystem()
     {
         _router = new PointerRouter(this);
+        _pad = new PadNavigator(this, _selectables);
         // Without a canvas no pointer has anything to reach.
         StartAsleep();
     }
@@ -30,6 +32,9 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>The element last pressed that can be selected (a control), or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected == null ? null : _selected;
+
+    /// <summary>The control the gamepad's d-pad has highlighted, or null.</summary>
+    public Selectable? PadHighlighted => _pad.Current;
 
     /// <summary>The element under the mouse, or null.</summary>
     public GameObject? Hovered { get; private set; }
@@ -84,6 +89,7 @@ public sealed class UiSystem : EngineSystem
         var pointers = GameInput.Pointers;
         for (var i = 0; i < pointers.Count; i++)
             _router.Route(pointers[i]);
+        _pad.Update();
     }
 
     /// <inheritdoc/>

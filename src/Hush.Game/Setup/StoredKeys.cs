@@ -30,6 +30,9 @@ public static class StoredKeys
     /// <summary>1 when the 60 frames-per-second option is on.</summary>
     public const string FpsUnlock = "fpsunlock";
 
+    /// <summary>The 3D picture's scale per side, a float: 0 (or absent) for automatic, else fixed in 0.5..1.</summary>
+    public const string RenderScale = "renderScale";
+
     /// <summary>The key that records ending <paramref name="endingId"/> reached in <paramref name="mode"/>.</summary>
     public static string End(Mode mode, int endingId) => "end" + ModeName(mode) + endingId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -98,6 +98,8 @@ public sealed class CanvasManager : Component
     private int _shownSeconds = -1;
     private Animator? _animator;
     private Ads? _ads;
+    private Help? _help;
+    private TelephoneUi? _telephone;
 
     protected override void Start()
     {
@@ -234,6 +236,19 @@ public sealed class CanvasManager : Component
         // Continue while the player lies dead; the death window already stops the clock.
         if (tutorialWindow.ActiveSelf || Ads.paused || DeadAdsWindow.ActiveSelf)
             return;
+        // The hint window and an ending already hold the screen with the clock their own; a pause over them would
+        // bring the play controls back on its Continue while they are still up.
+        if (cutsceneUI != null && cutsceneUI.ActiveSelf)
+            return;
+        _help ??= FindObjectOfType<Help>(includeInactive: true);
+        if (_help != null && _help.GameObject.ActiveSelf)
+            return;
+        // The telephone and the safe leave the clock running; they close, so the pause stands alone.
+        _telephone ??= FindObjectOfType<TelephoneUi>(includeInactive: true);
+        if (_telephone != null && _telephone.phoneWindow != null && _telephone.phoneWindow.ActiveSelf)
+            _telephone.CloseButtonCallback();
+        if (safeBoxWindow != null && safeBoxWindow.ActiveSelf)
+            ShowSafeBoxUi(false);
         Time.TimeScale = 0f;
         gameSettingsWindow.SetActive(true);
         gameUi?.SetActive(false);

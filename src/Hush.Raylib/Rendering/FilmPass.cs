@@ -5,33 +5,72 @@ using static Raylib_cs.Raylib;
 namespace Hush.Raylib.Rendering;
 
 /// <summary>
-/// The finished 3D picture is drawn here first, at <see cref="RenderScale"/> of the window's size, then stretched
-/// to the window through vignette and grain. On a software renderer the cost of a frame is the pixels it shades,
-/// so the 3D picture is shaded at fewer pixels; the grain and vignette are still drawn at the window's own.
+/// The finished 3D picture is drawn here first, at a scale of the window's size, then stretched to the window
+/// through vignette and grain. On a software renderer the cost of a frame is the pixels it shades, so where the
+/// machine needs it the 3D picture is shaded at fewer pixels; the grain and vignette are drawn at the window's own.
 /// </summary>
 internal sealed class FilmPass : IDisposable
 {
-    /// <summary>The 3D picture's size as a fraction of the window's, per side.</summary>
-    public const float RenderScale = 2f / 3f;
-
     private readonly Shader _shader;
-    private readonly int _time, _resolution, _vignette, _grain, _gamma;
+    private readonly int _grainOffset, _resolution, _vignette, _grain, _grainTex, _gamma;
+    private readonly Texture2D _grainPicture;
     private RenderTexture2D _target;
+    private uint _frame;
 
     public FilmPass()
     {
         _shader = LoadShaderFromMemory(null, Shaders.FilmFragment);
-        _time = GetShaderLocation(_shader, "time");
+        _grainOffset = GetShaderLocation(_shader, "grainOffset");
         _resolution = GetShaderLocation(_shader, "resolution");
         _vignette = GetShaderLocation(_shader, "vignette");
         _grain = GetShaderLocation(_shader, "grain");
+        _grainTex = GetShaderLocation(_shader, "grainTex");
         _gamma = GetShaderLocation(_shader, "gamma");
+        _grainPicture = MakeGrain();
     }
 
-    /// <summary>The target of the 3D picture for a window of the given size, remade when the window's size changes.</summary>
-    public RenderTexture2D Target(int windowWidth, int windowHeight)
+    /// <summary>
+    /// The tiling grain: even noise, one byte a pixel. A read of it costs a software renderer less than hashing each
+    /// window pixel, and the picture is moved each frame so the grain crawls as film grain does.
+    /// </summary>
+    public static unsafe Texture2D MakeGrain()
     {
-        var (width, height) = Scaled(windowWidth, windowHeight);
+        const int side = Shaders.GrainSize;
+        var pixels = new byte[side * side];
+        var state = 0x9E3779B9u;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            // xorshift: the same grain on every run and every machine.
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            pixels[i] = (byte)(state >> 24);
+        }
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            texture = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(texture, TextureFilter.Point);
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    /// <summary>Where the grain picture sits in frame number <paramref name="frame"/>: somewhere new every frame.</summary>
+    public static Vector2 GrainOffset(uint frame)
+    {
+        var h = (frame + 1) * 0x9E3779B1u;
+        h ^= h >> 15;
+        h *= 0x85EBCA77u;
+        h ^= h >> 13;
+        return new Vector2(h & (Shaders.GrainSize - 1), (h >> 8) & (Shaders.GrainSize - 1));
+    }
+
+    /// <summary>The target of the 3D picture for a window of the given size at <paramref name="scale"/> per side, remade when either changes.</summary>
+    public RenderTexture2D Target(int windowWidth, int windowHeight, float scale)
+    {
+        var (width, height) = Scaled(windowWidth, windowHeight, scale);
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             if (_target.Id != 0)
@@ -43,29 +82,35 @@ internal sealed class FilmPass : IDisposable
     }
 
     /// <summary>The size the 3D picture is shaded at for a window of the given size.</summary>
-    public static (int Width, int Height) Scaled(int windowWidth, int windowHeight) =>
-        (Math.Max(1, (int)MathF.Round(windowWidth * RenderScale)), Math.Max(1, (int)MathF.Round(windowHeight * RenderScale)));
+    public static (int Width, int Height) Scaled(int windowWidth, int windowHeight, float scale) =>
+        (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
 
     /// <summary>Draws the 3D picture over the whole window through the film shader.</summary>
-    public void Present(float time, Atmosphere air, int windowWidth, int windowHeight)
+    public void Present(Atmosphere air, int windowWidth, int windowHeight)
     {
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
-        SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
+        SetShaderValue(_shader, _grainOffset, GrainOffset(_frame++), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _resolution, new Vector2(windowWidth, windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _grain, air.Grain, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _gamma, Hush.Engine.Device.Display.Gamma, ShaderUniformDataType.Float);
+        // The picture covers the whole window: nothing under it needs reading, so no blending.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         BeginShaderMode(_shader);
+        SetShaderValueTexture(_shader, _grainTex, _grainPicture);
         // Render targets are stored bottom row first.
         DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
         if (_target.Id != 0)
             UnloadRenderTexture(_target);
+        UnloadTexture(_grainPicture);
         UnloadShader(_shader);
     }
 }

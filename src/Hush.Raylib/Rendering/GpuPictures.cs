@@ -7,7 +7,7 @@ namespace Hush.Raylib.Rendering;
 /// <summary>Pictures on the GPU: uploaded once, again when their pixels change; render pictures get a drawing target.</summary>
 internal sealed unsafe class GpuPictures : IDisposable
 {
-    private readonly Dictionary<Picture, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, (Texture2D Texture, int Version, bool Opaque)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderPicture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private Texture2D _white;
     private Texture2D _softDot;
@@ -59,12 +59,32 @@ internal sealed unsafe class GpuPictures : IDisposable
             var texture = entry.Texture;
             if (picture.Smooth)
                 GenTextureMipmaps(ref texture);
-            _textures[picture] = (texture, picture.Version);
+            _textures[picture] = (texture, picture.Version, HasNoSeeThrough(picture));
             return texture;
         }
         var created = Create(picture);
-        _textures[picture] = (created, picture.Version);
+        _textures[picture] = (created, picture.Version, HasNoSeeThrough(picture));
         return created;
+    }
+
+    /// <summary>
+    /// True when every pixel of <paramref name="picture"/> is fully opaque (after <see cref="Get"/> has uploaded it):
+    /// such surfaces are drawn without blending, which spares a software renderer a read of every pixel underneath.
+    /// </summary>
+    public bool Opaque(Picture? picture) =>
+        picture is null or RenderPicture || (_textures.TryGetValue(picture, out var entry) && entry.Opaque);
+
+    private static bool HasNoSeeThrough(Picture picture)
+    {
+        var pixels = picture.Pixels;
+        if (pixels is null)
+            return true;
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The drawing target of a render picture.</summary>
@@ -81,7 +101,7 @@ internal sealed unsafe class GpuPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var (texture, _) in _textures.Values)
+        foreach (var (texture, _, _) in _textures.Values)
             UnloadTexture(texture);
         foreach (var target in _targets.Values)
             UnloadRenderTexture(target);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
@@ -24,6 +25,10 @@ public sealed class SceneRenderer : IRaylibLayer
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPictures _pictures = new();
     private int _staticVersion = -1;
+    private readonly AdaptiveScale _adaptive = new();
+    private float _fixedScale;
+    private long _lastDrawStart;
+    private bool _blending = true;
 
     /// <summary>Creates the renderer; <paramref name="fallback"/> draws frames that have no camera.</summary>
     public SceneRenderer(IRaylibLayer? fallback = null, Atmosphere? atmosphere = null)
@@ -38,6 +43,31 @@ public sealed class SceneRenderer : IRaylibLayer
     /// <summary>Draw calls of the last frame (merged batches plus single renderers).</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>
+    /// The 3D picture's side as a fraction of the window's, held fixed (clamped to 0.5..1); 0 lets it follow the
+    /// measured frame time. Setting 0 again starts the automatic scale afresh at full size.
+    /// </summary>
+    public float FixedScale
+    {
+        get => _fixedScale;
+        set
+        {
+            var scale = float.IsFinite(value) && value > 0f ? Math.Clamp(value, AdaptiveScale.Min, 1f) : 0f;
+            if (scale == 0f && _fixedScale != 0f)
+                _adaptive.Reset();
+            _fixedScale = scale;
+        }
+    }
+
+    /// <summary>The scale the last frame's 3D picture was shaded at.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>When on, each pass waits for the GPU so that <see cref="LastPasses"/> holds its full cost (slower: for measuring).</summary>
+    public bool TimePasses { get; set; }
+
+    /// <summary>The last frame's time per pass, filled while <see cref="TimePasses"/> is on.</summary>
+    public PassTimes LastPasses { get; private set; }
+
     public void Draw()
     {
         var system = RenderSystem.Instance;
@@ -49,17 +79,69 @@ public sealed class SceneRenderer : IRaylibLayer
         }
         _shader ??= new LitShader();
         _film ??= new FilmPass();
+        Scale = NextScale();
         SyncStatic(system);
         _meshes.ReleaseRetired(system);
         LastDrawCalls = 0;
+        var timed = TimePasses;
+        var mark = timed ? StartTiming() : 0L;
         DrawPictureCameras(system);
+        var pictures = timed ? Lap(ref mark) : 0.0;
+        var cpu = timed ? Environment.CpuUsage.TotalTime : TimeSpan.Zero;
         var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
-        var target = _film.Target(windowWidth, windowHeight);
+        var target = _film.Target(windowWidth, windowHeight, Scale);
         BeginTextureMode(target);
         ClearBackground(FogColor());
         DrawWorld(system, main, target.Texture.Width, target.Texture.Height);
         EndTextureMode();
-        _film.Present(Time.RealTime, Atmosphere, windowWidth, windowHeight);
+        var world = timed ? Lap(ref mark) : 0.0;
+        var worldCpu = timed ? CpuLap(ref cpu) : 0.0;
+        _film.Present(Atmosphere, windowWidth, windowHeight);
+        if (timed)
+            LastPasses = new PassTimes(pictures, world, Lap(ref mark), worldCpu, CpuLap(ref cpu));
+    }
+
+    // The automatic scale judges the work of the frame before: the window's own pacing says how much of that
+    // frame was work; drawn without it (a bare window), the time between two draws is all work.
+    private float NextScale()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var sinceLast = _lastDrawStart == 0 ? -1.0 : Stopwatch.GetElapsedTime(_lastDrawStart, now).TotalSeconds;
+        _lastDrawStart = now;
+        if (_fixedScale > 0f)
+            return _fixedScale;
+        var paced = Hush.Raylib.FramePacing.Active;
+        var work = paced ? Hush.Raylib.FramePacing.LastWorkSeconds : sinceLast;
+        var rate = paced ? Hush.Raylib.FramePacing.TargetFrameRate : 0;
+        // Waiting for the screen's refresh counts as work here, so frames that keep up look exactly on budget:
+        // only a missed refresh (half a budget more) is a frame over.
+        _adaptive.BudgetSeconds = (Hush.Engine.Device.Display.VSync ? 1.5f : 1f) / (rate > 0 ? rate : 60);
+        if (work > 0)
+            _adaptive.Report((float)work);
+        return _adaptive.Scale;
+    }
+
+    private static long StartTiming()
+    {
+        GpuFinish.Wait();
+        return Stopwatch.GetTimestamp();
+    }
+
+    private static double CpuLap(ref TimeSpan mark)
+    {
+        var now = Environment.CpuUsage.TotalTime;
+        var seconds = (now - mark).TotalSeconds;
+        mark = now;
+        return seconds;
+    }
+
+    private static double Lap(ref long mark)
+    {
+        GpuFinish.Wait();
+        var now = Stopwatch.GetTimestamp();
+        var seconds = Stopwatch.GetElapsedTime(mark, now).TotalSeconds;
+        mark = now;
+        return seconds;
     }
 
     private void DrawPictureCameras(RenderSystem system)
@@ -117,13 +199,37 @@ public sealed class SceneRenderer : IRaylibLayer
         // Nearest first, so hidden pixels fail the depth test before they are shaded.
         NearestFirst.Sort(_visibleStatic, eye);
         foreach (var batch in _visibleStatic)
-            shader.Draw(_meshes.Get(batch.Mesh), batch.Material, _pictures.Get(batch.Material.MainPicture), Matrix4x4.Identity, batch.Bounds);
+        {
+            var texture = _pictures.Get(batch.Material.MainPicture);
+            Blend(batch.Material);
+            shader.Draw(_meshes.Get(batch.Mesh), batch.Material, texture, Matrix4x4.Identity, batch.Bounds);
+        }
         system.CollectDynamic(frustum, _visibleDynamic);
         foreach (var item in _visibleDynamic)
-            shader.Draw(_meshes.Get(item.Mesh), item.Material, _pictures.Get(item.Material.MainPicture), item.World, item.Mesh.Bounds.Transformed(item.World));
+        {
+            var texture = _pictures.Get(item.Material.MainPicture);
+            Blend(item.Material);
+            shader.Draw(_meshes.Get(item.Mesh), item.Material, texture, item.World, item.Mesh.Bounds.Transformed(item.World));
+        }
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
+        SetBlending(true);
         ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot);
         GlSpace.End();
+    }
+
+    // An opaque surface needs no blending; a software renderer then never reads the pixels it covers.
+    private void Blend(Engine.Rendering.Material material) =>
+        SetBlending(material.Color.W < 1f || !_pictures.Opaque(material.MainPicture));
+
+    private void SetBlending(bool on)
+    {
+        if (on == _blending)
+            return;
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     // Merged meshes are remade when the scene's static set changes; the old ones leave the GPU.

@@ -108,24 +108,21 @@ internal static class Shaders
         }
         """;
 
-    public const string FilmFragment = """
+    /// <summary>The side of the tiling grain picture, a power of two.</summary>
+    public const int GrainSize = 256;
+
+    public static readonly string FilmFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform float time;
+        uniform sampler2D grainTex;
+        uniform vec2 grainOffset;
         uniform vec2 resolution;
         uniform float vignette;
         uniform float grain;
         uniform float gamma;
         out vec4 finalColor;
-
-        float hash(vec2 p)
-        {
-            p = fract(p * vec2(443.897, 441.423));
-            p += dot(p, p.yx + 19.19);
-            return fract((p.x + p.y) * p.x);
-        }
 
         void main()
         {
@@ -139,9 +136,13 @@ internal static class Shaders
             d.x *= resolution.x / resolution.y;
             float edge = smoothstep(0.95, 0.2, length(d));
             c *= mix(1.0 - vignette, 1.0, edge);
-            float n = hash(floor(uv * resolution) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
+            // One read of a tiling noise picture, moved to a new place each frame, per window pixel.
+            ivec2 at = (ivec2(gl_FragCoord.xy) + ivec2(grainOffset)) & ({{GrainSize}} - 1);
+            float n = texelFetch(grainTex, at, 0).r - 0.5;
             c += n * grain * (0.6 + 0.4 * (1.0 - luma));
-            c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
+            // The player's brightness; at its usual 1 the pow is skipped for the whole picture.
+            if (gamma != 1.0)
+                c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             finalColor = vec4(c, 1.0);
         }
         """;

@@ -1,0 +1,47 @@
+using Hush.Engine.Core;
+using Hush.Engine.Input;
+using Hush.Game.Setup;
+using Hush.Game.Ui;
+using Xunit;
+
+namespace Hush.Playthrough.Tests;
+
+/// <summary>The pause never stacks over another window and brings the play controls back behind it.</summary>
+public sealed class PauseOverWindowsTests() : HouseFixture(Mode.sandbox, withKiller: false)
+{
+    [Fact]
+    public void OverTheHintWindow_EscapeOpensNoPause()
+    {
+        Assert.True(Taps.Tap(Platform, Loop, "HintButton"));
+        var help = EngineObject.FindObjectOfType<Help>()!;
+        Assert.True(help.GameObject.ActiveSelf);
+
+        Press(Key.Escape);
+
+        Assert.False(Hud.gameSettingsWindow.ActiveSelf);
+        Assert.True(help.GameObject.ActiveSelf);
+        Assert.False(Hud.gameUi!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void LosingFocusAtTheTelephone_HangsUp_AndPauses()
+    {
+        var telephone = EngineObject.FindObjectOfType<TelephoneUi>(includeInactive: true)!;
+        telephone.OpenPhoneWindow();
+        Frames(2);
+        Assert.True(telephone.phoneWindow.ActiveSelf);
+
+        Platform.Next.HasFocus = false;
+        Frames(1);
+        Platform.Next.HasFocus = true;
+        Frames(1);
+
+        Assert.False(telephone.phoneWindow.ActiveSelf);
+        Assert.True(Hud.gameSettingsWindow.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Taps.Tap(Platform, Loop, "ContinueButton"));
+        Assert.True(Hud.gameUi!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
