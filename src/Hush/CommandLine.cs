@@ -41,7 +41,8 @@ public static class CommandLine
                                      from the clock, printed at start)
           --autoplay N               the built-in player plays the house to ending N (0..6) through the
                                      player's own inputs, with --mode, --weapon and --seed; with --headless
-                                     it prints one result line and exits 0 when the ending was reached
+                                     it prints one result line and exits 0 when the ending was reached; in
+                                     the window --screenshot takes the picture 6 s into the ending
           --monkey SEED              random presses, drags, keys and focus changes over the menu and the
                                      house for --frames N frames; exits 1 at the first broken rule
           --headless                 no window and no sound; the same loop at full speed
@@ -109,6 +110,9 @@ public static class CommandLine
             throw new UsageException("--monkey needs --frames N, the number of frames to play.");
         if (options.Autoplay is not null && options.Mode is null)
             options = options with { Mode = Mode.easy };
+        // A built-in player's screenshot is of its ending, however many frames that takes.
+        if (options.Autoplay is not null && options.ScreenshotFile is not null && options.Frames is null)
+            options = options with { Frames = int.MaxValue };
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;

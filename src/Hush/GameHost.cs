@@ -71,7 +71,12 @@ public static class GameHost
         loop.LoadFirstScene(options.Scene);
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
-        var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
+        var autoplay = options.Autoplay is { } ending
+            ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out)
+            {
+                ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
+            }
+            : null;
         var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
@@ -118,7 +123,7 @@ public static class GameHost
                 // From the second frame: a view acted out by the player needs the controller's start step to have run.
                 if (options.View is { } name && frame >= 1)
                     SceneViews.Apply(name);
-                if (options.ScreenshotFile is not null && frame == frames - 1)
+                if (options.ScreenshotFile is not null && frame == frames - 1 && autoplay is null)
                     platform.SaveScreenshot(options.ScreenshotFile);
             });
         }
