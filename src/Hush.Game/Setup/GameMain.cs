@@ -10,7 +10,8 @@ namespace Hush.Game.Setup;
 /// </summary>
 public sealed class GameMain : Component
 {
-    private const int HardHp = 4;
+    /// <summary>Gunshots the hard mode's killer takes before he falls.</summary>
+    public const int HardHp = 4;
     private const int HardAgroAngle = 180;
     private const float HardAgroTime = 8f;
     private const float HardSpeed = 4f;

@@ -46,6 +46,13 @@ public class HouseLevelTests
     }
 
     [Fact]
+    public void TheHouseHoldsABulletForEveryShotTheHardKillerTakes()
+    {
+        var bullets = _level.Entries.Count(e => e.Kind == "pocket-item" && e.ItemId == Hush.Game.Maniac.Gun.BulletSlot);
+        Assert.True(bullets >= Hush.Game.Setup.GameMain.HardHp, $"{bullets} bullets for a killer who takes {Hush.Game.Setup.GameMain.HardHp} shots");
+    }
+
+    [Fact]
     public void WalkAndSpawnPoints_AreOnTheMap_InEveryRoomAndStorey()
     {
         foreach (var point in _house.WalkPoints.Concat(_house.SpawnPoints))
