@@ -18,6 +18,9 @@ public sealed class AutoplayRun
     // In the window, how long the ending plays on before the program ends, in seconds of real time.
     private const double WatchSeconds = 16.0;
 
+    // With a screenshot asked for, how far into the ending it is taken.
+    private const double ShotSeconds = 6.0;
+
     private readonly int _ending;
     private readonly bool _headless;
     private readonly InputFrame _input;
@@ -26,6 +29,10 @@ public sealed class AutoplayRun
     private AutoPlayer? _bot;
     private double _quitAt = double.PositiveInfinity;
     private string _doing = "";
+    private double _shotAt = double.PositiveInfinity;
+
+    /// <summary>Saves a picture of the ending a few seconds after it starts, or null for none.</summary>
+    public Action? ShotOfTheEnding { get; init; }
 
     /// <summary>A run to <paramref name="ending"/> whose inputs go into <paramref name="input"/>.</summary>
     public AutoplayRun(int ending, bool headless, InputFrame input, TextWriter output)
@@ -42,6 +49,11 @@ public sealed class AutoplayRun
     /// <summary>Call before every frame.</summary>
     public void BeforeFrame()
     {
+        if (_wall.Elapsed.TotalSeconds >= _shotAt)
+        {
+            ShotOfTheEnding?.Invoke();
+            _shotAt = double.PositiveInfinity;
+        }
         if (_wall.Elapsed.TotalSeconds >= _quitAt)
         {
             DeviceServices.Quit(0);
@@ -72,6 +84,9 @@ public sealed class AutoplayRun
         else if (_headless)
             DeviceServices.Quit(0);
         else
+        {
             _quitAt = _wall.Elapsed.TotalSeconds + WatchSeconds;
+            _shotAt = _wall.Elapsed.TotalSeconds + ShotSeconds;
+        }
     }
 }

@@ -41,7 +41,10 @@ public static class CommandLine
                                      from the clock, printed at start)
           --autoplay N               the built-in player plays the house to ending N (0..6) through the
                                      player's own inputs, with --mode, --weapon and --seed; with --headless
-                                     it prints one result line and exits 0 when the ending was reached
+                                     it prints one result line and exits 0 when the ending was reached; in
+                                     the window --screenshot takes the picture 6 s into the ending
+          --monkey SEED              random presses, drags, keys and focus changes over the menu and the
+                                     house for --frames N frames; exits 1 at the first broken rule
           --headless                 no window and no sound; the same loop at full speed
           --sound-report             print every sound clip with its length and levels, then exit
           --help                     show this text
@@ -84,6 +87,7 @@ public static class CommandLine
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, 6), Scene = 1 },
+                "--monkey" => options with { Monkey = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },
                 "--help" or "-h" => options with { Help = true },
@@ -100,8 +104,15 @@ public static class CommandLine
             options = options with { Frames = int.MaxValue };
         if (options.Hud is not null && options.Scene != 1)
             throw new UsageException("--hud sets the interface of the house; it needs --scene game.");
+        if (options.Autoplay is not null && options.Monkey is not null)
+            throw new UsageException("--autoplay and --monkey are two different players; give one of them.");
+        if (options.Monkey is not null && options.Frames is null)
+            throw new UsageException("--monkey needs --frames N, the number of frames to play.");
         if (options.Autoplay is not null && options.Mode is null)
             options = options with { Mode = Mode.easy };
+        // A built-in player's screenshot is of its ending, however many frames that takes.
+        if (options.Autoplay is not null && options.ScreenshotFile is not null && options.Frames is null)
+            options = options with { Frames = int.MaxValue };
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
         return options;

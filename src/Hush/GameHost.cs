@@ -71,44 +71,70 @@ public static class GameHost
         loop.LoadFirstScene(options.Scene);
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
-        var autoplay = options.Autoplay is { } ending ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out) : null;
+        var autoplay = options.Autoplay is { } ending
+            ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out)
+            {
+                ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
+            }
+            : null;
+        var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;
         var hudPending = options.Hud;
-        loop.Run(frames, beforeFrame: frame =>
+        try
         {
-            // Read each frame, so a settings page only has to store the choice.
-            if (renderer is not null)
-                renderer.FixedScale = RenderScaleSetting.Get();
-            autoplay?.BeforeFrame();
-            // The house has run its start by the second frame; an advert state waits for its advert to load.
-            if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
-                hudPending = null;
-            // The menu has run its start by the second frame; the window is opened through its buttons.
-            if (frame == 1 && options.Window is { } window)
-                MenuWindows.Open(window);
-            // The house has run its start by the second frame: the ending plays from the HUD, as in play.
-            if (frame == 1 && options.Ending is { } ending)
+            loop.Run(frames, beforeFrame: frame =>
             {
-                EndingSet.PlayNow(ending);
-                endingStarted = Time.GameTime;
-            }
-            // A picture of the ending at a chosen moment of its game time, whatever the frame rate; then the run ends.
-            if (options.EndingAt is { } at && options.ScreenshotFile is { } shot && Time.GameTime - endingStarted >= at)
-            {
-                platform.SaveScreenshot(shot);
-                endingStarted = float.PositiveInfinity;
-                DeviceServices.Quit();
-            }
-            if (frame == 1)
-                Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
-            // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
-            // From the second frame: a view acted out by the player needs the controller's start step to have run.
-            if (options.View is { } name && frame >= 1)
-                SceneViews.Apply(name);
-            if (options.ScreenshotFile is not null && frame == frames - 1)
-                platform.SaveScreenshot(options.ScreenshotFile);
-        });
+                // Read each frame, so a settings page only has to store the choice.
+                if (renderer is not null)
+                    renderer.FixedScale = RenderScaleSetting.Get();
+                autoplay?.BeforeFrame();
+                if (monkey is not null)
+                {
+                    monkey.BeforeFrame();
+                    if (monkey.Broken is { } broken)
+                    {
+                        Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {broken}");
+                        DeviceServices.Quit(1);
+                    }
+                }
+                // The house has run its start by the second frame; an advert state waits for its advert to load.
+                if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
+                    hudPending = null;
+                // The menu has run its start by the second frame; the window is opened through its buttons.
+                if (frame == 1 && options.Window is { } window)
+                    MenuWindows.Open(window);
+                // The house has run its start by the second frame: the ending plays from the HUD, as in play.
+                if (frame == 1 && options.Ending is { } ending)
+                {
+                    EndingSet.PlayNow(ending);
+                    endingStarted = Time.GameTime;
+                }
+                // A picture of the ending at a chosen moment of its game time, whatever the frame rate; then the run ends.
+                if (options.EndingAt is { } at && options.ScreenshotFile is { } shot && Time.GameTime - endingStarted >= at)
+                {
+                    platform.SaveScreenshot(shot);
+                    endingStarted = float.PositiveInfinity;
+                    DeviceServices.Quit();
+                }
+                if (frame == 1)
+                    Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
+                // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
+                // From the second frame: a view acted out by the player needs the controller's start step to have run.
+                if (options.View is { } name && frame >= 1)
+                    SceneViews.Apply(name);
+                if (options.ScreenshotFile is not null && frame == frames - 1 && autoplay is null)
+                    platform.SaveScreenshot(options.ScreenshotFile);
+            });
+        }
+        catch (Exception e) when (monkey is not null)
+        {
+            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {e.GetType().Name}: {e.Message}");
+            Log.Error(e.ToString());
+            return 1;
+        }
+        if (monkey is { Broken: null })
+            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, {monkey.Frame} frames ({monkey.FramesInHouse} in the house) with no broken rule");
 
         if (options.ScreenshotFile is not null && !File.Exists(options.ScreenshotFile))
         {

@@ -58,6 +58,9 @@ public sealed record LaunchOptions
     /// <summary>The ending 0..6 the built-in player plays to, or null for a person at the controls.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>The seed of the random tester's presses, or null for no random tester.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>No window and no sound.</summary>
     public bool Headless { get; init; }
 

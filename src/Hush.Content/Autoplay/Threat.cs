@@ -106,7 +106,11 @@ internal static class Threat
             if (closest < 3.5f || ThroughLockedDoor(corners))
                 continue;
             var his = NavMap.CalculatePath(him, to, Path) ? Path.Length : 100f;
-            var score = his - mine + 0.5f * MathF.Min(closest, 8f) + 0.05f * MathF.Min(mine, 40f);
+            // Out of his sight there, the chase ends at his next look.
+            var eye = him + Vector3.UnitY * MoveToPlayer.SightRayHeight;
+            var there = to + Vector3.UnitY * 2f;
+            var hidden = Hush.Engine.Physics.Physics.Raycast(eye, there - eye, Vector3.Distance(eye, there) - 0.5f);
+            var score = his - mine + 0.5f * MathF.Min(closest, 8f) + 0.05f * MathF.Min(mine, 40f) + (hidden ? 6f : 0f);
             if (score > bestScore)
             {
                 bestScore = score;

@@ -57,9 +57,10 @@ public static class PlayerRig
         mover.Radius = BodyRadius;
         mover.Height = BodyHeight;
         mover.Center = new Vector3(0f, BodyHeight / 2f - OriginHeight, 0f);
-        // Enough for the stairs' rises (0.5 up, 0.54 down to the cellar) and no more: the mover lifts the whole
-        // capsule by this much to try a step, and a lift that meets a doorway's lintel (4.6 up) stops the body there.
-        mover.StepOffset = 0.6f;
+        // The stairs' rises are 0.5 up and 0.54 down to the cellar; the margin lets a quick walker take a rise and
+        // a threshold in one stride. Under a doorway's lintel (4.6 up) the lifted capsule would strike it, and the
+        // mover then keeps the level slice.
+        mover.StepOffset = 0.9f;
 
         var steps = body.AddComponent<AudioSource>();
         steps.Volume = 0.1f;

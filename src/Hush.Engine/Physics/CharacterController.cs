@@ -16,6 +16,10 @@ public sealed class CharacterController : UprightCapsule
     private const float StandCos = 0.05f;
     private const float RestingResidue = 1e-4f;
 
+    // The share of a slice the lifted try must gain over the level one to be kept: on open floor both get as far,
+    // and the level one keeps the walker's height from being jogged by float noise.
+    private const float StepGain = 0.01f;
+
     private readonly List<Collider> _candidates = new();
 
     /// <summary>The tallest step or edge the mover walks up without a jump.</summary>
@@ -53,20 +57,27 @@ public sealed class CharacterController : UprightCapsule
         var offset = Vector3.Zero;
         for (var s = 0; s < slices; s++)
         {
-            var lift = 0f;
+            var flat = offset;
+            var flatFlags = CollisionFlags.None;
+            Slice(shape, ref flat, ref flatFlags, across, rise, 0f);
+            var chosen = flat;
+            var chosenFlags = flatFlags;
             if (grounded && StepOffset > 0f && across != Vector3.Zero)
             {
-                var before = offset.Y;
-                offset.Y += StepOffset;
-                var ignored = CollisionFlags.None;
-                Resolve(shape, ref offset, ref ignored, descending: false);
-                lift = MathF.Max(0f, offset.Y - before);
+                // Lifted by the step height the slice climbs a step, but the lifted capsule may strike what hangs
+                // low (a doorway's lintel) where the unlifted one walks on under it: keep whichever gets further.
+                var lifted = offset;
+                var liftedFlags = CollisionFlags.None;
+                Slice(shape, ref lifted, ref liftedFlags, across, rise, StepOffset);
+                if (Vector3.Dot(lifted - offset, across) > Vector3.Dot(flat - offset, across) + StepGain * across.LengthSquared())
+                {
+                    chosen = lifted;
+                    chosenFlags = liftedFlags;
+                }
             }
-            offset += across;
-            Resolve(shape, ref offset, ref flags, descending: false);
-            offset.Y += rise - lift;
-            Resolve(shape, ref offset, ref flags, descending: rise - lift <= 0f);
-            grounded = (flags & CollisionFlags.Below) != 0;
+            offset = chosen;
+            flags |= chosenFlags;
+            grounded = (chosenFlags & CollisionFlags.Below) != 0;
         }
         // Pressed against the floor, the push-out leaves a float-rounding residue; a body standing still must
         // not creep or report motion (the camera sways and footsteps count whenever the velocity is not zero).
@@ -78,6 +89,27 @@ public sealed class CharacterController : UprightCapsule
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         CollisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>
+    /// One slice of a move from <paramref name="offset"/>: up by <paramref name="step"/> (as far as the room above
+    /// allows), across, then down again by what was lifted plus the slice's own rise or fall.
+    /// </summary>
+    private void Slice(in WorldShape shape, ref Vector3 offset, ref CollisionFlags flags, Vector3 across, float rise, float step)
+    {
+        var lift = 0f;
+        if (step > 0f)
+        {
+            var before = offset.Y;
+            offset.Y += step;
+            var ignored = CollisionFlags.None;
+            Resolve(shape, ref offset, ref ignored, descending: false);
+            lift = MathF.Max(0f, offset.Y - before);
+        }
+        offset += across;
+        Resolve(shape, ref offset, ref flags, descending: false);
+        offset.Y += rise - lift;
+        Resolve(shape, ref offset, ref flags, descending: rise - lift <= 0f);
     }
 
     /// <inheritdoc/>

@@ -64,6 +64,10 @@ public sealed class Player : Component
     public Transform parentObj = null!;
     public Vector3 cameraOffset;
 
+    // The carried item's colliders that were switched off when it was taken, switched on again when it goes.
+    private readonly List<Collider> _carriedColliders = new();
+    private readonly List<Collider> _itemColliders = new();
+
     private Vector3 glideFrom;
     private Quaternion glideFromYaw = Quaternion.Identity;
     private float glideLeft;
@@ -204,6 +208,18 @@ public sealed class Player : Component
         itemInHand = item;
         hasItem = true;
         item.GetComponent<Rigidbody>()!.IsKinematic = true;
+        // In the hand it must neither catch the focus ray (the view looks out past it) nor shove the body.
+        _carriedColliders.Clear();
+        _itemColliders.Clear();
+        item.GetComponentsInChildren(_itemColliders);
+        foreach (var collider in _itemColliders)
+        {
+            if (!collider.Enabled)
+                continue;
+            collider.Enabled = false;
+            _carriedColliders.Add(collider);
+        }
+        _itemColliders.Clear();
         item.Transform.SetParent(hand, worldPositionStays: true);
         item.Transform.LocalPosition = carried.positionInHand;
         item.Transform.LocalRotation = Rotations.Euler(carried.rotationInHand);
@@ -248,6 +264,13 @@ public sealed class Player : Component
     {
         var item = itemInHand!;
         item.Transform.SetParent(null, worldPositionStays: true);
+        // Let go, it is a solid thing that can be focused again (one fitted into a contraption loses them after).
+        foreach (var collider in _carriedColliders)
+        {
+            if (collider != null)
+                collider.Enabled = true;
+        }
+        _carriedColliders.Clear();
         canvasManager?.ShowDropButton(false);
         canvasManager?.ShowShotGunButton(false);
         if (destroy)

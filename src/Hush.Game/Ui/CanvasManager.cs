@@ -134,6 +134,10 @@ public sealed class CanvasManager : Component
         }
         if (GameInput.GetActionDown(Options.GameActions.Pause) && !gameSettingsWindow.ActiveSelf)
             OpenGameSettingsWindow();
+        // The pad's back button leaves the pause window as its Continue does (Escape keeps to pausing only).
+        else if (gameSettingsWindow.ActiveSelf && !Options.SettingsPage.AnyOpen
+            && GameInput.GetPadButtonDown(GameInput.PadButtonFor(InputActions.Cancel)))
+            CloseGameSettingsWindow();
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => OpenGameSettingsWindow();

@@ -57,6 +57,37 @@ public sealed class CharacterControllerTests
         Assert.Equal(climbs ? edge + 1f : 1f, mover.Transform.Position.Y, 1);
     }
 
+    // A walker of 4.2 under a lintel at 4.6: lifted by a step offset of 0.6 or more its head would strike the lintel,
+    // so the level slice must carry it through, while the same offset still takes it up a step of 0.5 beyond.
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(1.2f)]
+    public void Mover_WalksUnderALowLintel_WhateverItsStepOffset_AndStillClimbsTheStepBeyond(float stepOffset)
+    {
+        var fixture = new PhysicsFixture();
+        Floor();
+        Box("wall-left", new Vector3(-2.2f, 3f, 3f), new Vector3(2f, 6f, 0.2f));
+        Box("wall-right", new Vector3(2.2f, 3f, 3f), new Vector3(2f, 6f, 0.2f));
+        Box("lintel", new Vector3(0f, 5.3f, 3f), new Vector3(2.4f, 1.4f, 0.2f));
+        Box("step", new Vector3(0f, 0.25f, 9f), new Vector3(6f, 0.5f, 4f));
+        var mover = Walker(Vector3.Zero, radius: 0.7f, height: 4.2f);
+        mover.StepOffset = stepOffset;
+        mover.Move(new Vector3(0f, -0.1f, 0f));
+
+        var highest = 0f;
+        for (var i = 0; i < 100; i++)
+        {
+            Walk(fixture, mover, new Vector3(0f, 0f, 5f), 1);
+            if (mover.Transform.Position.Z < 6f)
+                highest = MathF.Max(highest, mover.Transform.Position.Y - 2.1f);
+        }
+
+        Assert.True(mover.Transform.Position.Z > 8f, $"stopped at {mover.Transform.Position}");
+        Assert.True(highest < 0.05f, $"the feet rose {highest} on level floor");
+        Assert.Equal(2.6f, mover.Transform.Position.Y, 1);
+    }
+
     [Fact]
     public void Mover_SlidesAlongAWall_WithoutEnteringIt()
     {
