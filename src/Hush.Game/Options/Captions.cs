@@ -71,6 +71,15 @@ public sealed class Captions : Component
     /// <summary>Shows a caption now.</summary>
     public void Show(string text)
     {
+        // A cue that repeats (his steps) keeps its one line up instead of filling the screen with copies.
+        for (var i = 0; i < Lines; i++)
+        {
+            if (_lines[i] == text)
+            {
+                _until[i] = Time.RealTime + HoldSeconds;
+                return;
+            }
+        }
         for (var i = 0; i < Lines - 1; i++)
         {
             _lines[i] = _lines[i + 1];

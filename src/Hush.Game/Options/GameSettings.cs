@@ -77,7 +77,13 @@ public static class GameSettings
         var v = float.IsNaN(value) ? setting.Default : Math.Clamp(value, setting.Min, setting.Max);
         Values[setting] = v;
         PlayerPrefs.SetFloat(setting.Key, v);
-        Apply();
+        // The window's state is put only by its own setting: F11 may have changed it since, and another slider
+        // moving must not undo that.
+        if (setting == Fullscreen)
+            Display.Fullscreen = IsOn(Fullscreen);
+        else if (setting == VSync)
+            Display.VSync = IsOn(VSync);
+        ApplySoundAndView();
     }
 
     /// <summary>Sets, stores and applies a switch.</summary>
@@ -113,11 +119,16 @@ public static class GameSettings
     /// <summary>Puts the settings into the camera, the sound and the window.</summary>
     public static void Apply()
     {
+        Display.Fullscreen = IsOn(Fullscreen);
+        Display.VSync = IsOn(VSync);
+        ApplySoundAndView();
+    }
+
+    private static void ApplySoundAndView()
+    {
         AudioListener.MusicVolume = Get(MusicVolume);
         AudioListener.EffectsVolume = Get(EffectsVolume);
         AudioListener.MuteWithoutFocus = true;
-        Display.Fullscreen = IsOn(Fullscreen);
-        Display.VSync = IsOn(VSync);
         Display.Gamma = Get(Brightness);
         var camera = Camera.Main;
         if (camera != null)

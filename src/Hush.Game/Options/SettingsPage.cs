@@ -82,9 +82,19 @@ public sealed class SettingsPage : Component
         foreach (var (setting, slider) in sliders)
             slider.SetValueWithoutNotify(GameSettings.Get(setting));
         foreach (var (setting, toggle) in toggles)
-            toggle.SetIsOnWithoutNotify(setting == GameSettings.Subtitles ? IntroSubtitles.Shown() : GameSettings.IsOn(setting));
+            toggle.SetIsOnWithoutNotify(ShownState(setting));
         foreach (var (action, label) in keyRows)
             label.Text = action == _waitingFor ? OptionTexts.Get(OptionTexts.PressKey) : KeyNames.Short(GameInput.KeyFor(action));
+    }
+
+    // The subtitles' switch shows what the intro will do; the fullscreen one what the window is (F11 flips it too).
+    private static bool ShownState(SettingRange setting)
+    {
+        if (setting == GameSettings.Subtitles)
+            return IntroSubtitles.Shown();
+        if (setting == GameSettings.Fullscreen)
+            return Hush.Engine.Device.Display.Fullscreen;
+        return GameSettings.IsOn(setting);
     }
 
     /// <summary>A slider moved.</summary>

@@ -76,6 +76,21 @@ public sealed class CaptionsTests
     }
 
     [Fact]
+    public void RepeatedSteps_KeepOneLine_NextToOtherCues()
+    {
+        GameSettings.Set(GameSettings.Captions, true);
+        var step = Source(new Vector3(-4f, 0f, -4f));
+        var clip = new AudioClip("step-killer-wood-1", new float[100], 22050);
+
+        step.PlayOneShot(clip);
+        Source(new Vector3(0f, 0f, 3f)).PlayOneShot(new AudioClip("door-close", new float[100], 22050));
+        step.PlayOneShot(clip);
+        step.PlayOneShot(clip);
+
+        Assert.Equal("[Footsteps, left]\n[A door closes]", _captions.Text);
+    }
+
+    [Fact]
     public void ACaption_GoesAfterItsTime()
     {
         GameSettings.Set(GameSettings.Captions, true);

@@ -87,6 +87,19 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowFlippedToFullscreenByItsKey_StaysSo_WhenAnotherSettingMoves()
+    {
+        GameSettings.Load();
+        Display.Fullscreen = true;
+
+        GameSettings.Set(GameSettings.MusicVolume, 0.4f);
+
+        Assert.True(Display.Fullscreen);
+        GameSettings.Set(GameSettings.Fullscreen, false);
+        Assert.False(Display.Fullscreen);
+    }
+
+    [Fact]
     public void AStoredKeyThatIsNoKey_FallsBackToTheDefault_AndIsLogged()
     {
         PlayerPrefs.SetInt(KeyBindings.StoredKey(GameActions.Interact), 9999);
