@@ -29,9 +29,7 @@ internal sealed unsafe class RawScene : IDisposable
     private readonly RenderTexture2D _target;
     private readonly Matrix4x4 _view, _projection;
     private readonly int _windowWidth, _windowHeight;
-    private readonly int _filmOffset, _filmResolution, _filmVignette, _filmGrain, _filmGrainTex;
-    private readonly Texture2D _grainPicture;
-    private uint _frame;
+    private readonly int _filmTime, _filmResolution, _filmVignette, _filmGrain;
 
     public RawScene(RenderSystem system, EngineCamera camera, int width, int height)
     {
@@ -39,8 +37,7 @@ internal sealed unsafe class RawScene : IDisposable
         _lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(_lit, "matModel");
         _lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(_lit, "matNormal");
         _film = LoadShaderFromMemory(null, Shaders.FilmFragment);
-        (_filmOffset, _filmResolution) = (GetShaderLocation(_film, "grainOffset"), GetShaderLocation(_film, "resolution"));
-        (_filmGrainTex, _grainPicture) = (GetShaderLocation(_film, "grainTex"), FilmPass.MakeGrain());
+        (_filmTime, _filmResolution) = (GetShaderLocation(_film, "time"), GetShaderLocation(_film, "resolution"));
         (_filmVignette, _filmGrain) = (GetShaderLocation(_film, "vignette"), GetShaderLocation(_film, "grain"));
         _material = LoadMaterialDefault();
         _material.Shader = _lit;
@@ -102,14 +99,15 @@ internal sealed unsafe class RawScene : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         EndTextureMode();
-        SetShaderValue(_film, _filmOffset, FilmPass.GrainOffset(_frame++), ShaderUniformDataType.Vec2);
+        SetShaderValue(_film, _filmTime, (float)GetTime(), ShaderUniformDataType.Float);
         SetShaderValue(_film, _filmResolution, new Vector2(_windowWidth, _windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_film, _filmVignette, 0.75f, ShaderUniformDataType.Float);
         SetShaderValue(_film, _filmGrain, 0.05f, ShaderUniformDataType.Float);
+        // Unset, the brightness would be 0 and the pow a division by it.
+        SetShaderValue(_film, GetShaderLocation(_film, "gamma"), 1f, ShaderUniformDataType.Float);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         BeginShaderMode(_film);
-        SetShaderValueTexture(_film, _filmGrainTex, _grainPicture);
         DrawTexturePro(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height),
             new Rectangle(0, 0, _windowWidth, _windowHeight), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
@@ -123,7 +121,6 @@ internal sealed unsafe class RawScene : IDisposable
         foreach (var t in _textures)
             UnloadTexture(t);
         UnloadRenderTexture(_target);
-        UnloadTexture(_grainPicture);
         UnloadShader(_lit);
         UnloadShader(_film);
     }

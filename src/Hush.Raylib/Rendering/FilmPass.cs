@@ -12,59 +12,17 @@ namespace Hush.Raylib.Rendering;
 internal sealed class FilmPass : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _grainOffset, _resolution, _vignette, _grain, _grainTex, _gamma;
-    private readonly Texture2D _grainPicture;
+    private readonly int _time, _resolution, _vignette, _grain, _gamma;
     private RenderTexture2D _target;
-    private uint _frame;
 
     public FilmPass()
     {
         _shader = LoadShaderFromMemory(null, Shaders.FilmFragment);
-        _grainOffset = GetShaderLocation(_shader, "grainOffset");
+        _time = GetShaderLocation(_shader, "time");
         _resolution = GetShaderLocation(_shader, "resolution");
         _vignette = GetShaderLocation(_shader, "vignette");
         _grain = GetShaderLocation(_shader, "grain");
-        _grainTex = GetShaderLocation(_shader, "grainTex");
         _gamma = GetShaderLocation(_shader, "gamma");
-        _grainPicture = MakeGrain();
-    }
-
-    /// <summary>
-    /// The tiling grain: even noise, one byte a pixel. A read of it costs a software renderer less than hashing each
-    /// window pixel, and the picture is moved each frame so the grain crawls as film grain does.
-    /// </summary>
-    public static unsafe Texture2D MakeGrain()
-    {
-        const int side = Shaders.GrainSize;
-        var pixels = new byte[side * side];
-        var state = 0x9E3779B9u;
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            // xorshift: the same grain on every run and every machine.
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            pixels[i] = (byte)(state >> 24);
-        }
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            texture = LoadTextureFromImage(image);
-        }
-        SetTextureFilter(texture, TextureFilter.Point);
-        SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
-    }
-
-    /// <summary>Where the grain picture sits in frame number <paramref name="frame"/>: somewhere new every frame.</summary>
-    public static Vector2 GrainOffset(uint frame)
-    {
-        var h = (frame + 1) * 0x9E3779B1u;
-        h ^= h >> 15;
-        h *= 0x85EBCA77u;
-        h ^= h >> 13;
-        return new Vector2(h & (Shaders.GrainSize - 1), (h >> 8) & (Shaders.GrainSize - 1));
     }
 
     /// <summary>The target of the 3D picture for a window of the given size at <paramref name="scale"/> per side, remade when either changes.</summary>
@@ -86,11 +44,11 @@ internal sealed class FilmPass : IDisposable
         (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
 
     /// <summary>Draws the 3D picture over the whole window through the film shader.</summary>
-    public void Present(Atmosphere air, int windowWidth, int windowHeight)
+    public void Present(float time, Atmosphere air, int windowWidth, int windowHeight)
     {
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
-        SetShaderValue(_shader, _grainOffset, GrainOffset(_frame++), ShaderUniformDataType.Vec2);
+        SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _resolution, new Vector2(windowWidth, windowHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _grain, air.Grain, ShaderUniformDataType.Float);
@@ -99,7 +57,6 @@ internal sealed class FilmPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         BeginShaderMode(_shader);
-        SetShaderValueTexture(_shader, _grainTex, _grainPicture);
         // Render targets are stored bottom row first.
         DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
@@ -110,7 +67,6 @@ internal sealed class FilmPass : IDisposable
     {
         if (_target.Id != 0)
             UnloadRenderTexture(_target);
-        UnloadTexture(_grainPicture);
         UnloadShader(_shader);
     }
 }

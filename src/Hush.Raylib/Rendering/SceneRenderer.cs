@@ -96,7 +96,7 @@ public sealed class SceneRenderer : IRaylibLayer
         EndTextureMode();
         var world = timed ? Lap(ref mark) : 0.0;
         var worldCpu = timed ? CpuLap(ref cpu) : 0.0;
-        _film.Present(Atmosphere, windowWidth, windowHeight);
+        _film.Present(Time.RealTime, Atmosphere, windowWidth, windowHeight);
         if (timed)
             LastPasses = new PassTimes(pictures, world, Lap(ref mark), worldCpu, CpuLap(ref cpu));
     }

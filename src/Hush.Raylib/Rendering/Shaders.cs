@@ -108,21 +108,26 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>The side of the tiling grain picture, a power of two.</summary>
-    public const int GrainSize = 256;
-
-    public static readonly string FilmFragment = $$"""
+    public const string FilmFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform sampler2D grainTex;
-        uniform vec2 grainOffset;
+        uniform float time;
         uniform vec2 resolution;
         uniform float vignette;
         uniform float grain;
         uniform float gamma;
         out vec4 finalColor;
+
+        // Plain arithmetic: a software renderer runs it on every lane at once, where a read of a noise picture
+        // (tried) costs as much or more.
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(443.897, 441.423));
+            p += dot(p, p.yx + 19.19);
+            return fract((p.x + p.y) * p.x);
+        }
 
         void main()
         {
@@ -136,9 +141,7 @@ internal static class Shaders
             d.x *= resolution.x / resolution.y;
             float edge = smoothstep(0.95, 0.2, length(d));
             c *= mix(1.0 - vignette, 1.0, edge);
-            // One read of a tiling noise picture, moved to a new place each frame, per window pixel.
-            ivec2 at = (ivec2(gl_FragCoord.xy) + ivec2(grainOffset)) & ({{GrainSize}} - 1);
-            float n = texelFetch(grainTex, at, 0).r - 0.5;
+            float n = hash(floor(uv * resolution) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
             c += n * grain * (0.6 + 0.4 * (1.0 - luma));
             // The player's brightness; at its usual 1 the pow is skipped for the whole picture.
             if (gamma != 1.0)
