@@ -47,19 +47,7 @@ public static class HouseTick
         var loop = Load(extraStaticBoxes);
         for (var i = 0; i < SettleFrames; i++)
             loop.Tick(1f / 60f);
-        var times = new double[Rounds];
-        long allocated = 0;
-        for (var r = 0; r < Rounds; r++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < FramesPerRound; i++)
-                loop.Tick(1f / 60f);
-            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Array.Sort(times);
-        return new Figures(times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
+        return TimeRounds(loop, Rounds, FramesPerRound);
     }
 
     /// <summary>
@@ -88,21 +76,10 @@ public static class HouseTick
         }
         for (var i = 0; i < KillerSettleFrames; i++)
             Frame();
-        var times = new double[Rounds];
-        long allocated = 0;
-        for (var r = 0; r < Rounds; r++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < FramesPerRound; i++)
-                Frame();
-            times[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        var figures = TimeRounds(loop, Rounds, FramesPerRound, Frame);
         if (Hands.isDead)
             throw new InvalidOperationException("the killer caught the player: the window timed a death, not a chase");
-        Array.Sort(times);
-        return new Figures(times[Rounds / 2], (double)allocated / (Rounds * FramesPerRound));
+        return figures;
     }
 
     /// <summary>
