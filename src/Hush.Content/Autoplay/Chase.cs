@@ -41,6 +41,8 @@ internal static class Chase
         {
             _chase = chase;
             _since = Time.GameTime;
+            if (AutoPlayer.Trace && killer != null && BotMotor.Body is { } b)
+                Log.Info($"autoplay: his chase by sight begins from {killer.Transform.Position} facing {killer.Transform.Forward} at {b.Position}, noise {Hush.Game.Players.Player.noiseLevel}, model {Forecast.SeesFrom(killer.Transform.Position, killer.Transform.Forward, killer.agroAngle, b.Position)}");
         }
     }
 

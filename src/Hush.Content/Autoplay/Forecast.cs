@@ -13,10 +13,10 @@ namespace Hush.Content.Autoplay;
 /// </summary>
 internal static class Forecast
 {
-    /// <summary>Seconds between two forecast places.</summary>
-    public const float Step = 0.25f;
+    /// <summary>Seconds between two forecast places: a tenth, so a narrow view through a doorway is not stepped over.</summary>
+    public const float Step = 0.1f;
 
-    private const int MaxSamples = 120;
+    private const int MaxSamples = 300;
 
     // His look-around at a walk point, in seconds.
     private const float LookSeconds = 4f;
@@ -202,6 +202,15 @@ internal static class Forecast
             return false;
         }
         return true;
+    }
+
+    /// <summary>Logs the forecast and whether each place of it sees <paramref name="body"/> (for the trace).</summary>
+    public static void Dump(Vector3 body)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < _count; i++)
+            sb.Append(System.FormattableString.Invariant($"{Places[i].X:0.0},{Places[i].Z:0.0}{(SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : _killer!.agroAngle, body) ? "!" : "")} "));
+        Hush.Engine.Log.Info($"autoplay: forecast from {_madeAt:0.0}: {sb}");
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

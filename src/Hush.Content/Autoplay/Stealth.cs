@@ -62,7 +62,8 @@ internal static class Stealth
         var t = now;
         var end = now + seconds;
         var from = start;
-        if (Forecast.Sees(Body(from), t - slack, t + slack))
+        // The bot keeps to its pace at best: it is later rather than sooner at a place.
+        if (Forecast.Sees(Body(from), t - slack, t + 3f * slack))
             return true;
         for (var i = next; i < corners.Count && t < end; i++)
         {
@@ -71,7 +72,7 @@ internal static class Stealth
             for (var s = SampleSpacing; s < length && t < end; s += SampleSpacing)
             {
                 var at = from + leg * (s / length);
-                if (Forecast.Sees(Body(at), t + s / Pace - slack, t + s / Pace + slack))
+                if (Forecast.Sees(Body(at), t + s / Pace - slack, t + s / Pace + 3f * slack))
                 {
                     LastSeen = (at, t + s / Pace - now);
                     return true;
@@ -79,7 +80,7 @@ internal static class Stealth
             }
             t += length / Pace;
             from = corners[i];
-            if (t < end && Forecast.Sees(Body(from), t - slack, t + slack))
+            if (t < end && Forecast.Sees(Body(from), t - slack, t + 3f * slack))
                 return true;
         }
         return false;
@@ -225,6 +226,8 @@ internal static class Stealth
                 m.Heading = heading;
                 yield break;
             }
+            if (AutoPlayer.Trace)
+                Forecast.Dump(Body(r.Place));
             if (AutoPlayer.Trace)
                 Log.Info($"autoplay: waiting at {r.Place}{(r.Cupboard != null ? " in a cupboard" : "")}, he is at {Threat.Killer?.Transform.Position} bound for {Forecast.Destination}");
             var version = Forecast.Version;
