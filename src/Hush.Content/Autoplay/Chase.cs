@@ -31,6 +31,7 @@ internal static class Chase
     private static readonly List<(float Score, int Index)> Ranked = new();
     private static Coroutine? _chase;
     private static float _since;
+    private static Vector3? _target;
 
     /// <summary>Call every frame: notes when a chase by sight begins.</summary>
     public static void Update()
@@ -66,9 +67,11 @@ internal static class Chase
     public static IEnumerable<int> Escape(BotMotor m)
     {
         var heading = m.Heading;
+        _target = null;
         for (var leg = 0; leg < 40 && BySight(); leg++)
         {
-            var target = Plan(out var hidden);
+            var target = Plan(_target, out var hidden);
+            _target = target;
             if (target is not { } to)
                 break;
             if (AutoPlayer.Trace)
@@ -81,7 +84,7 @@ internal static class Chase
     }
 
     // The place to run for: one where he would not see the player at his next look, with the most room between them on the way.
-    private static Vector3? Plan(out bool hidden)
+    private static Vector3? Plan(Vector3? current, out bool hidden)
     {
         hidden = false;
         var killer = Threat.Killer;
@@ -110,15 +113,20 @@ internal static class Chase
         Vector3? best = null;
         var bestScore = float.NegativeInfinity;
         var tried = 0;
+        // The place run for so far is weighed again first, and kept unless another is clearly better: turning
+        // back and forth between two ways is how a chase is lost.
+        if (current is { } kept)
+            Ranked.Insert(0, (0f, -1));
         foreach (var (_, index) in Ranked)
         {
             if (++tried > 45)
                 break;
-            var p = points[index];
+            var p = index < 0 ? current!.Value : points[index];
             if (!NavMap.CalculatePath(feet, p, Mine) || Threat.ThroughLockedDoor(Mine.Corners))
                 continue;
             var (gap, lost) = Simulate(killer, now, check, period);
-            var score = MathF.Min(gap, 8f) + (lost == 1 ? 20f : lost == 2 ? 10f : 0f) + MathF.Min(Mine.Length, 2f * reach) * 0.05f - (gap < 3.4f ? 40f : 0f);
+            var score = MathF.Min(gap, 8f) + (lost == 1 ? 20f : lost == 2 ? 10f : 0f) + MathF.Min(Mine.Length, 2f * reach) * 0.05f - (gap < 3.4f ? 40f : 0f)
+                + (index < 0 ? 3f : 0f);
             if (score > bestScore)
             {
                 bestScore = score;

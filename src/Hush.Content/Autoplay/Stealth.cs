@@ -22,6 +22,9 @@ internal static class Stealth
 
     private const float SampleSpacing = 1.5f;
 
+    // How much later than its pace says the bot may be somewhere, per second of the way.
+    private const float Drift = 0.2f;
+
     private static readonly float[] Floors = [-7f, 0f, 7.3f];
     private static readonly List<Vector3> Points = new();
     private static readonly NavPath Path = new();
@@ -62,8 +65,8 @@ internal static class Stealth
         var t = now;
         var end = now + seconds;
         var from = start;
-        // The bot keeps to its pace at best: it is later rather than sooner at a place.
-        if (Forecast.Sees(Body(from), t - slack, t + 3f * slack))
+        // The bot keeps to its pace at best: it is later rather than sooner at a place, the more so the further on.
+        if (Forecast.Sees(Body(from), t - slack, t + slack))
             return true;
         for (var i = next; i < corners.Count && t < end; i++)
         {
@@ -72,15 +75,16 @@ internal static class Stealth
             for (var s = SampleSpacing; s < length && t < end; s += SampleSpacing)
             {
                 var at = from + leg * (s / length);
-                if (Forecast.Sees(Body(at), t + s / Pace - slack, t + s / Pace + 3f * slack))
+                var when = t + s / Pace;
+                if (Forecast.Sees(Body(at), when - slack, when + slack + Drift * (when - now)))
                 {
-                    LastSeen = (at, t + s / Pace - now);
+                    LastSeen = (at, when - now);
                     return true;
                 }
             }
             t += length / Pace;
             from = corners[i];
-            if (t < end && Forecast.Sees(Body(from), t - slack, t + 3f * slack))
+            if (t < end && Forecast.Sees(Body(from), t - slack, t + slack + Drift * (t - now)))
                 return true;
         }
         return false;
@@ -128,6 +132,8 @@ internal static class Stealth
         Ranked.Sort(static (a, b) => a.Score.CompareTo(b.Score));
         (Vector3, Interactive?)? best = null;
         var bestScore = float.PositiveInfinity;
+        Vector3? latest = null;
+        var latestSeen = 2f;
         var tried = 0;
         foreach (var (_, index) in Ranked)
         {
@@ -136,10 +142,25 @@ internal static class Stealth
             var p = Points[index];
             if (!NavMap.CalculatePath(feet, p, Path) || Path.Length > 40f || Threat.ThroughLockedDoor(Path.Corners))
                 continue;
-            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.35f))
+            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.25f))
+            {
+                if (LastSeen.In > latestSeen)
+                {
+                    latestSeen = LastSeen.In;
+                    latest = p;
+                }
                 continue;
+            }
             if (Forecast.Sees(Body(p), now + Path.Length / Pace, horizon))
+            {
+                var first = Forecast.FirstSight(Body(p), now + Path.Length / Pace) - now;
+                if (first > latestSeen)
+                {
+                    latestSeen = first;
+                    latest = p;
+                }
                 continue;
+            }
             var score = Path.Length - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f);
             if (score < bestScore)
             {
@@ -154,7 +175,7 @@ internal static class Stealth
             NavMap.SamplePosition(c.exitPoint.Position, out var door, 2f);
             if (!NavMap.CalculatePath(feet, door, Path) || Path.Length > 30f || Threat.ThroughLockedDoor(Path.Corners))
                 continue;
-            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.35f))
+            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.25f))
             {
                 if (AutoPlayer.Trace)
                     Log.Info($"autoplay: the way to the cupboard at {door} ({Path.Length:0.0}) is seen at {LastSeen.At} in {LastSeen.In:0.0} s, he then at {Forecast.PlaceAt(now + LastSeen.In)}");
@@ -168,6 +189,9 @@ internal static class Stealth
                 best = (door, c);
             }
         }
+        // Nowhere he will not see in the end: where he sees the bot latest, if that is a while off.
+        if (best is null && latest is { } late)
+            best = (late, null);
         return best;
     }
 
@@ -220,9 +244,7 @@ internal static class Stealth
             var refuge = Refuge();
             if (refuge is not { } r)
             {
-                // Nowhere unseen: the head start is all there is.
-                foreach (var f in Threat.Flee(m))
-                    yield return f;
+                // Nowhere out of his sight for long: the plan goes on, and a chase is outlasted if it comes.
                 m.Heading = heading;
                 yield break;
             }
