@@ -30,10 +30,10 @@ public static class GameHost
     {
         if (options.SoundReport)
             return SoundReport.Print(Console.Out);
-        // Sounds are made off the main thread while the window opens; a clip asked for early waits for itself.
-        var sounds = SoundLibrary.WarmUp();
+        // Sounds and pictures are made off the main thread while the window opens; one asked for early waits for itself.
+        var warm = WarmUp.Begin(options.Scene);
         if (StartTrace.Enabled)
-            sounds.ContinueWith(_ => StartTrace.Mark("every sound made"), TaskScheduler.Default);
+            warm.ContinueWith(_ => StartTrace.Mark("sounds and pictures made"), TaskScheduler.Default);
         var store = new PreferencesStore(options.PrefsFile ?? PreferencesStore.DefaultPath());
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
