@@ -25,13 +25,16 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     private string? _screenshotPath;
     private bool _lastScreenshotSaved;
     private bool _vsync;
+    private bool _tracing = StartTrace.Enabled;
 
     /// <summary>Opens the window (hidden until the first frame is drawn).</summary>
     public RaylibPlatform(string title, int width = DefaultWidth, int height = DefaultHeight)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
+        StartTrace.Mark("opening the window");
         InitWindow(width, height, title);
+        StartTrace.Mark("window made");
         // Escape belongs to the game (pause, back), not to the window.
         SetExitKey(KeyboardKey.Null);
         // The window never waits inside the native end of frame; the pacing is ours, so the work can be measured.
@@ -172,10 +175,16 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public void Render()
     {
+        if (_tracing)
+            StartTrace.Mark("frame updated, drawing");
         BeginDrawing();
         ClearBackground(new Color(4, 4, 6, 255));
         foreach (var layer in _layers)
+        {
             layer.Draw();
+            if (_tracing)
+                StartTrace.Mark($"drew {layer.GetType().Name}");
+        }
         if (_screenshotPath is not null)
         {
             // Read the frame before the buffers swap (after EndDrawing the back buffer is undefined),
@@ -185,6 +194,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             _screenshotPath = null;
         }
         EndDrawing();
+        if (_tracing)
+            StartTrace.Mark("frame presented");
+        _tracing = false;
         FramePacing.FrameDone();
     }
 

@@ -30,12 +30,15 @@ public static class GameHost
     {
         if (options.SoundReport)
             return SoundReport.Print(Console.Out);
-        // Sounds are made off the main thread while the window opens; a clip asked for early waits for itself.
-        _ = SoundLibrary.WarmUp();
+        // Sounds and pictures are made off the main thread while the window opens; one asked for early waits for itself.
+        var warm = WarmUp.Begin(options.Scene);
+        if (StartTrace.Enabled)
+            warm.ContinueWith(_ => StartTrace.Mark("sounds and pictures made"), TaskScheduler.Default);
         var store = new PreferencesStore(options.PrefsFile ?? PreferencesStore.DefaultPath());
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);
+        StartTrace.Mark("preferences read");
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
         // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
@@ -49,26 +52,37 @@ public static class GameHost
         // The level is read and checked (its textures made) on another thread while the window opens; a broken one
         // stops the start before any scene is built, with status 2.
         var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
-            ? Task.Run(() => HouseLevel.Data)
+            ? Task.Run(() =>
+            {
+                var data = HouseLevel.Data;
+                StartTrace.Mark("level read and checked");
+                return data;
+            })
             : null;
         if (options.FloorPlanDir is { } planDir)
             return LevelProblem(level!) ?? WriteFloorPlans(planDir);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow(options.WindowSize);
+        StartTrace.Mark("window open");
         if (level is not null && LevelProblem(level) is { } status)
             return status;
+        StartTrace.Mark("level ready");
         // The device opens after the window and closes before it.
         using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+        StartTrace.Mark("audio device open");
         // Every run can be replayed: the seed it used is in the log.
         var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
         Log.Info($"Random seed {seed} (--seed {seed} replays it).");
         var loop = new GameLoop(platform, seed, audio);
+        StartTrace.Mark("loop made");
         // After the loop: a new loop puts the game's statics back to their defaults.
         ApplyChoices(options);
+        StartTrace.Mark("choices applied");
         if (options.AdFault is { } fault)
             SimulatedAdService.defaultFault = fault;
         Scenes.RegisterAll();
         loop.LoadFirstScene(options.Scene);
+        StartTrace.Mark("first scene built");
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
         var autoplay = options.Autoplay is { } ending
@@ -117,6 +131,8 @@ public static class GameHost
                     endingStarted = float.PositiveInfinity;
                     DeviceServices.Quit();
                 }
+                if (frame <= 1)
+                    StartTrace.Mark(frame == 0 ? "first frame begins" : "first frame shown");
                 if (frame == 1)
                     Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
                 // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
