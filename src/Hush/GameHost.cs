@@ -30,6 +30,19 @@ public static class GameHost
     {
         if (options.SoundReport)
             return SoundReport.Print(Console.Out);
+        if (options.LevelFile is { } levelFile)
+            HouseLevel.Path = levelFile;
+        // The level is read and checked while the window opens, on a thread of its own (the pool's threads are busy
+        // painting and making sounds, and the scene waits for the level); a broken one stops the start before any
+        // scene is built, with status 2.
+        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
+            ? Task.Factory.StartNew(() =>
+            {
+                var data = HouseLevel.Data;
+                StartTrace.Mark("level read and checked");
+                return data;
+            }, TaskCreationOptions.LongRunning)
+            : null;
         // Sounds and pictures are made off the main thread while the window opens; one asked for early waits for itself.
         var warm = WarmUp.Begin(options.Scene);
         if (StartTrace.Enabled)
@@ -47,18 +60,6 @@ public static class GameHost
             Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
             return 1;
         }
-        if (options.LevelFile is { } levelFile)
-            HouseLevel.Path = levelFile;
-        // The level is read and checked (its textures made) on another thread while the window opens; a broken one
-        // stops the start before any scene is built, with status 2.
-        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
-            ? Task.Run(() =>
-            {
-                var data = HouseLevel.Data;
-                StartTrace.Mark("level read and checked");
-                return data;
-            })
-            : null;
         if (options.FloorPlanDir is { } planDir)
             return LevelProblem(level!) ?? WriteFloorPlans(planDir);
 
@@ -66,7 +67,9 @@ public static class GameHost
         // drawing reads the scene from the first frame on), and opening the window is mostly waiting on the system.
         var window = options.Headless ? null : CreateWindow(options.WindowSize);
         using IPlatform platform = (IPlatform?)window ?? new HeadlessPlatform();
-        var building = window is null ? Task.FromResult(Build(options, platform, level)) : Task.Run(() => Build(options, platform, level));
+        var building = window is null
+            ? Task.FromResult(Build(options, platform, level))
+            : Task.Factory.StartNew(() => Build(options, platform, level), TaskCreationOptions.LongRunning);
         window?.Open();
         StartTrace.Mark("window open");
         var (loop, audio, status) = building.GetAwaiter().GetResult();
