@@ -21,11 +21,12 @@ var benchmarks = new IBenchmark[]
     new PhysicsStepBenchmark(),
     new RenderSceneBenchmark(),
     new HouseRenderBenchmark(),
+    new StartupBenchmark(),
 };
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {
-    Console.WriteLine("Usage: Hush.Bench [--size WxH] NAME... | --all | --list");
+    Console.WriteLine("Usage: Hush.Bench [--size WxH] [--runs N] NAME... | --all | --list");
     return args.Length == 0 ? 2 : 0;
 }
 if (args[0] == "--list")
@@ -40,6 +41,21 @@ var chosen = new List<IBenchmark>();
 var names = new List<string>();
 for (var i = 0; i < args.Length; i++)
 {
+    if (args[i] == "--runs")
+    {
+        if (i + 1 >= args.Length || !int.TryParse(args[i + 1], out var runs) || runs < 1 || runs > 1000)
+        {
+            Console.Error.WriteLine("--runs takes how many times each start is timed, 1 to 1000.");
+            return 2;
+        }
+        foreach (var b in benchmarks)
+        {
+            if (b is StartupBenchmark start)
+                start.Runs = runs;
+        }
+        i++;
+        continue;
+    }
     if (args[i] != "--size")
     {
         names.Add(args[i]);

@@ -1,4 +1,7 @@
 using Hush;
+using Hush.Engine;
+
+StartTrace.Mark("main entered");
 
 try
 {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Hush.Engine.Rendering;
 
@@ -5,7 +6,8 @@ namespace Hush.Content.Art;
 
 /// <summary>
 /// The house's pictures, painted in code from one fixed seed the first time each is asked for and kept for the
-/// rest of the run, so every start looks the same and costs the painting once.
+/// rest of the run, so every start looks the same and costs the painting once. <see cref="WarmUp"/> paints them all
+/// side by side on worker threads while the window opens; a picture asked for meanwhile waits for its own painting.
 /// </summary>
 public static class Textures
 {
@@ -14,7 +16,8 @@ public static class Textures
 
     private const int Size = 256;
     private static readonly Noise N = new(Seed);
-    private static readonly Dictionary<string, Picture> Cache = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Picture>> Cache = new(StringComparer.Ordinal);
+    private static int _warming;
 
     /// <summary>Worn floor planks running along u, four to a picture.</summary>
     public static Picture WoodFloor => Get("wood-floor", Planks);
@@ -52,17 +55,37 @@ public static class Textures
     /// <summary>Grey static for a dead television.</summary>
     public static Picture ScreenNoise => Get("screen-noise", Static, smooth: false, size: 64);
 
+    /// <summary>Starts painting every picture on worker threads, at most once per run; the task ends when all are painted.</summary>
+    public static Task WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warming, 1) == 1)
+            return Task.CompletedTask;
+        // Each picture is a task of its own, so they are painted side by side: the first floor and walls first.
+        Func<Picture>[] all =
+        [
+            () => WoodFloor, () => Wallpaper, () => Plaster, () => DarkWood, () => KitchenTiles, () => Concrete,
+            () => RustyMetal, () => Fabric, () => Sackcloth, () => Hood, () => Leather, () => ScreenNoise,
+        ];
+        var tasks = new Task[all.Length];
+        for (var i = 0; i < all.Length; i++)
+            tasks[i] = Task.Run(all[i]);
+        return Task.WhenAll(tasks);
+    }
+
     private static Picture Get(string name, Func<float, float, Vector3> paint, bool smooth = true, int size = Size)
     {
-        if (Cache.TryGetValue(name, out var picture))
-            return picture;
+        if (Cache.TryGetValue(name, out var made))
+            return made.Value;
+        // One painting per name however many threads ask: the others wait for it.
+        return Cache.GetOrAdd(name, _ => new Lazy<Picture>(() => Paint(name, paint, smooth, size))).Value;
+    }
+
+    private static Picture Paint(string name, Func<float, float, Vector3> paint, bool smooth, int size)
+    {
         var canvas = new Canvas(size);
         canvas.Paint(paint);
-        picture = canvas.ToPicture(name);
-        if (!smooth)
-            picture = new Picture(name, picture.Width, picture.Height, picture.Pixels) { Smooth = false };
-        Cache[name] = picture;
-        return picture;
+        var picture = canvas.ToPicture(name);
+        return smooth ? picture : new Picture(name, picture.Width, picture.Height, picture.Pixels) { Smooth = false };
     }
 
     private static Vector3 Rgb(float r, float g, float b) => new(r, g, b);

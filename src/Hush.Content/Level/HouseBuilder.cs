@@ -3,6 +3,7 @@ using Hush.Content.Art;
 using Hush.Content.Player;
 using Hush.Content.Prefabs;
 using Hush.Engine.Core;
+using Hush.Engine.Rendering;
 
 namespace Hush.Content.Level;
 
@@ -20,6 +21,7 @@ public static class HouseBuilder
         var root = new GameObject("House").Transform;
         var kit = new HouseKit(root);
         ShellBuilder.Build(kit, layout);
+        HouseSight.Register(layout, RenderSystem.Instance.Rooms);
         FurnishingBuilder.Build(kit, layout);
         var start = layout.World(level.PlayerStart);
         var player = PlayerRig.Build(start, level.PlayerStart.Turn);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Hush.Engine.Ui;
 
@@ -22,8 +23,23 @@ internal static class PhonePictures
     /// <summary>A hole's radius, as a share of the dial's radius.</summary>
     public const float HoleRadius = 0.15f;
 
+    // The dial's two big pictures are painted once per run and shared by every load of the house (a picture never
+    // changes once painted); WarmUp paints them on workers while the window opens.
+    private static readonly ConcurrentDictionary<(string Name, int Size), Lazy<UiPicture>> Kept = new();
+
+    /// <summary>Starts painting the dial's big pictures on worker threads; the task ends when both are painted.</summary>
+    public static Task WarmUp() => Task.WhenAll(Task.Run(() => Wheel()), Task.Run(() => Plate()));
+
     /// <summary>The finger wheel: black bakelite with a glossy sheen, a chrome rim and ten finger holes cut through.</summary>
-    public static UiPicture Wheel(int size = 512) => Paint(size, p =>
+    public static UiPicture Wheel(int size = 512) => Once("wheel", size, PaintWheel);
+
+    /// <summary>The number ring under the wheel: ivory with a fine dark line round each digit's place.</summary>
+    public static UiPicture Plate(int size = 512) => Once("plate", size, PaintPlate);
+
+    private static UiPicture Once(string name, int size, Func<int, UiPicture> paint) =>
+        Kept.GetOrAdd((name, size), key => new Lazy<UiPicture>(() => paint(key.Size))).Value;
+
+    private static UiPicture PaintWheel(int size) => Paint(size, p =>
     {
         var r = p.Length();
         if (r > 1f)
@@ -49,8 +65,7 @@ internal static class PhonePictures
         return new Vector4(c, cover);
     });
 
-    /// <summary>The number ring under the wheel: ivory with a fine dark line round each digit's place.</summary>
-    public static UiPicture Plate(int size = 512) => Paint(size, p =>
+    private static UiPicture PaintPlate(int size) => Paint(size, p =>
     {
         var r = p.Length();
         var px = 2f / size;
@@ -181,7 +196,8 @@ internal static class PhonePictures
     private static UiPicture Paint(int width, int height, Func<Vector2, Vector4> colour)
     {
         var pixels = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
+        // Rows side by side: a pixel depends only on its own place, so the picture is the same as painted in order.
+        Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++)
             {
@@ -193,7 +209,7 @@ internal static class PhonePictures
                 pixels[i + 2] = ToByte(c.Z);
                 pixels[i + 3] = ToByte(c.W);
             }
-        }
+        });
         return UiPicture.FromPixels(width, height, pixels);
     }
 

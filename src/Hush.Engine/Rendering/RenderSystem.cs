@@ -24,6 +24,7 @@ public sealed class RenderSystem : EngineSystem
     private static int _lastVersion;
     private List<StaticBatch> _batches = new();
     private bool _staticDirty;
+    private int _roomsVersion;
 
     /// <summary>The world's render system.</summary>
     public static RenderSystem Instance => World.Current.Systems.Render;
@@ -36,15 +37,19 @@ public sealed class RenderSystem : EngineSystem
     {
         get
         {
-            if (_staticDirty)
+            if (_staticDirty || _roomsVersion != Rooms.Version)
             {
-                _batches = StaticBatcher.Build(_renderers);
+                _batches = StaticBatcher.Build(_renderers, Rooms);
                 _staticDirty = false;
+                _roomsVersion = Rooms.Version;
                 StaticVersion = Interlocked.Increment(ref _lastVersion);
             }
             return _batches;
         }
     }
+
+    /// <summary>The rooms and openings of the scene, when it has them, so that rooms out of sight are not drawn.</summary>
+    public RoomVisibility Rooms { get; } = new();
 
     /// <summary>Every live camera.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -101,6 +106,36 @@ public sealed class RenderSystem : EngineSystem
         {
             if (frustum.Intersects(batches[i].Bounds))
                 into.Add(batches[i]);
+        }
+    }
+
+    /// <summary>
+    /// What the eye at <paramref name="eye"/> sees through <paramref name="viewProjection"/>: the static batches and
+    /// moving renderers in view that lie in rooms seen from its room through their openings (everything in view
+    /// when the scene has no rooms or the eye is in none).
+    /// </summary>
+    public void CollectSeen(Matrix4x4 viewProjection, Vector3 eye, List<StaticBatch> statics, List<DrawItem> moving)
+    {
+        var frustum = new Frustum(viewProjection);
+        Rooms.See(viewProjection, eye);
+        statics.Clear();
+        var batches = StaticBatches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (frustum.Intersects(batch.Bounds) && Rooms.Sees(batch.Room, batch.Bounds, viewProjection))
+                statics.Add(batch);
+        }
+        moving.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r.IsStatic)
+                continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var bounds = r.Mesh.Bounds.Transformed(world);
+            if (frustum.Intersects(bounds) && Rooms.Sees(RoomVisibility.NoRoom, bounds, viewProjection))
+                moving.Add(new DrawItem(r.MeshForDrawing(), r.Material, world));
         }
     }
 
@@ -192,6 +227,9 @@ public sealed class RenderSystem : EngineSystem
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
 
     /// <inheritdoc/>
+    public override void SceneUnloaded() => Rooms.Clear();
+
+    /// <inheritdoc/>
     public override void Reset()
     {
         _renderers.Clear();
@@ -200,6 +238,8 @@ public sealed class RenderSystem : EngineSystem
         _effects.Clear();
         _batches = new List<StaticBatch>();
         _staticDirty = false;
+        Rooms.Clear();
+        _roomsVersion = Rooms.Version;
         StaticVersion = Interlocked.Increment(ref _lastVersion);
     }
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Hush.Engine.Rendering;
 
-/// <summary>Merges static renderers by material and by block of the house into world-space meshes.</summary>
+/// <summary>
+/// Merges static renderers by material and by room (or, for what lies in no one room, by block of the house) into
+/// world-space meshes.
+/// </summary>
 internal static class StaticBatcher
 {
     /// <summary>Blocks this many units across keep batches small enough to skip when out of view.</summary>
@@ -11,16 +14,20 @@ internal static class StaticBatcher
     /// <summary>Meshes stay under the renderer's 16-bit index limit.</summary>
     public const int MaxVertices = 65535;
 
-    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers)
+    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, RoomVisibility? rooms = null)
     {
-        var groups = new Dictionary<(Material, int, int, int), List<MeshRenderer>>();
-        var order = new List<(Material, int, int, int)>();
+        var groups = new Dictionary<(Material, int, int, int, int), List<MeshRenderer>>();
+        var order = new List<(Material, int, int, int, int)>();
         foreach (var r in renderers)
         {
             if (!r.IsStatic || !r.IsActiveAndEnabled)
                 continue;
-            var center = r.Mesh.Bounds.Transformed(r.Transform.LocalToWorldMatrix).Center;
-            var key = (r.Material, Block(center.X), Block(center.Y), Block(center.Z));
+            var bounds = r.Mesh.Bounds.Transformed(r.Transform.LocalToWorldMatrix);
+            var room = rooms?.Holding(bounds) ?? RoomVisibility.NoRoom;
+            var center = bounds.Center;
+            var key = room != RoomVisibility.NoRoom
+                ? (r.Material, room, 0, 0, 0)
+                : (r.Material, RoomVisibility.NoRoom, Block(center.X), Block(center.Y), Block(center.Z));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();
@@ -30,26 +37,26 @@ internal static class StaticBatcher
         }
         var batches = new List<StaticBatch>();
         foreach (var key in order)
-            Merge(key.Item1, groups[key], batches);
+            Merge(key.Item1, key.Item2, groups[key], batches);
         return batches;
     }
 
     private static int Block(float v) => (int)MathF.Floor(v / BlockSize);
 
-    private static void Merge(Material material, List<MeshRenderer> renderers, List<StaticBatch> into)
+    private static void Merge(Material material, int room, List<MeshRenderer> renderers, List<StaticBatch> into)
     {
         var builder = new Accumulator();
         foreach (var r in renderers)
         {
             if (builder.Count + r.Mesh.VertexCount > MaxVertices && builder.Count > 0)
             {
-                into.Add(builder.Finish(material));
+                into.Add(builder.Finish(material, room));
                 builder = new Accumulator();
             }
             builder.Add(r.Mesh, r.Transform.LocalToWorldMatrix, r.Mapping, material.Tiling);
         }
         if (builder.Count > 0)
-            into.Add(builder.Finish(material));
+            into.Add(builder.Finish(material, room));
     }
 
     private sealed class Accumulator
@@ -80,10 +87,10 @@ internal static class StaticBatcher
                 _indices.Add(first + index);
         }
 
-        public StaticBatch Finish(Material material)
+        public StaticBatch Finish(Material material, int room)
         {
             var mesh = new Mesh($"{material.Name} batch", _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _shades.ToArray(), _indices.ToArray());
-            return new StaticBatch(material, mesh, mesh.Bounds);
+            return new StaticBatch(material, mesh, mesh.Bounds, room);
         }
 
         private static Matrix4x4 InverseTranspose(Matrix4x4 m) =>

@@ -23,7 +23,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int[] _lastDrawLights = new int[Shaders.MaxLights];
     private int _frameLightCount;
     private int _lastDrawLightCount = -1;
-    private readonly int _drawLightCountLoc, _carriedColor, _carriedInvRange2;
+    private Vector3 _lastSpill = new(-1f);
+    private readonly int _drawLightCountLoc, _carriedColor, _carriedInvRange2, _spill;
     private readonly int _viewPos, _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
     private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogDensity, _coldBelow;
     private readonly int _emission, _gloss, _unlit, _flipY;
@@ -40,6 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
         _drawLightCountLoc = GetShaderLocation(Shader, "drawLightCount");
         _carriedColor = GetShaderLocation(Shader, "carriedColor");
         _carriedInvRange2 = GetShaderLocation(Shader, "carriedInvRange2");
+        _spill = GetShaderLocation(Shader, "spill");
         _lightPos = GetShaderLocation(Shader, "lightPos");
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _lightRange = GetShaderLocation(Shader, "lightInvRange2");
@@ -66,6 +68,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _frameLightCount = lights.Length;
         _lastDrawLightCount = -1;
+        _lastSpill = new Vector3(-1f);
         lights.CopyTo(_frameLights);
         SetCarried(lights);
         SetShaderValue(Shader, _viewPos, viewer, ShaderUniformDataType.Vec3);
@@ -97,10 +100,13 @@ internal sealed unsafe class LitShader : IDisposable
         DrawMesh(mesh, _material, GlSpace.ToRaylib(world));
     }
 
-    // Each draw gets only the lights whose reach and room touch it: most pixels see a few bulbs, not all of them.
+    // Each draw gets only the lights whose reach and room touch it, the strongest at its nearest point first: most
+    // pixels see a few bulbs, not all of them. What the rest would add (far or faint lights) is folded into one flat
+    // term, so a part of the house lit by many weak lights keeps its level without paying for each.
     private void SetDrawLights(Bounds bounds)
     {
         var candidates = 0;
+        var center = bounds.Center;
         for (var i = 0; i < _frameLightCount; i++)
         {
             var light = _frameLights[i];
@@ -109,8 +115,7 @@ internal sealed unsafe class LitShader : IDisposable
             if (light.Carried || d2 > light.Range * light.Range || !Overlaps(bounds, light.Zone))
                 continue;
             _drawLights[candidates] = i;
-            // Bulbs rank by how near they hang to this part of the house.
-            _scores[candidates] = d2;
+            _scores[candidates] = Luminance(light.Radiance) * Falloff(d2, light.Range);
             candidates++;
         }
         var count = Math.Min(candidates, MaxLightsPerDraw);
@@ -119,11 +124,23 @@ internal sealed unsafe class LitShader : IDisposable
             var best = k;
             for (var j = k + 1; j < candidates; j++)
             {
-                if (_scores[j] < _scores[best])
+                if (_scores[j] > _scores[best])
                     best = j;
             }
             (_drawLights[k], _drawLights[best]) = (_drawLights[best], _drawLights[k]);
             (_scores[k], _scores[best]) = (_scores[best], _scores[k]);
+        }
+        var spill = Vector3.Zero;
+        for (var k = count; k < candidates; k++)
+        {
+            var light = _frameLights[_drawLights[k]];
+            // Facing it or not, half its light on average.
+            spill += light.Radiance * (0.5f * Falloff(Vector3.DistanceSquared(center, light.Position), light.Range));
+        }
+        if (spill != _lastSpill)
+        {
+            SetShaderValue(Shader, _spill, spill, ShaderUniformDataType.Vec3);
+            _lastSpill = spill;
         }
         if (count == _lastDrawLightCount && _drawLights.AsSpan(0, count).SequenceEqual(_lastDrawLights.AsSpan(0, count)))
             return;
@@ -145,6 +162,15 @@ internal sealed unsafe class LitShader : IDisposable
         _drawLights.AsSpan(0, count).CopyTo(_lastDrawLights);
         _lastDrawLightCount = count;
     }
+
+    // The shader's fall-off with distance, without the angle.
+    private static float Falloff(float d2, float range)
+    {
+        var x = Math.Clamp(1f - d2 / (range * range), 0f, 1f);
+        return x * x / (1f + 0.07f * d2);
+    }
+
+    private static float Luminance(Vector3 c) => 0.3f * c.X + 0.59f * c.Y + 0.11f * c.Z;
 
     // The first carried light is drawn from the eye itself (the player holds it), outside the per-draw lights.
     private void SetCarried(ReadOnlySpan<LightSample> lights)

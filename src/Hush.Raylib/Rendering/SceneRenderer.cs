@@ -189,13 +189,14 @@ public sealed class SceneRenderer : IRaylibLayer
         var aspect = (float)width / height;
         var view = camera.ViewMatrix;
         var projection = Camera.Projection(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
-        var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         var count = system.SelectLights(eye, _lights);
         shader.SetFrame(eye, _lights.AsSpan(0, count), Atmosphere);
 
         GlSpace.Begin(view, projection);
-        system.CollectStatic(frustum, _visibleStatic);
+        // Only rooms seen from the eye's room through their openings: walls hide the rest, but a software
+        // renderer would still pay for every pixel of it.
+        system.CollectSeen(view * projection, eye, _visibleStatic, _visibleDynamic);
         // Nearest first, so hidden pixels fail the depth test before they are shaded.
         NearestFirst.Sort(_visibleStatic, eye);
         foreach (var batch in _visibleStatic)
@@ -204,7 +205,6 @@ public sealed class SceneRenderer : IRaylibLayer
             Blend(batch.Material);
             shader.Draw(_meshes.Get(batch.Mesh), batch.Material, texture, Matrix4x4.Identity, batch.Bounds);
         }
-        system.CollectDynamic(frustum, _visibleDynamic);
         foreach (var item in _visibleDynamic)
         {
             var texture = _pictures.Get(item.Material.MainPicture);

@@ -46,6 +46,7 @@ internal static class Shaders
         uniform vec3 lightZoneMax[MAX_LIGHTS];
         uniform vec3 carriedColor;
         uniform float carriedInvRange2;
+        uniform vec3 spill;
         uniform vec3 ambientWarm;
         uniform vec3 ambientCold;
         uniform vec3 fogWarm;
@@ -74,7 +75,8 @@ internal static class Shaders
             if (unlit == 1) {
                 color = albedo + emission;
             } else {
-                vec3 light = vec3(0.0);
+                // The lights beyond this draw's few, as a flat wash.
+                vec3 light = spill;
                 vec3 shine = vec3(0.0);
                 for (int k = 0; k < drawLightCount; k++) {
                     vec3 l = lightPos[k] - fragPos;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hush.Engine;
 using Hush.Engine.Ui;
 using Raylib_cs;
@@ -145,7 +146,10 @@ public sealed unsafe class FontLibrary : ITextMeasure, IDisposable
         var count = 0;
         foreach (var c in loaded.CodePoints)
             _scratch[count++] = c;
-        var baked = LoadFontFromMemory(Path.GetExtension(loaded.Name).ToLowerInvariant(), loaded.Data, BakeSize, _scratch, count);
+        var type = Path.GetExtension(loaded.Name).ToLowerInvariant();
+        var baked = type is ".ttf" or ".otf"
+            ? Bake(loaded.Data, _scratch, count)
+            : LoadFontFromMemory(type, loaded.Data, BakeSize, _scratch, count);
         if (baked.GlyphCount == 0)
         {
             Log.Warning($"Font '{loaded.Name}' could not be read; its labels use raylib's font.");
@@ -163,6 +167,56 @@ public sealed unsafe class FontLibrary : ITextMeasure, IDisposable
         loaded.Baked = true;
         loaded.NeedsBake = false;
         Generation++;
+    }
+
+    // Raylib's own font loading, except that the atlas goes up as white RGBA with the glyphs in its alpha instead of
+    // grey-and-alpha: the same texels to every shader, but the mipmaps are made by the path every other picture uses,
+    // where the grey-and-alpha one first has the driver build a path of its own (a tenth of a second in a software GL).
+    private static Raylib_cs.Font Bake(byte[] data, int[] codePoints, int count)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* points = codePoints)
+            glyphs = LoadFontData(file, data.Length, BakeSize, points, count, FontType.Default);
+        if (glyphs is null)
+            return default;
+        const int padding = 4;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, count, BakeSize, padding, 0);
+        for (var i = 0; i < count; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+        }
+        var texels = atlas.Width * atlas.Height;
+        var rgba = (byte*)NativeMemory.Alloc((nuint)texels * 4);
+        try
+        {
+            var greyAlpha = (byte*)atlas.Data;
+            for (var i = 0; i < texels; i++)
+            {
+                var grey = greyAlpha[i * 2];
+                rgba[i * 4] = grey;
+                rgba[i * 4 + 1] = grey;
+                rgba[i * 4 + 2] = grey;
+                rgba[i * 4 + 3] = greyAlpha[i * 2 + 1];
+            }
+            var image = new Raylib_cs.Image { Data = rgba, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return new Raylib_cs.Font
+            {
+                BaseSize = BakeSize,
+                GlyphCount = count,
+                GlyphPadding = padding,
+                Texture = LoadTextureFromImage(image),
+                Recs = recs,
+                Glyphs = glyphs,
+            };
+        }
+        finally
+        {
+            NativeMemory.Free(rgba);
+            UnloadImage(atlas);
+        }
     }
 
     private static void Unload(LoadedFont loaded)

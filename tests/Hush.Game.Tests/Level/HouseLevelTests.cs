@@ -142,6 +142,25 @@ public class HouseLevelTests
         return reached;
     }
 
+    [Theory]
+    // From the hall the landing shows through the stair well; the living room (behind the west wall, its door out
+    // of view) and the basement do not. From the living room, nothing upstairs or behind the kitchen's walls.
+    [InlineData("hall", "hall landing", "living workshop boiler-room study")]
+    [InlineData("living", "living", "kitchen landing workshop bedroom")]
+    public void RoomsBehindWalls_AreNotDrawn_WhileRoomsSeenThroughOpeningsAre(string view, string seen, string hidden)
+    {
+        Assert.True(Hush.Content.Art.SceneViews.Apply(view));
+        var camera = Hush.Engine.Rendering.Camera.Main!;
+        var rooms = Hush.Engine.Rendering.RenderSystem.Instance.Rooms;
+        Assert.Equal(_house.Layout.Rooms.Count, rooms.Count);
+        rooms.See(camera.ViewMatrix * camera.ProjectionMatrix, camera.Transform.Position);
+        Assert.True(rooms.Active);
+        foreach (var id in seen.Split(' '))
+            Assert.True(rooms.IsSeen(_house.Layout.Room(id).Index), $"{id} is not seen from the {view}");
+        foreach (var id in hidden.Split(' '))
+            Assert.False(rooms.IsSeen(_house.Layout.Room(id).Index), $"{id} is seen from the {view} (seen: " + string.Join(",", _house.Layout.Rooms.Where(r => rooms.IsSeen(r.Index)).Select(r => r.Id)) + ")");
+    }
+
     private static IEnumerable<string> DoorSides(LevelLayout layout, EntryData e)
     {
         if (e.Kind is not ("door" or "exit-door"))
