@@ -18,6 +18,8 @@ internal static class Forecast
 
     private const int MaxSamples = 300;
 
+    private const int ConeMargin = 60;
+
     // His look-around at a walk point, in seconds.
     private const float LookSeconds = 4f;
 
@@ -155,7 +157,7 @@ internal static class Forecast
         var last = Math.Min(_count - 1, (int)MathF.Ceiling((to - _madeAt) / Step));
         if (first > _count - 1)
             first = _count - 1;
-        var angle = _killer.agroAngle;
+        var angle = Cone(_killer);
         for (var i = first; i <= last; i++)
         {
             if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : angle, body))
@@ -172,11 +174,14 @@ internal static class Forecast
         var first = Math.Clamp((int)MathF.Floor((from - _madeAt) / Step), 0, _count - 1);
         for (var i = first; i < _count; i++)
         {
-            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : _killer.agroAngle, body))
+            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : Cone(_killer), body))
                 return _madeAt + i * Step;
         }
         return float.PositiveInfinity;
     }
+
+    // His cone, widened: he turns late at a corner and cuts across it, so his facing is known only roughly.
+    private static int Cone(MoveToPlayer killer) => Math.Min(180, killer.agroAngle + ConeMargin);
 
     /// <summary>His own sight test for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/>.</summary>
     public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body)
