@@ -83,6 +83,8 @@ public static class GameHost
             ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out)
             {
                 ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
+                ShotsEvery = options.ShotsEvery,
+                ShotOnTheWay = options.ScreenshotFile is { } wayShot ? n => platform.SaveScreenshot(NumberedShot(wayShot, n)) : null,
             }
             : null;
         var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
@@ -162,6 +164,10 @@ public static class GameHost
     }
 
     // Where a program's inputs go: the headless platform's next frame, or a script the window adds to its devices'.
+    // FILE.png becomes FILE-007.png for the seventh picture of a series.
+    private static string NumberedShot(string file, int n) =>
+        Path.Combine(Path.GetDirectoryName(file) ?? "", $"{Path.GetFileNameWithoutExtension(file)}-{n:000}{Path.GetExtension(file)}");
+
     private static Hush.Engine.Input.InputFrame ScriptInput(IPlatform platform)
     {
         if (platform is HeadlessPlatform headless)

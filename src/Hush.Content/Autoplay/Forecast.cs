@@ -27,7 +27,6 @@ internal static class Forecast
     private static readonly Vector3[] Facings = new Vector3[MaxSamples];
     private static readonly bool[] AllRound = new bool[MaxSamples];
     private static readonly RaycastHit[] Hits = new RaycastHit[6];
-    private static readonly NavPath Path = new();
     private static int _count;
     private static float _madeAt = float.NegativeInfinity;
     private static Vector3 _destination;
@@ -91,34 +90,32 @@ internal static class Forecast
             return;
         }
         Add(at, facing, false);
-        if (NavMap.CalculatePath(at, _destination, Path))
+        // The very way his agent walks: from where he stands to its next corner, and on.
+        var corners = killer.ai.PathCorners;
+        var step = killer.ai.Speed * Step;
+        var carry = 0f;
+        var from = at;
+        for (var i = killer.ai.NextCorner; i < corners.Count && _count < MaxSamples; i++)
         {
-            var corners = Path.Corners;
-            var step = killer.ai.Speed * Step;
-            var carry = 0f;
-            var from = at;
-            for (var i = 1; i < corners.Count && _count < MaxSamples; i++)
+            var to = corners[i];
+            var leg = to - from;
+            var length = leg.Length();
+            if (length < 1e-4f)
+                continue;
+            var dir = leg / length;
+            var flat = Flat(leg);
+            if (flat.LengthSquared() > 1e-4f)
+                facing = Vector3.Normalize(flat);
+            var s = step - carry;
+            while (s <= length && _count < MaxSamples)
             {
-                var to = corners[i];
-                var leg = to - from;
-                var length = leg.Length();
-                if (length < 1e-4f)
-                    continue;
-                var dir = leg / length;
-                var flat = Flat(leg);
-                if (flat.LengthSquared() > 1e-4f)
-                    facing = Vector3.Normalize(flat);
-                var s = step - carry;
-                while (s <= length && _count < MaxSamples)
-                {
-                    Add(from + dir * s, facing, false);
-                    s += step;
-                }
-                carry = length - (s - step);
-                from = to;
+                Add(from + dir * s, facing, false);
+                s += step;
             }
-            at = from;
+            carry = length - (s - step);
+            from = to;
         }
+        at = from;
         Hold(at, facing, LookSeconds);
     }
 
