@@ -21,14 +21,22 @@ public static class Log
     public static void Error(string message) => Write("error", message);
 
     /// <summary>Forgets the kept lines.</summary>
-    public static void Clear() => Recent.Clear();
+    public static void Clear()
+    {
+        lock (Recent)
+            Recent.Clear();
+    }
 
     private static void Write(string level, string message)
     {
         var line = $"[{level}] {message}";
-        if (Recent.Count >= 1000)
-            Recent.RemoveAt(0);
-        Recent.Add(line);
+        // The start logs from more than one thread (the scene is built while the window opens).
+        lock (Recent)
+        {
+            if (Recent.Count >= 1000)
+                Recent.RemoveAt(0);
+            Recent.Add(line);
+        }
         if (Print)
             Console.Error.WriteLine(line);
     }

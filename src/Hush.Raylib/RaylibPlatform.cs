@@ -26,20 +26,47 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     private bool _lastScreenshotSaved;
     private bool _vsync;
     private bool _tracing = StartTrace.Enabled;
+    private readonly string _title;
+    private readonly int _width;
+    private readonly int _height;
+    private volatile bool _open;
 
     /// <summary>Opens the window (hidden until the first frame is drawn).</summary>
     public RaylibPlatform(string title, int width = DefaultWidth, int height = DefaultHeight)
+        : this(title, width, height, open: true)
     {
+    }
+
+    /// <summary>
+    /// Makes the window, opening it now or, with <paramref name="open"/> false, at <see cref="Open"/>: meanwhile
+    /// a loop can be made on it and a scene built (from another thread), as nothing of that needs the window.
+    /// </summary>
+    public RaylibPlatform(string title, int width, int height, bool open)
+    {
+        _title = title;
+        _width = width;
+        _height = height;
+        // Before anything else of the native library runs (the sound device may open on another thread).
         SetTraceLogLevel(TraceLogLevel.Warning);
+        FramePacing.Begin(60);
+        if (open)
+            Open();
+    }
+
+    /// <summary>Opens the window, once; call on the thread that draws.</summary>
+    public void Open()
+    {
+        if (_open)
+            return;
         SetConfigFlags(ConfigFlags.ResizableWindow);
         StartTrace.Mark("opening the window");
-        InitWindow(width, height, title);
+        InitWindow(_width, _height, _title);
         StartTrace.Mark("window made");
         // Escape belongs to the game (pause, back), not to the window.
         SetExitKey(KeyboardKey.Null);
         // The window never waits inside the native end of frame; the pacing is ours, so the work can be measured.
         SetTargetFPS(0);
-        FramePacing.Begin(60);
+        _open = true;
     }
 
     /// <summary>Adds a drawing pass; layers draw in the order they were added.</summary>
@@ -80,11 +107,12 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public double Now => _clock.Elapsed.TotalSeconds;
 
-    public bool ShouldClose => _quit || WindowShouldClose();
+    public bool ShouldClose => _quit || (_open && WindowShouldClose());
 
-    public int Width => GetScreenWidth();
+    // Until the window is open, the size it will open at.
+    public int Width => _open ? GetScreenWidth() : _width;
 
-    public int Height => GetScreenHeight();
+    public int Height => _open ? GetScreenHeight() : _height;
 
     public IDeviceBackend Device => this;
 
@@ -240,6 +268,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             layer.Dispose();
         _layers.Clear();
         FramePacing.End();
-        CloseWindow();
+        if (_open)
+            CloseWindow();
     }
 }

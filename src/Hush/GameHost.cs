@@ -30,6 +30,19 @@ public static class GameHost
     {
         if (options.SoundReport)
             return SoundReport.Print(Console.Out);
+        if (options.LevelFile is { } levelFile)
+            HouseLevel.Path = levelFile;
+        // The level is read and checked while the window opens, on a thread of its own (the pool's threads are busy
+        // painting and making sounds, and the scene waits for the level); a broken one stops the start before any
+        // scene is built, with status 2.
+        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
+            ? Task.Factory.StartNew(() =>
+            {
+                var data = HouseLevel.Data;
+                StartTrace.Mark("level read and checked");
+                return data;
+            }, TaskCreationOptions.LongRunning)
+            : null;
         // Sounds and pictures are made off the main thread while the window opens; one asked for early waits for itself.
         var warm = WarmUp.Begin(options.Scene);
         if (StartTrace.Enabled)
@@ -47,42 +60,23 @@ public static class GameHost
             Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
             return 1;
         }
-        if (options.LevelFile is { } levelFile)
-            HouseLevel.Path = levelFile;
-        // The level is read and checked (its textures made) on another thread while the window opens; a broken one
-        // stops the start before any scene is built, with status 2.
-        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
-            ? Task.Run(() =>
-            {
-                var data = HouseLevel.Data;
-                StartTrace.Mark("level read and checked");
-                return data;
-            })
-            : null;
         if (options.FloorPlanDir is { } planDir)
             return LevelProblem(level!) ?? WriteFloorPlans(planDir);
 
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : CreateWindow(options.WindowSize);
+        // The first scene is built on another thread while the window opens: building it needs no window (the
+        // drawing reads the scene from the first frame on), and opening the window is mostly waiting on the system.
+        var window = options.Headless ? null : CreateWindow(options.WindowSize);
+        using IPlatform platform = (IPlatform?)window ?? new HeadlessPlatform();
+        var building = window is null
+            ? Task.FromResult(Build(options, platform, level))
+            : Task.Factory.StartNew(() => Build(options, platform, level), TaskCreationOptions.LongRunning);
+        window?.Open();
         StartTrace.Mark("window open");
-        if (level is not null && LevelProblem(level) is { } status)
+        var (loop, audio, status) = building.GetAwaiter().GetResult();
+        // The device opened after the window's preparation and closes before the window.
+        using var device = audio;
+        if (loop is null)
             return status;
-        StartTrace.Mark("level ready");
-        // The device opens after the window and closes before it.
-        using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
-        StartTrace.Mark("audio device open");
-        // Every run can be replayed: the seed it used is in the log.
-        var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
-        Log.Info($"Random seed {seed} (--seed {seed} replays it).");
-        var loop = new GameLoop(platform, seed, audio);
-        StartTrace.Mark("loop made");
-        // After the loop: a new loop puts the game's statics back to their defaults.
-        ApplyChoices(options);
-        StartTrace.Mark("choices applied");
-        if (options.AdFault is { } fault)
-            SimulatedAdService.defaultFault = fault;
-        Scenes.RegisterAll();
-        loop.LoadFirstScene(options.Scene);
-        StartTrace.Mark("first scene built");
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
         var autoplay = options.Autoplay is { } ending
@@ -134,6 +128,8 @@ public static class GameHost
                 if (frame <= 1)
                     StartTrace.Mark(frame == 0 ? "first frame begins" : "first frame shown");
                 if (frame == 1)
+                    _ = WarmUp.AfterFirstFrame();
+                if (frame == 1)
                     Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
                 // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
                 // From the second frame: a view acted out by the player needs the controller's start step to have run.
@@ -175,6 +171,38 @@ public static class GameHost
         return script.Next;
     }
 
+    // Everything the first frame needs that needs no window: the level (a broken one gives its exit status and
+    // no scene), the sound device, the loop, the launch choices and the first scene.
+    private static (GameLoop? Loop, IAudioDevice? Audio, int Status) Build(LaunchOptions options, IPlatform platform, Task<Hush.Content.Level.LevelData>? level)
+    {
+        if (level is not null && LevelProblem(level) is { } status)
+            return (null, null, status);
+        StartTrace.Mark("level ready");
+        IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+        StartTrace.Mark("audio device open");
+        try
+        {
+            // Every run can be replayed: the seed it used is in the log.
+            var seed = options.Seed ?? (Environment.TickCount & int.MaxValue);
+            Log.Info($"Random seed {seed} (--seed {seed} replays it).");
+            var loop = new GameLoop(platform, seed, audio);
+            StartTrace.Mark("loop made");
+            // After the loop: a new loop puts the game's statics back to their defaults.
+            ApplyChoices(options);
+            if (options.AdFault is { } fault)
+                SimulatedAdService.defaultFault = fault;
+            Scenes.RegisterAll();
+            loop.LoadFirstScene(options.Scene);
+            StartTrace.Mark("first scene built");
+            return (loop, audio, 0);
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+
     // Waits for the level; null when it can be played, else the exit status after saying what is wrong.
     private static int? LevelProblem(Task<Hush.Content.Level.LevelData> level)
     {
@@ -211,9 +239,8 @@ public static class GameHost
             throw new UsageException("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); "
                 + "run under xvfb-run, or use --headless.");
         }
-        var window = size is { } s
-            ? new RaylibPlatform("Hush", s.Width, s.Height)
-            : new RaylibPlatform("Hush");
+        var (width, height) = size ?? (RaylibPlatform.DefaultWidth, RaylibPlatform.DefaultHeight);
+        var window = new RaylibPlatform("Hush", width, height, open: false);
         // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
         window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         window.AddLayer(new UiLayer());

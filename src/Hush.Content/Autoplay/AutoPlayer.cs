@@ -25,6 +25,8 @@ public sealed class AutoPlayer
     /// <summary>The game time after which the bot gives up, in seconds.</summary>
     public const float TimeLimit = 30f * 60f;
 
+    private const string Escaping = "getting away from the killer";
+
     private readonly BotMotor _motor;
     private readonly List<BotGoal> _goals;
     private BotGoal? _goal;
@@ -51,6 +53,9 @@ public sealed class AutoPlayer
 
     /// <summary>Logs where the bot is every two seconds (for a person mending a plan).</summary>
     public static bool Trace { get; set; } = Environment.GetEnvironmentVariable("HUSH_AUTOPLAY_TRACE") == "1";
+
+    // With the trace on, from when on it logs every tenth of a second for four seconds.
+    private static readonly float TraceFrom = float.TryParse(Environment.GetEnvironmentVariable("HUSH_AUTOPLAY_TRACE_FROM"), System.Globalization.CultureInfo.InvariantCulture, out var t) ? t : -10f;
 
     /// <summary>The ending played for.</summary>
     public int Ending { get; }
@@ -80,7 +85,7 @@ public sealed class AutoPlayer
         if (Finished)
             return;
         GameTime = Time.GameTime;
-        if (Trace && _frame % 120 == 0)
+        if (Trace && (_frame % 120 == 0 || _frame % 6 == 0 && GameTime > TraceFrom && GameTime < TraceFrom + 4f))
             Log.Info($"autoplay: {Doing} at {BotMotor.Body?.Position} facing {BotMotor.Body?.EulerAngles.Y:0}, killer at {Threat.Killer?.Transform.Position} aggro {Threat.Killer?.aggro}");
         if (SceneManager.ActiveSceneIndex != SceneIndex.Game)
         {
@@ -105,6 +110,23 @@ public sealed class AutoPlayer
             return;
         }
 
+        Forecast.Update();
+        Chase.Update();
+
+        if (Trace && Threat.Killer is { } k && BotMotor.Body is { } b && k.player != null && k.player.ActiveInHierarchy
+            && k.PlayerVisible() != Forecast.SeesFrom(k.Transform.Position, k.Transform.Forward, k.agroAngle, b.Position))
+        {
+            var sight = k.player.Transform.Position - Vector3.UnitY * MoveToPlayer.SightTargetDrop - k.Transform.Position;
+            Hush.Engine.Physics.Physics.Raycast(k.Transform.Position + Vector3.UnitY * MoveToPlayer.SightRayHeight, sight, out var hit, 20f);
+            Log.Info($"autoplay: sight differs: his {k.PlayerVisible()} from {k.Transform.Position} to {b.Position}, hits {hit.GameObject?.Name} tag {hit.Collider?.GameObject.Tag} at {hit.Distance} of {sight.Length()}");
+        }
+        // Seen, whatever it was doing gives way to getting away.
+        if (_interrupt is not null && _interruptName != Escaping && _goal is not { FacesKiller: true } && Chase.BySight()
+            && !hud.DeadAdsWindow.ActiveSelf && !PlayerView.isDead)
+        {
+            _interrupt = null;
+            _motor.Release();
+        }
         if (_interrupt is null)
             _interrupt = Interruption(hud);
         if (_interrupt is not null)
@@ -174,11 +196,19 @@ public sealed class AutoPlayer
             return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
         if (PlayerView.isDead)
             return Named("dying", BotMotor.Wait(30));
-        if (_goal is { FacesKiller: true } || !Threat.Danger())
+        if (_goal is { FacesKiller: true })
             return null;
-        if (Threat.HuntedByEar() && Threat.Cupboard() is { } cupboard)
-            return Named("hiding from the killer", Threat.Hide(_motor, cupboard));
-        return Named("running from the killer", Threat.Flee(_motor));
+        if (Chase.BySight())
+            return Named(Escaping, Chase.Escape(_motor));
+        if (Threat.Hunted())
+        {
+            if (Threat.HuntedByEar() && Threat.Cupboard() is { } cupboard)
+                return Named("hiding from the killer", Threat.Hide(_motor, cupboard));
+            return Named("running from the killer", Threat.Flee(_motor));
+        }
+        if (_frame % 3 == 0 && Stealth.Exposed(_motor))
+            return Named("keeping out of his sight", Stealth.Wait(_motor));
+        return null;
     }
 
     private IEnumerator<int> Named(string name, IEnumerable<int> routine)

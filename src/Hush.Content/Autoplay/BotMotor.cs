@@ -31,6 +31,15 @@ internal sealed class BotMotor
 
     public BotMotor(InputFrame input) => _input = input;
 
+    /// <summary>Where the last walk was bound for.</summary>
+    public Vector3 Heading { get; set; }
+
+    /// <summary>The corners of the walk under way, the next one at <see cref="RouteNext"/>; empty when standing.</summary>
+    public Vector3[] Route { get; private set; } = [];
+
+    /// <summary>The index in <see cref="Route"/> of the corner walked towards.</summary>
+    public int RouteNext { get; private set; }
+
     /// <summary>What the last routine that gave up was doing.</summary>
     public string Trouble { get; set; } = "";
 
@@ -41,6 +50,7 @@ internal sealed class BotMotor
     /// <summary>Lets go of every key and finger.</summary>
     public void Release()
     {
+        Route = [];
         Array.Clear(_input.KeysDown);
         _input.PointersDown.Clear();
         _input.MouseDelta = Vector2.Zero;
@@ -111,18 +121,22 @@ internal sealed class BotMotor
         _corners.Clear();
         _corners.AddRange(_path.Corners);
         var corners = _corners.ToArray();
+        Heading = goal;
+        Route = corners;
         var frames = 0;
         var checkFrame = 0;
         var checkPosition = body.Position;
         for (var i = 0; i < corners.Length; i++)
         {
             var corner = corners[i];
+            RouteNext = i;
             var last = i == corners.Length - 1;
             while ((body = Body) is not null && Flat(corner - body.Position).Length() > (last ? reach : CornerReach))
             {
                 if (stop?.Invoke() == true)
                 {
                     Hold(Key.W, false);
+                    Route = [];
                     yield break;
                 }
                 if (++frames > 60 * 60)
@@ -179,6 +193,7 @@ internal sealed class BotMotor
             }
         }
         Hold(Key.W, false);
+        Route = [];
     }
 
     // A point a couple of steps away with nothing solid before it, the nearer the corner the better; later tries

@@ -159,7 +159,7 @@ internal static class Threat
     }
 
     // The map runs through shut doors; a locked one on the way makes the way a dead end.
-    private static bool ThroughLockedDoor(IReadOnlyList<Vector3> corners)
+    internal static bool ThroughLockedDoor(IReadOnlyList<Vector3> corners)
     {
         var lift = new Vector3(0f, 2f, 0f);
         for (var i = 1; i < corners.Count; i++)
@@ -186,7 +186,7 @@ internal static class Threat
     }
 
     /// <summary>Goes into the cupboard, waits there until he has given up and gone, then comes out.</summary>
-    public static IEnumerable<int> Hide(BotMotor m, Interactive cupboard)
+    public static IEnumerable<int> Hide(BotMotor m, Interactive cupboard, Func<bool>? clear = null)
     {
         if (!cupboard.inSide)
         {
@@ -200,6 +200,14 @@ internal static class Threat
         {
             var killer = Killer;
             var body = BotMotor.Body;
+            if (clear is not null)
+            {
+                // Out once the way on is clear of his eyes.
+                if (i % 15 == 0 && killer != null && !killer.aggro && clear())
+                    break;
+                yield return 0;
+                continue;
+            }
             calm = killer == null || body is null
                 || !killer.aggro && Vector3.Distance(killer.Transform.Position, body.Position) > 9f
                 ? calm + 1

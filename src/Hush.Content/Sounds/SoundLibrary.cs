@@ -67,6 +67,9 @@ public static class SoundLibrary
     /// <summary>Clips the menu needs at once, made before the rest.</summary>
     private static readonly string[] First = ["music-menu", "button", "start"];
 
+    /// <summary>The clips the menu's scene takes when it is built.</summary>
+    public static IReadOnlyList<string> MenuClips => First;
+
     /// <summary>Starts making every clip on background threads, so the first frame does not wait for them.</summary>
     public static Task WarmUp()
     {
@@ -78,6 +81,15 @@ public static class SoundLibrary
             if (!queue.Contains(name))
                 queue.Add(name);
         }
+        return Prepare(queue);
+    }
+
+    /// <summary>
+    /// Starts making the clips in <paramref name="queue"/>, in its order, on background threads; a clip already made
+    /// or being made is not made again. Unknown names are skipped here and reported to whoever asks for them.
+    /// </summary>
+    public static Task Prepare(IReadOnlyList<string> queue)
+    {
         var next = -1;
         // Leave cores for the game's own thread and the sound output.
         var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -97,7 +109,8 @@ public static class SoundLibrary
     {
         try
         {
-            _ = Clips[name].Value;
+            if (Clips.TryGetValue(name, out var clip))
+                _ = clip.Value;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

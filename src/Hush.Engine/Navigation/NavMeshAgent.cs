@@ -15,6 +15,10 @@ public sealed class NavMeshAgent : Component
     private int _next;
     private bool _placed;
 
+    // The pace along the path, kept apart from the velocity: stepping up a stair lifts the feet at once, and that
+    // lift taken for speed would drive the agent ever faster.
+    private float _pace;
+
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
 
@@ -98,6 +102,7 @@ public sealed class NavMeshAgent : Component
     {
         ResetPath();
         Velocity = Vector3.Zero;
+        _pace = 0f;
         return SnapToMap(position);
     }
 
@@ -140,6 +145,7 @@ public sealed class NavMeshAgent : Component
     {
         ResetPath();
         Velocity = Vector3.Zero;
+        _pace = 0f;
         NavigationSystem.Remove(this);
     }
 
@@ -151,6 +157,7 @@ public sealed class NavMeshAgent : Component
         _placed = false;
         _next = 0;
         Velocity = Vector3.Zero;
+        _pace = 0f;
     }
 
     internal void Advance(float dt)
@@ -161,11 +168,13 @@ public sealed class NavMeshAgent : Component
         if (!HasPath || IsStopped || Speed <= 0f || left <= StoppingDistance)
         {
             Velocity = Vector3.Zero;
+            _pace = 0f;
             return;
         }
         var braking = MathF.Sqrt(2f * Acceleration * MathF.Max(0f, left - StoppingDistance));
         var wanted = MathF.Min(Speed, MathF.Max(braking, Acceleration * dt));
-        var speed = MoveTowards(Velocity.Length(), wanted, Acceleration * dt);
+        var speed = MoveTowards(_pace, wanted, Acceleration * dt);
+        _pace = speed;
         var start = Feet;
         var position = Walk(start, MathF.Min(speed * dt, left - StoppingDistance));
         Velocity = (position - start) / dt;

@@ -78,12 +78,16 @@ public sealed class _Head_ : Component
         ai.Enabled = false;
         Transform.Position = FindObjectOfType<Player>()!.deerHeadPos.Position;
         Transform.SetParent(target, worldPositionStays: true);
-        var view = FindObjectOfType<FirstPersonController>()!;
-        // Locking and at once unlocking records the view as it is now and hands it back level.
-        view.LockView(Transform.GetChild(0), true, true);
-        view.UnLockView();
-        FindObjectOfType<CanvasManager>()!.BackFillAnimation(false);
-        view.StopShake();
+        // Killed during the rush, the player has no body left to hand the view back to.
+        var view = FindObjectOfType<FirstPersonController>();
+        if (view != null)
+        {
+            // Locking and at once unlocking records the view as it is now and hands it back level.
+            view.LockView(Transform.GetChild(0), true, true);
+            view.UnLockView();
+            view.StopShake();
+        }
+        FindObjectOfType<CanvasManager>()?.BackFillAnimation(false);
         AS.Clip = endClip;
         AS.Play();
     }

@@ -53,6 +53,36 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
+    public void Agent_ClimbingAFlightOfSteps_KeepsToItsSpeed()
+    {
+        // Ten steps of 0.5 up to a floor at 5, each lifting the feet at once as the agent walks onto it.
+        TwoStoreyHouse.Surface("below", new Vector3(0f, -0.5f, -6f), new Vector3(12f, 1f, 12f));
+        for (var i = 0; i < 10; i++)
+        {
+            var top = 0.5f * (i + 1);
+            TwoStoreyHouse.Surface($"step {i}", new Vector3(0f, top / 2f, 0.5f + i), new Vector3(3f, top, 1f));
+        }
+        TwoStoreyHouse.Surface("above", new Vector3(0f, 4.75f, 16f), new Vector3(12f, 0.5f, 12f));
+        var agent = Agent(new Vector3(0f, 0f, -10f));
+        agent.Speed = 3.6f;
+        var fastest = 0f;
+        var highest = 0f;
+
+        Assert.True(agent.SetDestination(new Vector3(0f, 5f, 20f)));
+        for (var i = 0; i < 60 * 20; i++)
+        {
+            var before = agent.Transform.Position;
+            Frames(1);
+            var step = agent.Transform.Position - before;
+            fastest = MathF.Max(fastest, new Vector2(step.X, step.Z).Length() * 60f);
+            highest = MathF.Max(highest, agent.Transform.Position.Y);
+        }
+
+        Assert.True(highest > 4.9f, $"never climbed the steps (highest {highest})");
+        Assert.InRange(fastest, 3f, 3.6f + 0.01f);
+    }
+
+    [Fact]
     public void Path_AcrossAnOpenRoom_IsOneStraightLine_AndAroundAnObstacle_BendsClearOfIt()
     {
         TwoStoreyHouse.Build();

@@ -142,6 +142,24 @@ public sealed class ScareTests : CompanionFixture
         Assert.True(flats[^1] < 2f && flats[^2] >= 2f, $"arrived at {flats[^1]} after {flats[^2]}");
     }
 
+    [Fact]
+    public void Head_ReachingAPlayerKilledDuringTheRush_EndsWithoutTheBody()
+    {
+        MakeHead();
+        PutPlayer(new Vector3(0f, 0f, 8f));
+        var head = _head.GetComponent<_Head_>()!;
+        Until(() => head.isStarting, 3f, "the pulse ends");
+        // The killer's blow takes the view off the body and switches the body off.
+        var body = View.Parent!.GameObject;
+        View.SetParent(null);
+        body.SetActive(false);
+        for (var i = 0; i < 300 && head.isStarting; i++)
+            Step(1);
+
+        Assert.False(head.isStarting);
+        Assert.Same(View, _head.Transform.Parent);
+    }
+
     private GameObject _spider = null!;
     private Interactive _cupboard = null!;
 

@@ -57,6 +57,13 @@ public class HouseLevelTests
     {
         foreach (var point in _house.WalkPoints.Concat(_house.SpawnPoints))
             Assert.True(NavMap.SamplePosition(point.Transform.Position, out _, 4f), $"{point.Name} is off the map");
+        // The killer counts a walk point reached only within his arrival distance: one he cannot come that near
+        // would hold him there for ever.
+        foreach (var point in _house.WalkPoints)
+        {
+            NavMap.SamplePosition(point.Transform.Position, out var on, 4f);
+            Assert.True(Vector3.Distance(on, point.Transform.Position) < Hush.Game.Maniac.MoveToPlayer.ArrivalDistance, $"{point.Name} lies {Vector3.Distance(on, point.Transform.Position):0.00} off the map");
+        }
         Assert.True(_level.WalkPoints.Count >= 16);
         Assert.All(_level.Rooms, r => Assert.Contains(_level.WalkPoints, w => w.Room == r.Id));
         Assert.True(_level.SpawnPoints.Count >= 30);

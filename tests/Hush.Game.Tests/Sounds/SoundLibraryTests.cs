@@ -72,6 +72,7 @@ public sealed class SoundLibraryTests
     [Theory]
     [InlineData("step-killer-stairs-3")]
     [InlineData("music-chase")]
+    [InlineData("music-menu")]
     public void Make_FromTheFixedSeed_GivesTheSameSamplesEveryTime(string name)
     {
         var kept = SoundLibrary.Get(name);
@@ -98,5 +99,14 @@ public sealed class SoundLibraryTests
 
         Assert.Same(first, SoundLibrary.Get("door-open"));
         Assert.True(SoundLibrary.SynthesisSeconds > 0);
+    }
+
+    [Fact]
+    public async Task Prepare_SkipsUnknownNames_AndLeavesTheirErrorToWhoeverAsks()
+    {
+        await SoundLibrary.Prepare(["no-such-clip", "hang-up"]);
+
+        Assert.True(SoundLibrary.Get("hang-up").Samples.Length > 0);
+        Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("no-such-clip"));
     }
 }

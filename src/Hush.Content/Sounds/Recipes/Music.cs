@@ -126,21 +126,33 @@ internal static class Music
             7, 5, 4, 5, null, 0, 1, 0, -1, 0, null, null,
         ];
         int[] bass = [-19, -19, -19, -24, -23, -21, -19, -24, -19, -23, -26, -21, -24, -19, -23, -24];
+        // The theme is the first sound the game plays, so its parts are made side by side: each note and the drone
+        // is a buffer of its own, made from values drawn in the one order, and mixed in the one order, so the theme
+        // comes out the same as made one part after another.
+        var notes = new List<(float Freq, float Seconds, float Tau, int At, float Gain)>();
         for (var n = 0; n < melody.Length; n++)
         {
             if (melody[n] is not { } semis)
                 continue;
             var warp = MathF.Pow(2, rng.Range(-12f, 12f) / 1200f);
-            Dsp.MixWrapped(loop, Osc.Tine(Dsp.Note(semis) * warp, 2.5f, 0.55f), Dsp.At(n * beat + rng.Range(0f, 0.02f)), 0.22f);
+            notes.Add((Dsp.Note(semis) * warp, 2.5f, 0.55f, Dsp.At(n * beat + rng.Range(0f, 0.02f)), 0.22f));
         }
         for (var b = 0; b < bass.Length; b++)
-            Dsp.MixWrapped(loop, Osc.Tine(Dsp.Note(bass[b] + 12), 3f, 0.8f), Dsp.At(b * 3 * beat), 0.16f);
-        var drone = Dsp.Seconds(length);
-        Osc.Saw(drone, Dsp.Periodic(D1 * 2, length), 0.08f);
-        Osc.Saw(drone, Dsp.Periodic(D1 * 2, length) + 2f / length, 0.08f);
-        Osc.Saw(drone, Dsp.Periodic(D1 * 3, length) + 1f / length, 0.05f);
-        Osc.MovingLowPass(drone, t => 260f + 120f * MathF.Sin(2 * MathF.PI * t / length), 1f, circular: true);
-        Dsp.Mix(loop, drone, 0);
+            notes.Add((Dsp.Note(bass[b] + 12), 3f, 0.8f, Dsp.At(b * 3 * beat), 0.16f));
+        var drone = Task.Run(() =>
+        {
+            var buffer = Dsp.Seconds(length);
+            Osc.Saw(buffer, Dsp.Periodic(D1 * 2, length), 0.08f);
+            Osc.Saw(buffer, Dsp.Periodic(D1 * 2, length) + 2f / length, 0.08f);
+            Osc.Saw(buffer, Dsp.Periodic(D1 * 3, length) + 1f / length, 0.05f);
+            Osc.MovingLowPass(buffer, t => 260f + 120f * MathF.Sin(2 * MathF.PI * t / length), 1f, circular: true);
+            return buffer;
+        });
+        var tines = new float[notes.Count][];
+        Parallel.For(0, notes.Count, i => tines[i] = Osc.Tine(notes[i].Freq, notes[i].Seconds, notes[i].Tau));
+        for (var i = 0; i < notes.Count; i++)
+            Dsp.MixWrapped(loop, tines[i], notes[i].At, notes[i].Gain);
+        Dsp.Mix(loop, drone.GetAwaiter().GetResult(), 0);
         var hiss = Dsp.Noise(rng, length);
         Biquad.BandPass(3000f, 0.5f).RunCircular(hiss);
         Dsp.Mix(loop, hiss, 0, 0.01f);

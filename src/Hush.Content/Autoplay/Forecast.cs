@@ -1,0 +1,217 @@
+using System.Numerics;
+using Hush.Engine.Core;
+using Hush.Engine.Navigation;
+using Hush.Engine.Physics;
+using Hush.Game.Maniac;
+
+namespace Hush.Content.Autoplay;
+
+/// <summary>
+/// Where the killer will be over the next seconds, read from the route he walks: his place and facing every quarter
+/// second to the walk point he is bound for, then the look-around there. With it the bot asks whether he would see
+/// the player at a place at a time, by the same sight line his own look takes.
+/// </summary>
+internal static class Forecast
+{
+    /// <summary>Seconds between two forecast places: a tenth, so a narrow view through a doorway is not stepped over.</summary>
+    public const float Step = 0.1f;
+
+    private const int MaxSamples = 300;
+
+    // His look-around at a walk point, in seconds.
+    private const float LookSeconds = 4f;
+
+    private static readonly Vector3[] Places = new Vector3[MaxSamples];
+    private static readonly Vector3[] Facings = new Vector3[MaxSamples];
+    private static readonly bool[] AllRound = new bool[MaxSamples];
+    private static readonly RaycastHit[] Hits = new RaycastHit[6];
+    private static readonly NavPath Path = new();
+    private static int _count;
+    private static float _madeAt = float.NegativeInfinity;
+    private static Vector3 _destination;
+    private static bool _wasLooking;
+    private static float _lookStarted;
+    private static MoveToPlayer? _killer;
+
+    /// <summary>The game time the forecast was made at.</summary>
+    public static float MadeAt => _madeAt;
+
+    /// <summary>The game time up to which the forecast knows his way; later he may turn anywhere.</summary>
+    public static float Horizon => _madeAt + (_count - 1) * Step;
+
+    /// <summary>Where his route ends (his walk point, or the player in a chase).</summary>
+    public static Vector3 Destination => _destination;
+
+    /// <summary>Changes each time his route changes, so a plan made on an older one can tell.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>True when there is a killer to forecast.</summary>
+    public static bool Active => _killer != null && _count > 0;
+
+    /// <summary>Call every frame: follows his look-arounds and remakes the forecast when his route changes.</summary>
+    public static void Update()
+    {
+        var killer = Threat.Killer;
+        if (killer != _killer)
+        {
+            _killer = killer;
+            _count = 0;
+            _madeAt = float.NegativeInfinity;
+        }
+        if (killer == null || killer.ai == null)
+        {
+            _count = 0;
+            return;
+        }
+        var now = Time.GameTime;
+        if (killer.looking && !_wasLooking)
+            _lookStarted = now;
+        var changed = killer.looking != _wasLooking || Vector3.Distance(killer.ai.Destination, _destination) > 0.5f;
+        _wasLooking = killer.looking;
+        if (changed || now - _madeAt > 0.5f)
+            Make(killer, now, changed);
+    }
+
+    private static void Make(MoveToPlayer killer, float now, bool changed)
+    {
+        if (changed)
+            Version++;
+        _madeAt = now;
+        _destination = killer.ai.Destination;
+        var at = killer.Transform.Position;
+        var facing = Flat(killer.Transform.Forward);
+        _count = 0;
+        if (killer.looking || killer.ai.IsStopped || killer.ai.Speed < 0.1f)
+        {
+            // Standing: he looks round where he is for what is left of it.
+            var left = killer.looking ? MathF.Max(0.5f, LookSeconds - (now - _lookStarted)) : LookSeconds;
+            Hold(at, facing, left);
+            return;
+        }
+        Add(at, facing, false);
+        if (NavMap.CalculatePath(at, _destination, Path))
+        {
+            var corners = Path.Corners;
+            var step = killer.ai.Speed * Step;
+            var carry = 0f;
+            var from = at;
+            for (var i = 1; i < corners.Count && _count < MaxSamples; i++)
+            {
+                var to = corners[i];
+                var leg = to - from;
+                var length = leg.Length();
+                if (length < 1e-4f)
+                    continue;
+                var dir = leg / length;
+                var flat = Flat(leg);
+                if (flat.LengthSquared() > 1e-4f)
+                    facing = Vector3.Normalize(flat);
+                var s = step - carry;
+                while (s <= length && _count < MaxSamples)
+                {
+                    Add(from + dir * s, facing, false);
+                    s += step;
+                }
+                carry = length - (s - step);
+                from = to;
+            }
+            at = from;
+        }
+        Hold(at, facing, LookSeconds);
+    }
+
+    private static void Hold(Vector3 at, Vector3 facing, float seconds)
+    {
+        for (var t = 0f; t <= seconds && _count < MaxSamples; t += Step)
+            Add(at, facing, true);
+    }
+
+    private static void Add(Vector3 at, Vector3 facing, bool allRound)
+    {
+        Places[_count] = at;
+        Facings[_count] = facing;
+        AllRound[_count] = allRound;
+        _count++;
+    }
+
+    /// <summary>Where he is forecast to be at game time <paramref name="time"/> (his last known place after the horizon).</summary>
+    public static Vector3 PlaceAt(float time)
+    {
+        if (_count == 0)
+            return Vector3.Zero;
+        var i = Math.Clamp((int)MathF.Round((time - _madeAt) / Step), 0, _count - 1);
+        return Places[i];
+    }
+
+    /// <summary>
+    /// True when the forecast has him see a player body standing at <paramref name="body"/> at some time between
+    /// <paramref name="from"/> and <paramref name="to"/> (game times). After the horizon he stands where it ends.
+    /// </summary>
+    public static bool Sees(Vector3 body, float from, float to)
+    {
+        if (_count == 0 || _killer == null)
+            return false;
+        var first = Math.Max(0, (int)MathF.Floor((from - _madeAt) / Step));
+        var last = Math.Min(_count - 1, (int)MathF.Ceiling((to - _madeAt) / Step));
+        if (first > _count - 1)
+            first = _count - 1;
+        var angle = _killer.agroAngle;
+        for (var i = first; i <= last; i++)
+        {
+            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : angle, body))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first game time at which the forecast has him see a body at <paramref name="body"/>; infinity if never.</summary>
+    public static float FirstSight(Vector3 body, float from)
+    {
+        if (_count == 0 || _killer == null)
+            return float.PositiveInfinity;
+        var first = Math.Clamp((int)MathF.Floor((from - _madeAt) / Step), 0, _count - 1);
+        for (var i = first; i < _count; i++)
+        {
+            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : _killer.agroAngle, body))
+                return _madeAt + i * Step;
+        }
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>His own sight test for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/>.</summary>
+    public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body)
+    {
+        var sight = body - Vector3.UnitY * MoveToPlayer.SightTargetDrop - killer;
+        var length = sight.Length();
+        // A little short of his reach already counts: the body is broad.
+        if (length > MoveToPlayer.SightRayLength + 0.6f || length < 1e-3f)
+            return false;
+        if (halfAngle < 180 && Vector3.Dot(facing, Flat(sight) / MathF.Max(1e-4f, Flat(sight).Length())) < MathF.Cos(halfAngle * MathF.PI / 180f))
+            return false;
+        var eye = killer + Vector3.UnitY * MoveToPlayer.SightRayHeight;
+        var reach = MathF.Min(MoveToPlayer.SightRayLength, length - 0.6f);
+        if (reach <= 0f)
+            return true;
+        var n = Physics.RaycastNonAlloc(eye, sight, Hits, reach);
+        for (var i = 0; i < n; i++)
+        {
+            // The player's body and his own stand elsewhere by the time the forecast means.
+            var c = Hits[i].Collider;
+            if (c.CompareTag("Player") || c.CompareTag("Live"))
+                continue;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Logs the forecast and whether each place of it sees <paramref name="body"/> (for the trace).</summary>
+    public static void Dump(Vector3 body)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < _count; i++)
+            sb.Append(System.FormattableString.Invariant($"{Places[i].X:0.0},{Places[i].Z:0.0}{(SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : _killer!.agroAngle, body) ? "!" : "")} "));
+        Hush.Engine.Log.Info($"autoplay: forecast from {_madeAt:0.0}: {sb}");
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,303 @@
+using System.Numerics;
+using Hush.Content.Player;
+using Hush.Engine;
+using Hush.Engine.Core;
+using Hush.Engine.Navigation;
+using Hush.Game.World;
+
+namespace Hush.Content.Autoplay;
+
+/// <summary>
+/// Keeping out of the killer's sight rather than outrunning him: the bot checks the way ahead against where he will
+/// be, and before he would see it, it waits somewhere his route does not overlook (or in a cupboard) until the way
+/// to where it was going is clear of his eyes.
+/// </summary>
+internal static class Stealth
+{
+    // The bot's pace on the map, a little under its run for the turns.
+    private const float Pace = 4.1f;
+
+    // How far ahead the way is checked, in seconds.
+    private const float Lookahead = 2.5f;
+
+    private const float SampleSpacing = 1.5f;
+
+    // How much later than its pace says the bot may be somewhere, per second of the way.
+    private const float Drift = 0.2f;
+
+    private static readonly float[] Floors = [-7f, 0f, 7.3f];
+    private static readonly List<Vector3> Points = new();
+    private static readonly NavPath Path = new();
+    private static readonly List<(float Score, int Index)> Ranked = new();
+    private static object? _pointsFor;
+
+    /// <summary>Where and how many seconds ahead the last way found seen was seen (for the trace).</summary>
+    public static (Vector3 At, float In) LastSeen { get; private set; }
+
+    /// <summary>Places on the walkable floor indoors, a step and a half apart.</summary>
+    public static List<Vector3> Places
+    {
+        get
+        {
+            EnsurePoints();
+            return Points;
+        }
+    }
+
+    private static Vector3 Body(Vector3 feet) => feet + new Vector3(0f, PlayerRig.OriginHeight, 0f);
+
+    /// <summary>True when he would see the bot within the next seconds on the way it is walking (or where it stands).</summary>
+    public static bool Exposed(BotMotor m)
+    {
+        var body = BotMotor.Body;
+        if (!Forecast.Active || body is null || !AutoPlayer.OnMap())
+            return false;
+        var now = Time.GameTime;
+        var route = m.Route;
+        if (route.Length == 0 || m.RouteNext >= route.Length)
+            return Forecast.Sees(body.Position, now, now + Lookahead);
+        return WaySeen(BotMotor.Feet(body), route, m.RouteNext, now, Lookahead, 0.5f);
+    }
+
+    // Walks the way from its start at the bot's pace and asks whether he sees any place of it about when the bot is there.
+    private static bool WaySeen(Vector3 start, IReadOnlyList<Vector3> corners, int next, float now, float seconds, float slack)
+    {
+        var t = now;
+        var end = now + seconds;
+        var from = start;
+        // The bot keeps to its pace at best: it is later rather than sooner at a place, the more so the further on.
+        if (Forecast.Sees(Body(from), t - slack, t + slack))
+            return true;
+        for (var i = next; i < corners.Count && t < end; i++)
+        {
+            var leg = corners[i] - from;
+            var length = leg.Length();
+            for (var s = SampleSpacing; s < length && t < end; s += SampleSpacing)
+            {
+                var at = from + leg * (s / length);
+                var when = t + s / Pace;
+                if (Forecast.Sees(Body(at), when - slack, when + slack + Drift * (when - now)))
+                {
+                    LastSeen = (at, when - now);
+                    return true;
+                }
+            }
+            t += length / Pace;
+            from = corners[i];
+            if (t < end && Forecast.Sees(Body(from), t - slack, t + slack + Drift * (t - now)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>True when the way from <paramref name="feet"/> to <paramref name="goal"/> stays out of his sight, and the goal a while after.</summary>
+    public static bool ClearToGo(Vector3 feet, Vector3 goal)
+    {
+        if (!Forecast.Active)
+            return true;
+        if (Threat.Killer is { aggro: true })
+            return false;
+        if (!NavMap.CalculatePath(feet, goal, Path))
+            return true;
+        var now = Time.GameTime;
+        if (WaySeen(feet, Path.Corners, 1, now, 10f, 0.75f))
+            return false;
+        var arrival = now + Path.Length / Pace;
+        return !Forecast.Sees(Body(goal), arrival, arrival + 4f);
+    }
+
+    /// <summary>A place near the bot that his known route does not overlook, reached unseen; or a hiding cupboard.</summary>
+    public static (Vector3 Place, Interactive? Cupboard)? Refuge()
+    {
+        var body = BotMotor.Body;
+        if (body is null)
+            return null;
+        EnsurePoints();
+        var feet = BotMotor.Feet(body);
+        var now = Time.GameTime;
+        var horizon = MathF.Max(Forecast.Horizon, now + 4f);
+        var his = Forecast.Destination;
+        Ranked.Clear();
+        for (var i = 0; i < Points.Count; i++)
+        {
+            var p = Points[i];
+            var d = Vector3.Distance(p, feet);
+            if (d > 26f || MathF.Abs(p.Y - feet.Y) > 8f)
+                continue;
+            if (Forecast.Sees(Body(p), now + d / Pace, horizon))
+                continue;
+            // Away from where he is bound: his next round starts there.
+            Ranked.Add((d - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f), i));
+        }
+        Ranked.Sort(static (a, b) => a.Score.CompareTo(b.Score));
+        (Vector3, Interactive?)? best = null;
+        var bestScore = float.PositiveInfinity;
+        Vector3? latest = null;
+        var latestSeen = 2f;
+        var tried = 0;
+        foreach (var (_, index) in Ranked)
+        {
+            if (++tried > 30)
+                break;
+            var p = Points[index];
+            if (!NavMap.CalculatePath(feet, p, Path) || Path.Length > 40f || Threat.ThroughLockedDoor(Path.Corners))
+                continue;
+            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.25f))
+            {
+                if (LastSeen.In > latestSeen)
+                {
+                    latestSeen = LastSeen.In;
+                    latest = p;
+                }
+                continue;
+            }
+            if (Forecast.Sees(Body(p), now + Path.Length / Pace, horizon))
+            {
+                var first = Forecast.FirstSight(Body(p), now + Path.Length / Pace) - now;
+                if (first > latestSeen)
+                {
+                    latestSeen = first;
+                    latest = p;
+                }
+                continue;
+            }
+            var score = Path.Length - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = (p, null);
+            }
+        }
+        foreach (var c in EngineObject.FindObjectsOfType<Interactive>())
+        {
+            if (c.interaction != Interactive.Type.entercupboard || c.exitPoint is null)
+                continue;
+            NavMap.SamplePosition(c.exitPoint.Position, out var door, 2f);
+            if (!NavMap.CalculatePath(feet, door, Path) || Path.Length > 30f || Threat.ThroughLockedDoor(Path.Corners))
+                continue;
+            if (WaySeen(feet, Path.Corners, 1, now, 12f, 0.25f))
+            {
+                if (AutoPlayer.Trace)
+                    Log.Info($"autoplay: the way to the cupboard at {door} ({Path.Length:0.0}) is seen at {LastSeen.At} in {LastSeen.In:0.0} s, he then at {Forecast.PlaceAt(now + LastSeen.In)}");
+                continue;
+            }
+            // Going in takes a look and a press; inside it is safe from a round, however near he passes.
+            var score = Path.Length + 4f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = (door, c);
+            }
+        }
+        // Nowhere he will not see in the end: where he sees the bot latest, if that is a while off.
+        if (best is null && latest is { } late)
+            best = (late, null);
+        return best;
+    }
+
+    // Places on the walkable floor of every storey, a step and a half apart, made once per house.
+    private static void EnsurePoints()
+    {
+        var killer = Threat.Killer;
+        if (ReferenceEquals(_pointsFor, killer) && Points.Count > 0)
+            return;
+        _pointsFor = killer;
+        Points.Clear();
+        foreach (var y in Floors)
+        {
+            for (var x = -17f; x <= 35f; x += SampleSpacing)
+            {
+                for (var z = -1f; z <= 31f; z += SampleSpacing)
+                {
+                    if (!NavMap.SamplePosition(new Vector3(x, y + 0.2f, z), out var on, SampleSpacing * 0.6f) || MathF.Abs(on.Y - y) > 0.6f)
+                        continue;
+                    // Indoors only: a ceiling overhead.
+                    if (!Hush.Engine.Physics.Physics.Raycast(on + Vector3.UnitY, Vector3.UnitY, 7f))
+                        continue;
+                    var fresh = true;
+                    foreach (var q in Points)
+                    {
+                        if (Vector3.DistanceSquared(q, on) < 0.6f * 0.6f)
+                        {
+                            fresh = false;
+                            break;
+                        }
+                    }
+                    if (fresh)
+                        Points.Add(on);
+                }
+            }
+        }
+        if (AutoPlayer.Trace)
+            Log.Info($"autoplay: {Points.Count} places to wait at");
+    }
+
+    /// <summary>
+    /// Goes to a place out of his sight (or into a cupboard) and waits there until the way to where the plan was
+    /// going is clear; takes another place when his new route would overlook this one.
+    /// </summary>
+    public static IEnumerable<int> Wait(BotMotor m)
+    {
+        var heading = m.Heading;
+        for (var plan = 0; plan < 12; plan++)
+        {
+            var refuge = Refuge();
+            if (refuge is not { } r)
+            {
+                // Nowhere out of his sight for long: the plan goes on, and a chase is outlasted if it comes.
+                m.Heading = heading;
+                yield break;
+            }
+            if (AutoPlayer.Trace)
+                Forecast.Dump(Body(r.Place));
+            if (AutoPlayer.Trace)
+                Log.Info($"autoplay: waiting at {r.Place}{(r.Cupboard != null ? " in a cupboard" : "")}, he is at {Threat.Killer?.Transform.Position} bound for {Forecast.Destination}");
+            var version = Forecast.Version;
+            var frames = 0;
+            var moved = false;
+            foreach (var f in m.WalkTo(r.Place, stop: () => ++frames % 10 == 0 && (Threat.Hunted() || Forecast.Version != version && Forecast.Sees(Body(r.Place), Time.GameTime, Forecast.Horizon)), reach: 0.5f))
+                yield return f;
+            if (Threat.Hunted())
+            {
+                m.Heading = heading;
+                yield break;
+            }
+            if (!BotMotor.Near(r.Place, 1f) && r.Cupboard is null)
+                continue;
+            if (r.Cupboard is { } cupboard)
+            {
+                foreach (var f in Threat.Hide(m, cupboard, () => ClearToGo(cupboard.exitPoint!.Position, heading)))
+                    yield return f;
+                m.Heading = heading;
+                yield break;
+            }
+            // Stand and watch him pass; the plan goes on once the way is clear.
+            for (var i = 0; i < 60 * 60; i++)
+            {
+                if (Threat.Hunted())
+                    break;
+                if (i % 15 == 0)
+                {
+                    var body = BotMotor.Body;
+                    if (body is null)
+                        break;
+                    if (ClearToGo(BotMotor.Feet(body), heading))
+                    {
+                        m.Heading = heading;
+                        yield break;
+                    }
+                    var now = Time.GameTime;
+                    if (Forecast.Sees(body.Position, now, now + Lookahead + 1f))
+                    {
+                        moved = true;
+                        break;
+                    }
+                }
+                yield return 0;
+            }
+            if (!moved)
+                break;
+        }
+        m.Heading = heading;
+    }
+}
