@@ -10,8 +10,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hush.Bench;
 
 /// <summary>
-/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the same shaders and the
-/// same film pass. What the renderer decides each frame (the order of batches and the lights of each) is decided
+/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the same shaders (the film
+/// look put on as the surfaces are shaded) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
 /// here once, for the fixed camera; nothing is culled.
 /// </summary>
 internal sealed unsafe class RawScene : IDisposable
@@ -29,16 +29,15 @@ internal sealed unsafe class RawScene : IDisposable
     private readonly RenderTexture2D _target;
     private readonly Matrix4x4 _view, _projection;
     private readonly int _windowWidth, _windowHeight;
-    private readonly int _filmTime, _filmResolution, _filmVignette, _filmGrain;
+    private readonly int _filmTime;
 
     public RawScene(RenderSystem system, EngineCamera camera, int width, int height)
     {
         _lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         _lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(_lit, "matModel");
         _lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(_lit, "matNormal");
-        _film = LoadShaderFromMemory(null, Shaders.FilmFragment);
-        (_filmTime, _filmResolution) = (GetShaderLocation(_film, "time"), GetShaderLocation(_film, "resolution"));
-        (_filmVignette, _filmGrain) = (GetShaderLocation(_film, "vignette"), GetShaderLocation(_film, "grain"));
+        _film = LoadShaderFromMemory(null, Shaders.StretchFragment);
+        _filmTime = GetShaderLocation(_lit, "time");
         _material = LoadMaterialDefault();
         _material.Shader = _lit;
         // Shaded at the same fraction of the window as the renderer it is compared with, so the two do the same work.
@@ -69,6 +68,7 @@ internal sealed unsafe class RawScene : IDisposable
 
     public void Draw()
     {
+        SetShaderValue(_lit, _filmTime, (float)GetTime(), ShaderUniformDataType.Float);
         BeginTextureMode(_target);
         ClearBackground(new Color(10, 9, 9, 255));
         Rlgl.DrawRenderBatchActive();
@@ -99,12 +99,6 @@ internal sealed unsafe class RawScene : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         EndTextureMode();
-        SetShaderValue(_film, _filmTime, (float)GetTime(), ShaderUniformDataType.Float);
-        SetShaderValue(_film, _filmResolution, new Vector2(_windowWidth, _windowHeight), ShaderUniformDataType.Vec2);
-        SetShaderValue(_film, _filmVignette, 0.75f, ShaderUniformDataType.Float);
-        SetShaderValue(_film, _filmGrain, 0.05f, ShaderUniformDataType.Float);
-        // Unset, the brightness would be 0 and the pow a division by it.
-        SetShaderValue(_film, GetShaderLocation(_film, "gamma"), 1f, ShaderUniformDataType.Float);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         BeginShaderMode(_film);
@@ -172,6 +166,12 @@ internal sealed unsafe class RawScene : IDisposable
         SetShaderValue(_lit, GetShaderLocation(_lit, "fogCold"), air.FogCold, ShaderUniformDataType.Vec3);
         SetShaderValue(_lit, GetShaderLocation(_lit, "fogDensity"), air.FogDensity, ShaderUniformDataType.Float);
         SetShaderValue(_lit, GetShaderLocation(_lit, "coldBelow"), air.ColdBelow, ShaderUniformDataType.Float);
+        SetShaderValue(_lit, GetShaderLocation(_lit, "film"), 1, ShaderUniformDataType.Int);
+        SetShaderValue(_lit, GetShaderLocation(_lit, "targetSize"), new Vector2(_target.Texture.Width, _target.Texture.Height), ShaderUniformDataType.Vec2);
+        SetShaderValue(_lit, GetShaderLocation(_lit, "vignette"), air.Vignette, ShaderUniformDataType.Float);
+        SetShaderValue(_lit, GetShaderLocation(_lit, "grain"), air.Grain, ShaderUniformDataType.Float);
+        // Unset, the brightness would be 0 and the pow a division by it.
+        SetShaderValue(_lit, GetShaderLocation(_lit, "gamma"), 1f, ShaderUniformDataType.Float);
     }
 
     private Texture2D TextureOf(Picture? picture, Dictionary<Picture, Texture2D> made)

@@ -69,7 +69,7 @@ public static class GameHost
         using IPlatform platform = (IPlatform?)window ?? new HeadlessPlatform();
         var building = window is null
             ? Task.FromResult(Build(options, platform, level))
-            : Task.Factory.StartNew(() => Build(options, platform, level), TaskCreationOptions.LongRunning);
+            : OnOwnThread("scene build", () => Build(options, platform, level));
         window?.Open();
         StartTrace.Mark("window open");
         var (loop, audio, status) = building.GetAwaiter().GetResult();
@@ -207,6 +207,29 @@ public static class GameHost
             audio.Dispose();
             throw;
         }
+    }
+
+    // Runs work on a thread of its own with the main thread's room for calls (the scene's build was made for it).
+    private static Task<T> OnOwnThread<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }, maxStackSize: 8 * 1024 * 1024)
+        {
+            Name = name,
+            IsBackground = true,
+        };
+        thread.Start();
+        return done.Task;
     }
 
     // Waits for the level; null when it can be played, else the exit status after saying what is wrong.

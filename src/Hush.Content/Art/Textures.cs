@@ -85,7 +85,11 @@ public static class Textures
         var canvas = new Canvas(size);
         canvas.Paint(paint);
         var picture = canvas.ToPicture(name);
-        return smooth ? picture : new Picture(name, picture.Width, picture.Height, picture.Pixels) { Smooth = false };
+        if (!smooth)
+            return new Picture(name, picture.Width, picture.Height, picture.Pixels) { Smooth = false };
+        // The smaller levels too, while on a worker, so the upload at the first frame only copies.
+        _ = picture.MipChain();
+        return picture;
     }
 
     private static Vector3 Rgb(float r, float g, float b) => new(r, g, b);

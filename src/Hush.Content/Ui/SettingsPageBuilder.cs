@@ -44,6 +44,7 @@ public static class SettingsPageBuilder
         SliderRow(page, general.Transform, GameSettings.MouseSensitivity, OptionTexts.MouseSensitivity, 60f, y - 110f, font, "0.00");
         SliderRow(page, general.Transform, GameSettings.MusicVolume, OptionTexts.MusicVolume, 60f, y - 220f, font, "0%");
         SliderRow(page, general.Transform, GameSettings.EffectsVolume, OptionTexts.EffectsVolume, 60f, y - 330f, font, "0%");
+        RenderScaleRow(page, general.Transform, 60f, y - 440f, font);
         var toggles = new (SettingRange, int)[]
         {
             (GameSettings.InvertLook, OptionTexts.InvertLook), (GameSettings.HeadBob, OptionTexts.HeadBob),
@@ -176,6 +177,21 @@ public static class SettingsPageBuilder
             page.SetValue(setting, v);
         });
         page.sliders.Add((setting, slider));
+    }
+
+    // One button that steps through automatic and the fixed scales, under its caption like a slider's.
+    private static void RenderScaleRow(SettingsPage page, Transform parent, float x, float y, Font font)
+    {
+        var caption = UiFactory.Label(parent, "CaptionRenderScale", OptionTexts.Get(OptionTexts.RenderScale), Vector2.Zero);
+        caption.Font = font;
+        caption.Wrap = false;
+        caption.ShrinkToFit = true;
+        caption.Rect.Place(TopLeft, new Vector2(x, y), new Vector2(700f, 44f));
+        var button = UiFactory.Button(parent, "RenderScale", SettingsPage.RenderScaleText(Hush.Game.Setup.RenderScaleSetting.Get()), new Vector2(700f, 64f));
+        button.Rect.Place(TopLeft, new Vector2(x, y - 54f), new Vector2(700f, 64f));
+        button.Caption!.Font = font;
+        button.OnClick.AddListener(page.NextRenderScale);
+        page.renderScaleValue = button.Caption;
     }
 
     private static GameObject Tab(Transform panel, string name, int text, float x, Font font, Action onClick)

@@ -13,7 +13,8 @@ public static class OptionTexts
         MusicVolume = 5, EffectsVolume = 6, InvertLook = 7, HeadBob = 8, ViewShake = 9, Fullscreen = 10, VSync = 11,
         Captions = 12, Subtitles = 13, Brightness = 14, Back = 15, ResetKeys = 16, PressKey = 17, FirstAction = 18,
         BrightnessHint = 28, Done = 29, Steps = 30, Left = 31, Right = 32, Above = 33, Below = 34, Near = 35,
-        DoorOpens = 36, DoorCloses = 37, Rage = 38, Telephone = 39, Scare = 40, FirstIntroLine = 41;
+        DoorOpens = 36, DoorCloses = 37, Rage = 38, Telephone = 39, Scare = 40, FirstIntroLine = 41, RenderScale = 45,
+        Automatic = 46;
 
     /// <summary>How many lines the intro broadcast has.</summary>
     public const int IntroLines = 4;
@@ -31,6 +32,7 @@ public static class OptionTexts
             "A door opens", "A door closes", "He roars with rage", "The telephone rings", "Something lunges at you",
             "Breaking news.", "A killer has escaped and is hiding somewhere in our town.",
             "He is armed and very dangerous.", "Lock your doors and stay inside.",
+            "Picture sharpness", "Automatic",
         ],
         [
             "Ещё настройки", "Изображение и звук", "Управление", "Поле зрения", "Чувствительность мыши и геймпада",
@@ -43,6 +45,7 @@ public static class OptionTexts
             "Открывается дверь", "Закрывается дверь", "Он ревёт от ярости", "Звонит телефон", "Что-то бросается на вас",
             "Срочные новости.", "Сбежавший убийца скрывается где-то в нашем городе.", "Он вооружён и очень опасен.",
             "Заприте двери и не выходите из дома.",
+            "Чёткость изображения", "Автоматически",
         ],
         [
             "更多设置", "画面与声音", "操作", "视野", "鼠标与手柄灵敏度", "音乐音量", "音效音量", "反转垂直视角",
@@ -52,6 +55,7 @@ public static class OptionTexts
             "脚步声", "左边", "右边", "上面", "下面", "附近",
             "门开了", "门关了", "他愤怒地咆哮", "电话响了", "有东西扑向你",
             "突发新闻。", "一名杀手逃脱了，正躲在我们镇上的某个地方。", "他携带武器，非常危险。", "锁好门，待在家里。",
+            "画面大小", "按需调整",
         ],
         [
             "और सेटिंग्स", "चित्र और ध्वनि", "नियंत्रण", "दृष्टि क्षेत्र", "माउस और पैड संवेदनशीलता", "संगीत की आवाज़",
@@ -65,6 +69,7 @@ public static class OptionTexts
             "कुछ आप पर झपटता है",
             "ताज़ा ख़बर।", "एक हत्यारा भाग निकला है और हमारे शहर में कहीं छिपा है।", "वह हथियारबंद और बहुत ख़तरनाक है।",
             "अपने दरवाज़े बंद करें और घर के अंदर रहें।",
+            "चित्र की स्पष्टता", "स्वचालित",
         ],
         [
             "Mais opções", "Imagem e som", "Controles", "Campo de visão", "Sensibilidade do mouse e do controle",
@@ -78,6 +83,7 @@ public static class OptionTexts
             "Uma porta se abre", "Uma porta se fecha", "Ele ruge de raiva", "O telefone toca", "Algo avança sobre você",
             "Notícia urgente.", "Um assassino fugiu e está escondido em algum lugar da nossa cidade.",
             "Ele está armado e é muito perigoso.", "Tranquem as portas e fiquem em casa.",
+            "Nitidez da imagem", "Automática",
         ],
         [
             "Más ajustes", "Imagen y sonido", "Controles", "Campo de visión", "Sensibilidad del ratón y del mando",
@@ -91,6 +97,7 @@ public static class OptionTexts
             "Se abre una puerta", "Se cierra una puerta", "Ruge de rabia", "Suena el teléfono", "Algo se abalanza sobre ti",
             "Última hora.", "Un asesino se ha escapado y se esconde en algún lugar de nuestra ciudad.",
             "Va armado y es muy peligroso.", "Cierren las puertas y quédense en casa.",
+            "Nitidez de la imagen", "Automática",
         ],
         [
             "Plus de réglages", "Image et son", "Commandes", "Champ de vision", "Sensibilité de la souris et de la manette",
@@ -104,6 +111,7 @@ public static class OptionTexts
             "Une porte s'ouvre", "Une porte se ferme", "Il rugit de rage", "Le téléphone sonne", "Quelque chose se jette sur vous",
             "Flash spécial.", "Un tueur s'est évadé et se cache quelque part dans notre ville.",
             "Il est armé et très dangereux.", "Fermez vos portes à clé et restez chez vous.",
+            "Netteté de l'image", "Automatique",
         ],
         [
             "추가 설정", "화면과 소리", "조작", "시야", "마우스와 패드 감도", "음악 음량", "효과음 음량", "상하 시점 반전",
@@ -115,6 +123,7 @@ public static class OptionTexts
             "문이 열린다", "문이 닫힌다", "그가 분노로 포효한다", "전화가 울린다", "무언가 당신에게 달려든다",
             "속보입니다.", "살인범이 탈출해 우리 마을 어딘가에 숨어 있습니다.", "그는 무장했으며 매우 위험합니다.",
             "문을 잠그고 집 안에 머무르십시오.",
+            "화면 크기", "자동",
         ],
     ];
 

@@ -29,6 +29,9 @@ public sealed class SettingsPage : Component
     /// <summary>The key rows: the action and the label showing its key.</summary>
     public readonly List<(string Action, Label Key)> keyRows = new();
 
+    /// <summary>The label on the picture sharpness row's button, showing the choice.</summary>
+    public Label? renderScaleValue;
+
     /// <summary>The brightness screen opened from the page.</summary>
     public BrightnessScreen? brightness;
 
@@ -85,7 +88,38 @@ public sealed class SettingsPage : Component
             toggle.SetIsOnWithoutNotify(ShownState(setting));
         foreach (var (action, label) in keyRows)
             label.Text = action == _waitingFor ? OptionTexts.Get(OptionTexts.PressKey) : KeyNames.Short(GameInput.KeyFor(action));
+        if (renderScaleValue != null)
+            renderScaleValue.Text = RenderScaleText(Setup.RenderScaleSetting.Get());
     }
+
+    /// <summary>The picture sharpness row was pressed: automatic, then each fixed scale from the largest, then automatic again.</summary>
+    public void NextRenderScale()
+    {
+        var choices = Setup.RenderScaleSetting.FixedChoices;
+        var current = Setup.RenderScaleSetting.Get();
+        // Automatic counts as the place before the first fixed choice; a stored scale between two goes on to the smaller.
+        var next = 0;
+        if (current != Setup.RenderScaleSetting.Automatic)
+        {
+            next = choices.Length;
+            for (var i = 0; i < choices.Length; i++)
+            {
+                if (choices[i] < current - 1e-3f)
+                {
+                    next = i;
+                    break;
+                }
+            }
+        }
+        Setup.RenderScaleSetting.Set(next < choices.Length ? choices[next] : Setup.RenderScaleSetting.Automatic);
+        Refresh();
+    }
+
+    /// <summary>How the picture sharpness row shows a stored choice: "Automatic" in the player's language, or the scale in percent.</summary>
+    public static string RenderScaleText(float scale) =>
+        scale == Setup.RenderScaleSetting.Automatic
+            ? OptionTexts.Get(OptionTexts.Automatic)
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(scale * 100f):0}%");
 
     // The subtitles' switch shows what the intro will do; the fullscreen one what the window is (F11 flips it too).
     private static bool ShownState(SettingRange setting)

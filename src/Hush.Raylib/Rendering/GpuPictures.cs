@@ -118,27 +118,22 @@ internal sealed unsafe class GpuPictures : IDisposable
     private static Texture2D Create(Picture picture)
     {
         Texture2D texture;
-        fixed (byte* pixels = picture.Pixels)
+        // A smooth picture goes up with its smaller levels made on the processor (on a worker, when it was painted
+        // early): a software GL makes them far more slowly, one picture at a time on the drawing thread.
+        var (bytes, levels) = picture.Smooth && picture.Pixels is not null ? picture.MipChain() : (picture.Pixels, 1);
+        fixed (byte* pixels = bytes)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(image);
         }
-        if (picture.Smooth)
-        {
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-        else
-        {
-            SetTextureFilter(texture, TextureFilter.Point);
-        }
+        SetTextureFilter(texture, picture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }

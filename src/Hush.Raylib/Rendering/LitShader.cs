@@ -28,6 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _viewPos, _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
     private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogDensity, _coldBelow;
     private readonly int _emission, _gloss, _unlit, _flipY;
+    private readonly int _film, _targetSize, _time, _vignette, _grain, _gamma;
     private RlMaterial _material;
     private Engine.Rendering.Material? _lastMaterial;
     private int _lastMaterialVersion;
@@ -57,6 +58,12 @@ internal sealed unsafe class LitShader : IDisposable
         _gloss = GetShaderLocation(Shader, "gloss");
         _unlit = GetShaderLocation(Shader, "unlit");
         _flipY = GetShaderLocation(Shader, "flipY");
+        _film = GetShaderLocation(Shader, "film");
+        _targetSize = GetShaderLocation(Shader, "targetSize");
+        _time = GetShaderLocation(Shader, "time");
+        _vignette = GetShaderLocation(Shader, "vignette");
+        _grain = GetShaderLocation(Shader, "grain");
+        _gamma = GetShaderLocation(Shader, "gamma");
         _material = LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -79,6 +86,23 @@ internal sealed unsafe class LitShader : IDisposable
         SetShaderValue(Shader, _fogDensity, air.FogDensity, ShaderUniformDataType.Float);
         SetShaderValue(Shader, _coldBelow, air.ColdBelow, ShaderUniformDataType.Float);
         _lastMaterial = null;
+    }
+
+    /// <summary>
+    /// Whether the draws that follow make the main picture, of <paramref name="width"/> by <paramref name="height"/>
+    /// pixels, and so get its film look (grade, vignette, grain, the player's brightness); a picture filmed by a camera
+    /// does not, since the main picture that shows it gets the look once.
+    /// </summary>
+    public void SetFilm(bool on, int width, int height, float time, Atmosphere air, float gamma)
+    {
+        SetShaderValue(Shader, _film, on ? 1 : 0, ShaderUniformDataType.Int);
+        if (!on)
+            return;
+        SetShaderValue(Shader, _targetSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _vignette, air.Vignette, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _grain, air.Grain, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _gamma, gamma, ShaderUniformDataType.Float);
     }
 
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="material"/> at <paramref name="world"/>, lit by the frame's lights that reach <paramref name="bounds"/>.</summary>

@@ -91,12 +91,12 @@ public sealed class SceneRenderer : IRaylibLayer
         var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
         var target = _film.Target(windowWidth, windowHeight, Scale);
         BeginTextureMode(target);
-        ClearBackground(FogColor());
-        DrawWorld(system, main, target.Texture.Width, target.Texture.Height);
+        ClearBackground(FogColor(film: true));
+        DrawWorld(system, main, target.Texture.Width, target.Texture.Height, film: true);
         EndTextureMode();
         var world = timed ? Lap(ref mark) : 0.0;
         var worldCpu = timed ? CpuLap(ref cpu) : 0.0;
-        _film.Present(Time.RealTime, Atmosphere, windowWidth, windowHeight);
+        _film.Present(windowWidth, windowHeight);
         if (timed)
             LastPasses = new PassTimes(pictures, world, Lap(ref mark), worldCpu, CpuLap(ref cpu));
     }
@@ -160,8 +160,8 @@ public sealed class SceneRenderer : IRaylibLayer
             if (!Wanted(system, picture))
                 continue;
             BeginTextureMode(_pictures.Target(picture));
-            ClearBackground(FogColor());
-            DrawWorld(system, camera, picture.Width, picture.Height);
+            ClearBackground(FogColor(film: false));
+            DrawWorld(system, camera, picture.Width, picture.Height, film: false);
             EndTextureMode();
         }
     }
@@ -183,7 +183,7 @@ public sealed class SceneRenderer : IRaylibLayer
     private static Frustum ViewFrustum(Camera camera, float aspect) =>
         new(camera.ViewMatrix * Camera.Projection(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
 
-    private void DrawWorld(RenderSystem system, Camera camera, int width, int height)
+    private void DrawWorld(RenderSystem system, Camera camera, int width, int height, bool film)
     {
         var shader = _shader!;
         var aspect = (float)width / height;
@@ -192,6 +192,7 @@ public sealed class SceneRenderer : IRaylibLayer
         var eye = camera.Transform.Position;
         var count = system.SelectLights(eye, _lights);
         shader.SetFrame(eye, _lights.AsSpan(0, count), Atmosphere);
+        shader.SetFilm(film, width, height, Time.RealTime, Atmosphere, Hush.Engine.Device.Display.Gamma);
 
         GlSpace.Begin(view, projection);
         // Only rooms seen from the eye's room through their openings: walls hide the rest, but a software
@@ -213,7 +214,8 @@ public sealed class SceneRenderer : IRaylibLayer
         }
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
         SetBlending(true);
-        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot);
+        ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot,
+            view * projection, aspect, film ? Atmosphere.Vignette : 0f);
         GlSpace.End();
     }
 
@@ -245,11 +247,21 @@ public sealed class SceneRenderer : IRaylibLayer
         _staticVersion = system.StaticVersion;
     }
 
-    private Color FogColor()
+    // The cleared picture is the fog's colour, through the film's grade where the lit shader grades the rest.
+    private Color FogColor(bool film)
     {
         var f = Atmosphere.FogWarm;
-        static byte Encode(float v) => (byte)Math.Clamp((int)(MathF.Pow(1f - MathF.Exp(-v * 1.6f), 1f / 2.2f) * 255f), 0, 255);
-        return new Color(Encode(f.X), Encode(f.Y), Encode(f.Z), (byte)255);
+        static float Encode(float v) => MathF.Pow(1f - MathF.Exp(-v * 1.6f), 1f / 2.2f);
+        var c = new Vector3(Encode(f.X), Encode(f.Y), Encode(f.Z));
+        if (film)
+        {
+            var luma = Vector3.Dot(c, new Vector3(0.299f, 0.587f, 0.114f));
+            c = Vector3.Lerp(new Vector3(luma), c, 0.72f);
+            var t = Math.Clamp(luma / 0.5f, 0f, 1f);
+            c *= Vector3.Lerp(new Vector3(0.92f, 1f, 0.94f), new Vector3(1.04f, 0.99f, 0.92f), t * t * (3f - 2f * t));
+        }
+        static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f), 0, 255);
+        return new Color(Byte(c.X), Byte(c.Y), Byte(c.Z), (byte)255);
     }
 
     public void Dispose()

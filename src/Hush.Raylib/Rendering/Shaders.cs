@@ -1,6 +1,9 @@
 namespace Hush.Raylib.Rendering;
 
-/// <summary>The GLSL 330 sources: the lit surface shader and the film pass over the finished picture.</summary>
+/// <summary>
+/// The GLSL 330 sources: the lit surface shader, which also gives the main picture its film look (grade, vignette,
+/// grain, brightness) as each surface is shaded, and the plain stretch of that picture to the window.
+/// </summary>
 internal static class Shaders
 {
     public const int MaxLights = Hush.Engine.Rendering.RenderSystem.MaxLights;
@@ -57,7 +60,22 @@ internal static class Shaders
         uniform float gloss;
         uniform int unlit;
         uniform int flipY;
+        uniform int film;
+        uniform vec2 targetSize;
+        uniform float time;
+        uniform float vignette;
+        uniform float grain;
+        uniform float gamma;
         out vec4 finalColor;
+
+        // Plain arithmetic: a software renderer runs it on every lane at once, where a read of a noise picture
+        // (tried) costs as much or more.
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(443.897, 441.423));
+            p += dot(p, p.yx + 19.19);
+            return fract((p.x + p.y) * p.x);
+        }
 
         void main()
         {
@@ -106,49 +124,38 @@ internal static class Shaders
             color = mix(color, mix(fogWarm, fogCold, cold), fog);
             // A soft shoulder keeps bulbs from burning out to flat white.
             color = color * 1.6 / (vec3(1.0) + color * 1.6);
-            finalColor = vec4(sqrt(color), tex.a);
+            vec3 c = sqrt(color);
+            // The main picture's film look, done here once per shaded pixel: a pass of its own over the whole
+            // window costs a software renderer more than the stretch alone.
+            if (film == 1) {
+                // Drained colour with a faint sickly green in the shadows.
+                float luma = dot(c, vec3(0.299, 0.587, 0.114));
+                c = mix(vec3(luma), c, 0.72);
+                c *= mix(vec3(0.92, 1.0, 0.94), vec3(1.04, 0.99, 0.92), smoothstep(0.0, 0.5, luma));
+                vec2 d = gl_FragCoord.xy / targetSize - 0.5;
+                d.x *= targetSize.x / targetSize.y;
+                c *= mix(1.0 - vignette, 1.0, smoothstep(0.95, 0.2, length(d)));
+                float n = hash(floor(gl_FragCoord.xy) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
+                c += n * grain * (0.6 + 0.4 * (1.0 - luma));
+                // The player's brightness; at its usual 1 the pow is skipped.
+                if (gamma != 1.0)
+                    c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
+            }
+            finalColor = vec4(c, tex.a);
         }
         """;
 
-    public const string FilmFragment = """
+    // Only a copy: a software renderer stretches a picture this simple far faster than through any shader that
+    // computes.
+    public const string StretchFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform float time;
-        uniform vec2 resolution;
-        uniform float vignette;
-        uniform float grain;
-        uniform float gamma;
         out vec4 finalColor;
-
-        // Plain arithmetic: a software renderer runs it on every lane at once, where a read of a noise picture
-        // (tried) costs as much or more.
-        float hash(vec2 p)
-        {
-            p = fract(p * vec2(443.897, 441.423));
-            p += dot(p, p.yx + 19.19);
-            return fract((p.x + p.y) * p.x);
-        }
 
         void main()
         {
-            vec2 uv = fragTexCoord;
-            vec3 c = texture(texture0, uv).rgb;
-            // Drained colour with a faint sickly green in the shadows.
-            float luma = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(vec3(luma), c, 0.72);
-            c *= mix(vec3(0.92, 1.0, 0.94), vec3(1.04, 0.99, 0.92), smoothstep(0.0, 0.5, luma));
-            vec2 d = uv - 0.5;
-            d.x *= resolution.x / resolution.y;
-            float edge = smoothstep(0.95, 0.2, length(d));
-            c *= mix(1.0 - vignette, 1.0, edge);
-            float n = hash(floor(uv * resolution) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
-            c += n * grain * (0.6 + 0.4 * (1.0 - luma));
-            // The player's brightness; at its usual 1 the pow is skipped for the whole picture.
-            if (gamma != 1.0)
-                c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0);
         }
         """;
 }

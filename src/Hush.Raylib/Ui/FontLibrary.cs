@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Hush.Engine;
+using Hush.Engine.Rendering;
 using Hush.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -158,7 +158,8 @@ public sealed unsafe class FontLibrary : ITextMeasure, IDisposable
         else
         {
             var texture = baked.Texture;
-            GenTextureMipmaps(&texture);
+            if (texture.Mipmaps <= 1)
+                GenTextureMipmaps(&texture);
             SetTextureFilter(texture, TextureFilter.Trilinear);
             baked.Texture = texture;
         }
@@ -188,10 +189,10 @@ public sealed unsafe class FontLibrary : ITextMeasure, IDisposable
             UnloadImage(glyphs[i].Image);
             glyphs[i].Image = ImageFromImage(atlas, recs[i]);
         }
-        var texels = atlas.Width * atlas.Height;
-        var rgba = (byte*)NativeMemory.Alloc((nuint)texels * 4);
         try
         {
+            var texels = atlas.Width * atlas.Height;
+            var rgba = new byte[texels * 4];
             var greyAlpha = (byte*)atlas.Data;
             for (var i = 0; i < texels; i++)
             {
@@ -201,20 +202,26 @@ public sealed unsafe class FontLibrary : ITextMeasure, IDisposable
                 rgba[i * 4 + 2] = grey;
                 rgba[i * 4 + 3] = greyAlpha[i * 2 + 1];
             }
-            var image = new Raylib_cs.Image { Data = rgba, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // The smaller levels are made here too, as for the scene's pictures: the software GL is slow at it.
+            var (chain, levels) = new Picture("font-atlas", atlas.Width, atlas.Height, rgba).MipChain();
+            Texture2D texture;
+            fixed (byte* levelData = chain)
+            {
+                var image = new Raylib_cs.Image { Data = levelData, Width = atlas.Width, Height = atlas.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = LoadTextureFromImage(image);
+            }
             return new Raylib_cs.Font
             {
                 BaseSize = BakeSize,
                 GlyphCount = count,
                 GlyphPadding = padding,
-                Texture = LoadTextureFromImage(image),
+                Texture = texture,
                 Recs = recs,
                 Glyphs = glyphs,
             };
         }
         finally
         {
-            NativeMemory.Free(rgba);
             UnloadImage(atlas);
         }
     }

@@ -17,6 +17,9 @@ internal sealed record TranslationTables(string Name, string[][] Rows, int Keys)
         new("adressMessage", Column(TelephoneTexts.adressMessage), 1),
         new("requireHandsetMessage", Column(TelephoneTexts.requireHandsetMessage), 1),
         new("waitingCopsMessage", Column(TelephoneTexts.waitingCopsMessage), 1),
+        new("optionTexts", Enumerable.Range(0, Translations.LanguageCount)
+            .Select(language => Enumerable.Range(0, Hush.Game.Options.OptionTexts.Count).Select(id => Hush.Game.Options.OptionTexts.Get(language, id)).ToArray()).ToArray(),
+            Hush.Game.Options.OptionTexts.Count),
     ];
 
     private static string[][] Column(string[] perLanguage) => perLanguage.Select(text => new[] { text }).ToArray();

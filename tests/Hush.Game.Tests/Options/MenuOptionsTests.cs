@@ -58,6 +58,29 @@ public sealed class MenuOptionsTests : MenuFixture
     }
 
     [Fact]
+    public void ThePictureSharpnessRow_StepsFromAutomaticThroughTheFixedScales_AndStoresEach()
+    {
+        Prefs.SetInt(StoredKeys.GameFirstInit, 1);
+        StartMenu();
+        Click(Names.Settings);
+        Click(Names.MoreSettings);
+        var caption = GameObject.Find("RenderScale")!.GetComponent<Button>()!.Caption!;
+        Assert.Equal("Automatic", caption.Text);
+
+        var shown = new List<string>();
+        var stored = new List<float>();
+        for (var i = 0; i < RenderScaleSetting.FixedChoices.Length + 1; i++)
+        {
+            Click("RenderScale");
+            shown.Add(caption.Text);
+            stored.Add(Prefs.GetFloat(StoredKeys.RenderScale));
+        }
+
+        Assert.Equal(["100%", "83%", "75%", "67%", "50%", "Automatic"], shown);
+        Assert.Equal([.. RenderScaleSetting.FixedChoices, RenderScaleSetting.Automatic], stored);
+    }
+
+    [Fact]
     public void ThePad_WalksTheMenuWithTheDpad_AndConfirmPressesTheHighlightedButton()
     {
         Prefs.SetInt(StoredKeys.GameFirstInit, 1);

@@ -19,35 +19,54 @@ internal static class Music
     public static float[] Ambience(SynthRng rng)
     {
         const float length = 32f;
-        var loop = Dsp.Seconds(length);
+        // The house's music is made as it is built, so its layers are made side by side: each is a buffer of its
+        // own, the random values are drawn in the one order, and the layers are mixed in the one order, so it
+        // comes out the same as made one layer after another.
         // The floor of the house: a low D from three saws drifting against each other.
-        foreach (var detune in new[] { 0f, 3f / length, -2f / length })
-            Osc.Saw(loop, Dsp.Periodic(D1, length) + detune, 0.22f);
-        Osc.Saw(loop, Dsp.Periodic(D1 * 2, length) + 1f / length, 0.1f);
-        Osc.MovingLowPass(loop, t => 140f + 90f * MathF.Sin(2 * MathF.PI * t / length), 1.2f, circular: true);
-        Osc.Sine(loop, Dsp.Periodic(D1 * 2, length), 0.12f);
+        var floor = Task.Run(() =>
+        {
+            var buffer = Dsp.Seconds(length);
+            foreach (var detune in new[] { 0f, 3f / length, -2f / length })
+                Osc.Saw(buffer, Dsp.Periodic(D1, length) + detune, 0.22f);
+            Osc.Saw(buffer, Dsp.Periodic(D1 * 2, length) + 1f / length, 0.1f);
+            Osc.MovingLowPass(buffer, t => 140f + 90f * MathF.Sin(2 * MathF.PI * t / length), 1.2f, circular: true);
+            Osc.Sine(buffer, Dsp.Periodic(D1 * 2, length), 0.12f);
+            return buffer;
+        });
 
         // High up, two tones a semitone apart swell and fade, never together for long.
-        var high = Dsp.Seconds(length);
-        Osc.Sine(high, Dsp.Periodic(Dsp.Note(5), length), 0.05f, t => Swell(t, length, 0f));
-        Osc.Sine(high, Dsp.Periodic(Dsp.Note(6), length), 0.045f, t => Swell(t, length, 0.45f));
-        Osc.Sine(high, Dsp.Periodic(Dsp.Note(-4), length), 0.05f, t => Swell(t, length * 0.5f, 0.2f));
-        Dsp.Mix(loop, high, 0);
+        var high = Task.Run(() =>
+        {
+            var buffer = Dsp.Seconds(length);
+            Osc.Sine(buffer, Dsp.Periodic(Dsp.Note(5), length), 0.05f, t => Swell(t, length, 0f));
+            Osc.Sine(buffer, Dsp.Periodic(Dsp.Note(6), length), 0.045f, t => Swell(t, length, 0.45f));
+            Osc.Sine(buffer, Dsp.Periodic(Dsp.Note(-4), length), 0.05f, t => Swell(t, length * 0.5f, 0.2f));
+            return buffer;
+        });
 
         // Wind in the walls.
-        var wind = Dsp.Noise(rng, length);
-        Osc.MovingBandPass(wind, t => 420f + 260f * MathF.Sin(2 * MathF.PI * t * 3 / length) + 120f * MathF.Sin(2 * MathF.PI * t * 7 / length), 2.5f, circular: true);
-        for (var i = 0; i < wind.Length; i++)
-            wind[i] *= 0.5f + 0.5f * MathF.Sin(2 * MathF.PI * i * 2f / wind.Length);
-        Dsp.Mix(loop, wind, 0, 0.35f);
+        var noise = Dsp.Noise(rng, length);
+        var wind = Task.Run(() =>
+        {
+            Osc.MovingBandPass(noise, t => 420f + 260f * MathF.Sin(2 * MathF.PI * t * 3 / length) + 120f * MathF.Sin(2 * MathF.PI * t * 7 / length), 2.5f, circular: true);
+            for (var i = 0; i < noise.Length; i++)
+                noise[i] *= 0.5f + 0.5f * MathF.Sin(2 * MathF.PI * i * 2f / noise.Length);
+            return noise;
+        });
 
         // Somewhere in the house: a board gives, something knocks.
+        var creaks = new List<(float[] Creak, float At)>();
         foreach (var at in new[] { 5.3f, 13.9f, 22.1f, 29.2f })
         {
             var creak = Footsteps.Creak(rng, rng.Range(0.5f, 0.9f), rng.Range(160f, 260f));
             Biquad.LowPass(1500f).Run(creak);
-            Dsp.MixWrapped(loop, creak, Dsp.At(at), 0.12f);
+            creaks.Add((creak, at));
         }
+        var loop = floor.GetAwaiter().GetResult();
+        Dsp.Mix(loop, high.GetAwaiter().GetResult(), 0);
+        Dsp.Mix(loop, wind.GetAwaiter().GetResult(), 0, 0.35f);
+        foreach (var (creak, at) in creaks)
+            Dsp.MixWrapped(loop, creak, Dsp.At(at), 0.12f);
         foreach (var at in new[] { 9.7f, 18.4f, 26.6f })
         {
             for (var k = 0; k < 2; k++)
