@@ -87,6 +87,10 @@ public static class GameHost
                 ShotOnTheWay = options.ScreenshotFile is { } wayShot ? n => platform.SaveScreenshot(NumberedShot(wayShot, n)) : null,
             }
             : null;
+        // A built-in player's run in the window steps its frames as the headless one does: the same seed plays the
+        // same night, only drawn.
+        if (autoplay is not null)
+            loop.FixedStep = 1f / 60f;
         var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
         var frames = options.Frames ?? int.MaxValue;
         var endingStarted = float.NaN;

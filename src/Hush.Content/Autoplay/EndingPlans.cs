@@ -53,6 +53,13 @@ internal static class EndingPlans
     private static List<BotGoal> GunEnding(BotMotor m)
     {
         var goals = Armed(m);
+        // One round a shot: the other rounds about the house too, for the hard killer who takes four.
+        if (Hush.Game.Setup.GameMode.mode == Hush.Game.Setup.Mode.hard)
+        {
+            goals.Insert(goals.Count - 1, Pocket(m, "bullets-storage"));
+            goals.Insert(goals.Count - 1, Pocket(m, "bullets-workshop"));
+            goals.Insert(goals.Count - 1, Pocket(m, "bullets-study"));
+        }
         goals.Add(new BotGoal("shoot the killer", static () => false, () => ShootKiller(m)) { FacesKiller = true });
         return goals;
     }
@@ -253,7 +260,7 @@ internal static class EndingPlans
                 yield return f;
             foreach (var f in m.Press(PlayerView.ShotKey))
                 yield return f;
-            foreach (var f in BotMotor.Wait(30))
+            foreach (var f in BotMotor.Wait(6))
                 yield return f;
         }
     }
@@ -263,7 +270,7 @@ internal static class EndingPlans
     {
         var eye = hands.Transform.Position;
         var to = point - eye;
-        if (to.Length() > 14f)
+        if (to.Length() > 22f)
             return false;
         return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, Gun.Range)
             && (hit.Collider.CompareTag("Live") || hit.Collider.CompareTag("Eliza"));

@@ -47,6 +47,12 @@ public sealed class GameLoop
     /// <summary>Loads the first scene before the first frame.</summary>
     public void LoadFirstScene(int index) => SceneManager.LoadNow(index);
 
+    /// <summary>
+    /// When set, every frame of <see cref="Run"/> counts this many seconds whatever the clock says, so a run driven
+    /// by scripted input plays out the same in a window as headless; null to follow the clock.
+    /// </summary>
+    public float? FixedStep { get; set; }
+
     /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> have run.</summary>
     public void Run(int maxFrames = int.MaxValue, Action<int>? beforeFrame = null)
     {
@@ -54,7 +60,7 @@ public sealed class GameLoop
         {
             beforeFrame?.Invoke(frame);
             var now = _platform.Now;
-            Tick((float)(now - _lastNow));
+            Tick(FixedStep ?? (float)(now - _lastNow));
             _lastNow = now;
         }
     }

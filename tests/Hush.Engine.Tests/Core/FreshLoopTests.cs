@@ -36,6 +36,19 @@ public class FreshLoopTests
         Assert.Equal(Rng.DefaultSeed, Rng.CurrentSeed);
     }
 
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.001)]
+    public void FixedStep_CountsEveryFrameTheSame_WhateverTheClockSays(double clockStep)
+    {
+        var platform = new HeadlessPlatform { FrameSeconds = clockStep };
+        var loop = new GameLoop(platform) { FixedStep = 1f / 60f };
+
+        loop.Run(maxFrames: 30);
+
+        Assert.Equal(30f / 60f, Time.GameTime, 3);
+    }
+
     [Fact]
     public void NewLoop_RunsEachRegisteredGameResetOnce()
     {
