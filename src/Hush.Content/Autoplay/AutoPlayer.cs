@@ -227,6 +227,8 @@ public sealed class AutoPlayer
         foreach (var f in _motor.Tap("AcceptRessurect"))
             yield return f;
         var service = EngineObject.FindObjectOfType<SimulatedAdService>();
+        if (Trace)
+            Log.Info($"autoplay: accepted ({_motor.Trouble}); advert {(service?.Card is { } c ? c.Remaining.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}");
         // The advert counts down in real time; its close button ends it.
         for (var i = 0; i < 60 * 30 && service != null && service.Card is not { Remaining: <= 0f }; i++)
             yield return 0;
