@@ -70,7 +70,8 @@ public sealed class StartupBenchmark : ISelfMeasuring, IBenchmark
     private static string Line(string name, List<double> seconds, string before, string after)
     {
         seconds.Sort();
-        var median = seconds[seconds.Count / 2];
+        var middle = seconds.Count / 2;
+        var median = seconds.Count % 2 == 1 ? seconds[middle] : (seconds[middle - 1] + seconds[middle]) / 2;
         return string.Create(CultureInfo.InvariantCulture,
             $"{name,-14} {median:0.000} s median of {seconds.Count} (min {seconds[0]:0.000}, max {seconds[^1]:0.000}), load average {before} -> {after}");
     }

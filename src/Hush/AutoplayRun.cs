@@ -30,9 +30,16 @@ public sealed class AutoplayRun
     private double _quitAt = double.PositiveInfinity;
     private string _doing = "";
     private double _shotAt = double.PositiveInfinity;
+    private int _shots;
 
     /// <summary>Saves a picture of the ending a few seconds after it starts, or null for none.</summary>
     public Action? ShotOfTheEnding { get; init; }
+
+    /// <summary>Saves the numbered picture of a series on the way, or null for none.</summary>
+    public Action<int>? ShotOnTheWay { get; init; }
+
+    /// <summary>Seconds of game time between two pictures of the series; null for none.</summary>
+    public float? ShotsEvery { get; init; }
 
     /// <summary>A run to <paramref name="ending"/> whose inputs go into <paramref name="input"/>.</summary>
     public AutoplayRun(int ending, bool headless, InputFrame input, TextWriter output)
@@ -61,6 +68,8 @@ public sealed class AutoplayRun
         }
         if (Result is not null)
             return;
+        if (ShotsEvery is { } every && ShotOnTheWay is not null && Time.GameTime >= (_shots + 1) * every)
+            ShotOnTheWay(++_shots);
         // The house is made before the first frame; the mode is chosen by then.
         _bot ??= new AutoPlayer(_ending, _input);
         _bot.BeforeFrame();

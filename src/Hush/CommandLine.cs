@@ -43,6 +43,8 @@ public static class CommandLine
                                      player's own inputs, with --mode, --weapon and --seed; with --headless
                                      it prints one result line and exits 0 when the ending was reached; in
                                      the window --screenshot takes the picture 6 s into the ending
+          --shots-every SECONDS      with --autoplay and --screenshot: also save FILE-001.png, FILE-002.png, ...
+                                     every SECONDS of game time on the way
           --monkey SEED              random presses, drags, keys and focus changes over the menu and the
                                      house for --frames N frames; exits 1 at the first broken rule
           --headless                 no window and no sound; the same loop at full speed
@@ -81,6 +83,7 @@ public static class CommandLine
                 "--window" => options with { Window = ParseWindow(Value()) },
                 "--ending" => options with { Ending = ParseInt(name, Value(), 0, 6), Scene = 1 },
                 "--ending-at" => options with { EndingAt = ParseSeconds(name, Value()) },
+                "--shots-every" => options with { ShotsEvery = ParseSeconds(name, Value()) },
                 "--hud" => options with { Hud = ParseHud(Value()) },
                 "--ads" => options with { AdFault = ParseAdFault(Value()) },
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
@@ -98,6 +101,8 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
         if (options.Window is not null && options.Scene != 0)
             throw new UsageException("--window opens a window of the menu; it needs --scene menu.");
+        if (options.ShotsEvery is not null && (options.Autoplay is null || options.ScreenshotFile is null))
+            throw new UsageException("--shots-every takes pictures of a built-in player's run; it needs --autoplay and --screenshot.");
         if (options.EndingAt is not null && (options.Ending is null || options.ScreenshotFile is null))
             throw new UsageException("--ending-at takes the screenshot of an ending; it needs --ending and --screenshot.");
         if (options.EndingAt is not null && options.Frames is null)

@@ -69,7 +69,7 @@ public static class GameHost
         using IPlatform platform = (IPlatform?)window ?? new HeadlessPlatform();
         var building = window is null
             ? Task.FromResult(Build(options, platform, level))
-            : Task.Factory.StartNew(() => Build(options, platform, level), TaskCreationOptions.LongRunning);
+            : OnOwnThread("scene build", () => Build(options, platform, level));
         window?.Open();
         StartTrace.Mark("window open");
         var (loop, audio, status) = building.GetAwaiter().GetResult();
@@ -83,6 +83,8 @@ public static class GameHost
             ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out)
             {
                 ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
+                ShotsEvery = options.ShotsEvery,
+                ShotOnTheWay = options.ScreenshotFile is { } wayShot ? n => platform.SaveScreenshot(NumberedShot(wayShot, n)) : null,
             }
             : null;
         var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
@@ -162,6 +164,10 @@ public static class GameHost
     }
 
     // Where a program's inputs go: the headless platform's next frame, or a script the window adds to its devices'.
+    // FILE.png becomes FILE-007.png for the seventh picture of a series.
+    private static string NumberedShot(string file, int n) =>
+        Path.Combine(Path.GetDirectoryName(file) ?? "", $"{Path.GetFileNameWithoutExtension(file)}-{n:000}{Path.GetExtension(file)}");
+
     private static Hush.Engine.Input.InputFrame ScriptInput(IPlatform platform)
     {
         if (platform is HeadlessPlatform headless)
@@ -201,6 +207,29 @@ public static class GameHost
             audio.Dispose();
             throw;
         }
+    }
+
+    // Runs work on a thread of its own with the main thread's room for calls (the scene's build was made for it).
+    private static Task<T> OnOwnThread<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }, maxStackSize: 8 * 1024 * 1024)
+        {
+            Name = name,
+            IsBackground = true,
+        };
+        thread.Start();
+        return done.Task;
     }
 
     // Waits for the level; null when it can be played, else the exit status after saying what is wrong.

@@ -40,6 +40,9 @@ public sealed record LaunchOptions
 
     /// <summary>With <see cref="Ending"/> and a screenshot: the seconds of game time into the ending to take it at, or null.</summary>
     public float? EndingAt { get; init; }
+
+    /// <summary>With --autoplay and --screenshot in the window: also a numbered picture every so many seconds of game time.</summary>
+    public float? ShotsEvery { get; init; }
     /// <summary>A state of the house's interface to bring about once the house has started, or null.</summary>
     public string? Hud { get; init; }
 

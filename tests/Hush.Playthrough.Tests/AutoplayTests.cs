@@ -27,7 +27,17 @@ public sealed class AutoplayTests : IDisposable
 
     private string[] Lines => _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
+    // With the killer about, the bot does not get through every night: these seeds are nights it does get through
+    // (so a change that makes it worse shows here), in easy and in hard, where the items lie elsewhere each seed.
     [Theory]
+    [InlineData(Mode.easy, 0, 12)]
+    [InlineData(Mode.easy, 2, 13)]
+    [InlineData(Mode.easy, 4, 13)]
+    [InlineData(Mode.easy, 5, 12)]
+    [InlineData(Mode.easy, 6, 6)]
+    [InlineData(Mode.hard, 0, 10)]
+    [InlineData(Mode.hard, 0, 11)]
+    [InlineData(Mode.hard, 0, 12)]
     [InlineData(Mode.sandbox, 0, 1)]
     [InlineData(Mode.sandbox, 1, 1)]
     [InlineData(Mode.sandbox, 3, 1)]

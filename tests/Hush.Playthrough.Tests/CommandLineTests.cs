@@ -37,6 +37,8 @@ public class CommandLineTests
     [InlineData("--seed", "twelve")]
     [InlineData("--window", "attic")]
     [InlineData("--scene", "game", "--window", "play")]
+    [InlineData("--shots-every", "10", "--screenshot", "x.png")]
+    [InlineData("--autoplay", "6", "--shots-every", "10")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -104,7 +104,8 @@ public sealed class AutoPlayer
                 Reason = $"ending {started} started instead";
             return;
         }
-        if (GameTime > TimeLimit)
+        // A clock held still (a window that never closes) must not hold the run for ever.
+        if (GameTime > TimeLimit || _frame > TimeLimit * 60f * 1.5f)
         {
             Fail($"{TimeLimit / 60f:0} minutes of game time passed while {Doing}");
             return;
@@ -121,7 +122,7 @@ public sealed class AutoPlayer
             Log.Info($"autoplay: sight differs: his {k.PlayerVisible()} from {k.Transform.Position} to {b.Position}, hits {hit.GameObject?.Name} tag {hit.Collider?.GameObject.Tag} at {hit.Distance} of {sight.Length()}");
         }
         // Seen, whatever it was doing gives way to getting away.
-        if (_interrupt is not null && _interruptName != Escaping && _goal is not { FacesKiller: true } && Chase.BySight()
+        if (_interrupt is not null && _interruptName != Escaping && _goal is not { FacesKiller: true } && Chase.BySight() && Threat.Killer is not { callAggro: true }
             && !hud.DeadAdsWindow.ActiveSelf && !PlayerView.isDead)
         {
             _interrupt = null;
@@ -196,7 +197,8 @@ public sealed class AutoPlayer
             return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
         if (PlayerView.isDead)
             return Named("dying", BotMotor.Wait(30));
-        if (_goal is { FacesKiller: true })
+        // In his rage after the call he hunts without end: the wait for the police deals with him.
+        if (_goal is { FacesKiller: true } || Threat.Killer is { callAggro: true })
             return null;
         if (Chase.BySight())
             return Named(Escaping, Chase.Escape(_motor));

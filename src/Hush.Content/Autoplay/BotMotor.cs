@@ -279,7 +279,10 @@ internal sealed class BotMotor
     public static Vector3 AimPoint(GameObject target, float? height = null)
     {
         var box = target.GetComponent<BoxCollider>();
-        var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
+        var sphere = target.GetComponent<SphereCollider>();
+        var centre = box != null ? target.Transform.TransformPoint(box.Center)
+            : sphere != null ? target.Transform.TransformPoint(sphere.Center)
+            : target.Transform.Position;
         return height is { } y ? centre with { Y = y } : centre;
     }
 
@@ -392,9 +395,9 @@ internal sealed class BotMotor
                     continue;
                 var eye = new Vector3(open.X, open.Y + PlayerRig.EyeHeight, open.Z);
                 var to = aim - eye;
-                if (to.Length() > hands.rayDistance - 0.2f)
-                    continue;
-                if (!Physics.Raycast(eye, Vector3.Normalize(to), out var seen, hands.rayDistance, hands.layerMask) || seen.GameObject != target)
+                // In reach where the focus ray meets the thing's shape, not its middle: a trap on the floor is
+                // reached from right beside it.
+                if (!Physics.Raycast(eye, Vector3.Normalize(to), out var seen, hands.rayDistance - 0.2f, hands.layerMask) || seen.GameObject != target)
                     continue;
                 // As the focus does: a wall on the way, at or before the thing, hides it.
                 if (Physics.Raycast(eye, Vector3.Normalize(to), out var wall, hands.rayDistance, 1 << PlayerView.OccluderLayer) && !(seen.Distance < wall.Distance))

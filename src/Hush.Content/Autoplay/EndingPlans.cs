@@ -373,9 +373,15 @@ internal static class EndingPlans
             foreach (var f in BotMotor.Wait(20))
                 yield return f;
         }
-        // Then the wait for the car: he hunts the player without end, so keep away from him.
+        // Then the wait for the car: he hunts the player without end and always knows where the player is. Inside
+        // a cupboard he cannot come near enough for a blow; without one, keep away from him.
         while (true)
         {
+            if (Threat.Killer != null && Threat.NearestCupboard() is { } cupboard)
+            {
+                foreach (var f in Threat.Hide(m, cupboard, static () => false, 60 * 60 * 10))
+                    yield return f;
+            }
             foreach (var f in Threat.Evade(m))
                 yield return f;
             yield return 0;

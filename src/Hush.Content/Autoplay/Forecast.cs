@@ -18,6 +18,8 @@ internal static class Forecast
 
     private const int MaxSamples = 300;
 
+    private const int ConeMargin = 60;
+
     // His look-around at a walk point, in seconds.
     private const float LookSeconds = 4f;
 
@@ -25,7 +27,6 @@ internal static class Forecast
     private static readonly Vector3[] Facings = new Vector3[MaxSamples];
     private static readonly bool[] AllRound = new bool[MaxSamples];
     private static readonly RaycastHit[] Hits = new RaycastHit[6];
-    private static readonly NavPath Path = new();
     private static int _count;
     private static float _madeAt = float.NegativeInfinity;
     private static Vector3 _destination;
@@ -89,34 +90,32 @@ internal static class Forecast
             return;
         }
         Add(at, facing, false);
-        if (NavMap.CalculatePath(at, _destination, Path))
+        // The very way his agent walks: from where he stands to its next corner, and on.
+        var corners = killer.ai.PathCorners;
+        var step = killer.ai.Speed * Step;
+        var carry = 0f;
+        var from = at;
+        for (var i = killer.ai.NextCorner; i < corners.Count && _count < MaxSamples; i++)
         {
-            var corners = Path.Corners;
-            var step = killer.ai.Speed * Step;
-            var carry = 0f;
-            var from = at;
-            for (var i = 1; i < corners.Count && _count < MaxSamples; i++)
+            var to = corners[i];
+            var leg = to - from;
+            var length = leg.Length();
+            if (length < 1e-4f)
+                continue;
+            var dir = leg / length;
+            var flat = Flat(leg);
+            if (flat.LengthSquared() > 1e-4f)
+                facing = Vector3.Normalize(flat);
+            var s = step - carry;
+            while (s <= length && _count < MaxSamples)
             {
-                var to = corners[i];
-                var leg = to - from;
-                var length = leg.Length();
-                if (length < 1e-4f)
-                    continue;
-                var dir = leg / length;
-                var flat = Flat(leg);
-                if (flat.LengthSquared() > 1e-4f)
-                    facing = Vector3.Normalize(flat);
-                var s = step - carry;
-                while (s <= length && _count < MaxSamples)
-                {
-                    Add(from + dir * s, facing, false);
-                    s += step;
-                }
-                carry = length - (s - step);
-                from = to;
+                Add(from + dir * s, facing, false);
+                s += step;
             }
-            at = from;
+            carry = length - (s - step);
+            from = to;
         }
+        at = from;
         Hold(at, facing, LookSeconds);
     }
 
@@ -155,7 +154,7 @@ internal static class Forecast
         var last = Math.Min(_count - 1, (int)MathF.Ceiling((to - _madeAt) / Step));
         if (first > _count - 1)
             first = _count - 1;
-        var angle = _killer.agroAngle;
+        var angle = Cone(_killer);
         for (var i = first; i <= last; i++)
         {
             if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : angle, body))
@@ -172,11 +171,14 @@ internal static class Forecast
         var first = Math.Clamp((int)MathF.Floor((from - _madeAt) / Step), 0, _count - 1);
         for (var i = first; i < _count; i++)
         {
-            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : _killer.agroAngle, body))
+            if (SeesFrom(Places[i], Facings[i], AllRound[i] ? 360 : Cone(_killer), body))
                 return _madeAt + i * Step;
         }
         return float.PositiveInfinity;
     }
+
+    // His cone, widened: he turns late at a corner and cuts across it, so his facing is known only roughly.
+    private static int Cone(MoveToPlayer killer) => Math.Min(180, killer.agroAngle + ConeMargin);
 
     /// <summary>His own sight test for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/>.</summary>
     public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body)

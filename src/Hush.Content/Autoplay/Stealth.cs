@@ -229,7 +229,17 @@ internal static class Stealth
             }
         }
         if (AutoPlayer.Trace)
+        {
             Log.Info($"autoplay: {Points.Count} places to wait at");
+            foreach (var c in EngineObject.FindObjectsOfType<Interactive>())
+            {
+                if (c.interaction == Interactive.Type.entercupboard && c.enterPoint is { } inside)
+                {
+                    NavMap.SamplePosition(inside.Position, out var near, 6f);
+                    Log.Info($"autoplay: cupboard {c.GameObject.Name} inside {inside.Position}, nearest map {near}, {Vector3.Distance(near, inside.Position):0.00} apart");
+                }
+            }
+        }
     }
 
     /// <summary>

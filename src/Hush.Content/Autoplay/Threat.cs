@@ -67,6 +67,29 @@ internal static class Threat
         return best;
     }
 
+    /// <summary>The hiding cupboard nearest by the map, however far.</summary>
+    public static Interactive? NearestCupboard()
+    {
+        var body = BotMotor.Body;
+        if (body is null)
+            return null;
+        Interactive? best = null;
+        var bestLength = float.PositiveInfinity;
+        foreach (var c in EngineObject.FindObjectsOfType<Interactive>())
+        {
+            if (c.interaction != Interactive.Type.entercupboard || c.exitPoint is null)
+                continue;
+            if (c.inSide)
+                return c;
+            if (NavMap.CalculatePath(body.Position, c.exitPoint.Position, Path) && Path.Length < bestLength && !ThroughLockedDoor(Path.Corners))
+            {
+                best = c;
+                bestLength = Path.Length;
+            }
+        }
+        return best;
+    }
+
     /// <summary>
     /// Runs for a while towards the walk point the player reaches furthest ahead of him, by a way that keeps clear
     /// of him; a chase by sight ends when he has lost sight of the player for long enough.
@@ -186,7 +209,7 @@ internal static class Threat
     }
 
     /// <summary>Goes into the cupboard, waits there until he has given up and gone, then comes out.</summary>
-    public static IEnumerable<int> Hide(BotMotor m, Interactive cupboard, Func<bool>? clear = null)
+    public static IEnumerable<int> Hide(BotMotor m, Interactive cupboard, Func<bool>? clear = null, int longest = 60 * 120)
     {
         if (!cupboard.inSide)
         {
@@ -196,7 +219,7 @@ internal static class Threat
                 yield break;
         }
         var calm = 0;
-        for (var i = 0; i < 60 * 120 && calm < 60 * 3; i++)
+        for (var i = 0; i < longest && calm < 60 * 3; i++)
         {
             var killer = Killer;
             var body = BotMotor.Body;

@@ -49,6 +49,12 @@ public sealed class NavMeshAgent : Component
     /// <summary>True while the agent has a path (also once it has arrived).</summary>
     public bool HasPath => _path.Points.Count > 0;
 
+    /// <summary>The corners of the current path, walked in order from <see cref="NextCorner"/> on.</summary>
+    public IReadOnlyList<Vector3> PathCorners => _path.Points;
+
+    /// <summary>The index in <see cref="PathCorners"/> of the corner the agent walks towards.</summary>
+    public int NextCorner => _next;
+
     /// <summary>Always false: paths are found at once when the destination is set.</summary>
     public bool PathPending => false;
 
