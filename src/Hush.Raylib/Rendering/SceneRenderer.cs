@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IRaylibLayer
     private readonly List<Camera> _pictureCameras = new();
     private LitShader? _shader;
     private FilmPass? _film;
+    private DepthFirst? _depth;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPictures _pictures = new();
     private int _staticVersion = -1;
@@ -200,6 +201,25 @@ public sealed class SceneRenderer : IRaylibLayer
         system.CollectSeen(view * projection, eye, _visibleStatic, _visibleDynamic);
         // Nearest first, so hidden pixels fail the depth test before they are shaded.
         NearestFirst.Sort(_visibleStatic, eye);
+        // The depth of every opaque surface first, then the lit pass shades only the nearest: a room's own batch
+        // draws its walls and the furniture before them in one go, and moving things come after it.
+        var prepass = DepthFirst.Available;
+        if (prepass)
+        {
+            _depth ??= new DepthFirst();
+            _depth.Begin();
+            foreach (var batch in _visibleStatic)
+            {
+                if (!NeedsBlending(batch.Material))
+                    _depth.Draw(_meshes.Get(batch.Mesh), Matrix4x4.Identity);
+            }
+            foreach (var item in _visibleDynamic)
+            {
+                if (!NeedsBlending(item.Material))
+                    _depth.Draw(_meshes.Get(item.Mesh), item.World);
+            }
+            _depth.End();
+        }
         foreach (var batch in _visibleStatic)
         {
             var texture = _pictures.Get(batch.Material.MainPicture);
@@ -212,6 +232,8 @@ public sealed class SceneRenderer : IRaylibLayer
             Blend(item.Material);
             shader.Draw(_meshes.Get(item.Mesh), item.Material, texture, item.World, item.Mesh.Bounds.Transformed(item.World));
         }
+        if (prepass)
+            DepthFirst.Restore();
         LastDrawCalls += _visibleStatic.Count + _visibleDynamic.Count;
         SetBlending(true);
         ParticleDrawer.Draw(system.Effects, camera.Transform.Right, camera.Transform.Up, _pictures.SoftDot,
@@ -220,8 +242,9 @@ public sealed class SceneRenderer : IRaylibLayer
     }
 
     // An opaque surface needs no blending; a software renderer then never reads the pixels it covers.
-    private void Blend(Engine.Rendering.Material material) =>
-        SetBlending(material.Color.W < 1f || !_pictures.Opaque(material.MainPicture));
+    private void Blend(Engine.Rendering.Material material) => SetBlending(NeedsBlending(material));
+
+    private bool NeedsBlending(Engine.Rendering.Material material) => material.Color.W < 1f || !_pictures.Opaque(material.MainPicture);
 
     private void SetBlending(bool on)
     {
@@ -270,6 +293,7 @@ public sealed class SceneRenderer : IRaylibLayer
         _pictures.Dispose();
         _shader?.Dispose();
         _film?.Dispose();
+        _depth?.Dispose();
         _fallback?.Dispose();
     }
 }

@@ -21,6 +21,8 @@ internal static class Shaders
         out vec2 fragUv;
         out vec3 fragNormal;
         out float fragShade;
+        // The depth pass and the lit pass share this shader and must land on the very same depth.
+        invariant gl_Position;
         void main()
         {
             fragPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -142,6 +144,17 @@ internal static class Shaders
                     c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             }
             finalColor = vec4(c, tex.a);
+        }
+        """;
+
+    // The depth pass writes no colour; the depth is all it is for.
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(0.0);
         }
         """;
 
