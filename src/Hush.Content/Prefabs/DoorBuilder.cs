@@ -27,6 +27,11 @@ public sealed class DoorBuilder : IEntryBuilder
         if (c.Entry.Open)
             animator.Play("Open");
         Interactables.Swinging(door);
+        if (c.RequireItemId != 0)
+        {
+            var opening = Doorway.Find(c.Room, c.Position)!;
+            LockedDoorway.Fit(door, opening.Width, opening.Top - opening.Bottom);
+        }
         return door;
     }
 

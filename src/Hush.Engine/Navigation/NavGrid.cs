@@ -38,6 +38,10 @@ internal sealed class NavGrid
     public int[] Surface = Array.Empty<int>();
     public int[] NextInColumn = Array.Empty<int>();
     public int[] Component = Array.Empty<int>();
+
+    // Cells a block closes to agents, and the connected parts of what stays open (-1 for a closed cell).
+    public bool[] Closed = Array.Empty<bool>();
+    public int[] OpenComponent = Array.Empty<int>();
     public int[] EdgeStart = Array.Empty<int>();
     public int[] EdgeTarget = Array.Empty<int>();
     public float[] EdgeCost = Array.Empty<float>();
@@ -87,8 +91,61 @@ internal sealed class NavGrid
         return best;
     }
 
-    /// <summary>The cell nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, or -1.</summary>
-    public int Nearest(Vector3 point, float maxDistance)
+    /// <summary>Opens every cell again.</summary>
+    public void Open() => Array.Clear(Closed);
+
+    /// <summary>Closes the cells where an agent's body would meet <paramref name="box"/>.</summary>
+    public void Close(in WorldShape box)
+    {
+        var r = Settings.AgentRadius;
+        var bounds = box.Bounds();
+        var x0 = Math.Max(0, (int)MathF.Ceiling((bounds.Min.X - r - OriginX) / Cell));
+        var x1 = Math.Min(Nx - 1, (int)MathF.Floor((bounds.Max.X + r - OriginX) / Cell));
+        var z0 = Math.Max(0, (int)MathF.Ceiling((bounds.Min.Z - r - OriginZ) / Cell));
+        var z1 = Math.Min(Nz - 1, (int)MathF.Floor((bounds.Max.Z + r - OriginZ) / Cell));
+        for (var iz = z0; iz <= z1; iz++)
+        {
+            for (var ix = x0; ix <= x1; ix++)
+            {
+                for (var c = ColumnHead(ix, iz); c >= 0; c = NextInColumn[c])
+                {
+                    if (NavGridBuilder.BodyMeets(Settings, box, bounds, Position[c]))
+                        Closed[c] = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>Numbers the connected parts of the open cells, so a search a block cuts off fails before it starts.</summary>
+    public void LabelOpen()
+    {
+        Array.Fill(OpenComponent, -1);
+        var stack = new Stack<int>();
+        var next = 0;
+        for (var seed = 0; seed < Count; seed++)
+        {
+            if (Closed[seed] || OpenComponent[seed] >= 0)
+                continue;
+            OpenComponent[seed] = next;
+            stack.Push(seed);
+            while (stack.Count > 0)
+            {
+                var i = stack.Pop();
+                for (var e = EdgeStart[i]; e < EdgeStart[i + 1]; e++)
+                {
+                    var j = EdgeTarget[e];
+                    if (Closed[j] || OpenComponent[j] >= 0)
+                        continue;
+                    OpenComponent[j] = next;
+                    stack.Push(j);
+                }
+            }
+            next++;
+        }
+    }
+
+    /// <summary>The cell nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, or -1; closed cells are passed over when <paramref name="open"/>.</summary>
+    public int Nearest(Vector3 point, float maxDistance, bool open = false)
     {
         var ix = (int)MathF.Round((point.X - OriginX) / Cell);
         var iz = (int)MathF.Round((point.Z - OriginZ) / Cell);
@@ -106,6 +163,8 @@ internal sealed class NavGrid
                 {
                     for (var c = ColumnHead(ix + dx, iz + dz); c >= 0; c = NextInColumn[c])
                     {
+                        if (open && Closed[c])
+                            continue;
                         var d = Vector3.Distance(Position[c], point);
                         if (d <= bestDistance)
                         {
@@ -131,8 +190,8 @@ internal sealed class NavGrid
         return p;
     }
 
-    /// <summary>True when an agent can walk the straight line from a to b without leaving the map.</summary>
-    public bool Walkable(Vector3 a, Vector3 b)
+    /// <summary>True when an agent can walk the straight line from a to b without leaving the map (nor, when <paramref name="open"/>, entering a closed cell).</summary>
+    public bool Walkable(Vector3 a, Vector3 b, bool open = false)
     {
         var flat = new Vector2(b.X - a.X, b.Z - a.Z);
         var length = flat.Length();
@@ -144,7 +203,7 @@ internal sealed class NavGrid
             var x = a.X + (b.X - a.X) * t;
             var z = a.Z + (b.Z - a.Z) * t;
             var cell = CellAt(x, z, y);
-            if (cell < 0)
+            if (cell < 0 || open && Closed[cell])
                 return false;
             y = HeightAt(cell, x, z);
         }

@@ -108,27 +108,30 @@ internal sealed class NavGridBuilder(NavGrid grid, NavBuildSettings settings)
         var x1 = Math.Min(grid.Nx - 1, (int)MathF.Floor((bounds.Max.X + r - grid.OriginX) / c));
         var z0 = Math.Max(0, (int)MathF.Ceiling((bounds.Min.Z - r - grid.OriginZ) / c));
         var z1 = Math.Min(grid.Nz - 1, (int)MathF.Floor((bounds.Max.Z + r - grid.OriginZ) / c));
-        var bandLow = settings.MaxClimb;
-        var bandHigh = MathF.Max(settings.AgentHeight, bandLow);
-        var inset = MathF.Min(r, (bandHigh - bandLow) * 0.5f);
         for (var iz = z0; iz <= z1; iz++)
         {
             for (var ix = x0; ix <= x1; ix++)
             {
                 for (var i = _heads[ix + iz * grid.Nx]; i >= 0; i = _next[i])
                 {
-                    if (blocked[i] || _surface[i] == ownSurface)
-                        continue;
-                    var p = _position[i];
-                    if (bounds.Max.Y < p.Y + bandLow || bounds.Min.Y > p.Y + bandHigh)
-                        continue;
-                    var foot = p + new Vector3(0f, bandLow + inset, 0f);
-                    var head = p + new Vector3(0f, bandHigh - inset, 0f);
-                    if (Geometry.SegmentToBox(box, foot, head, out _, out _) < inset)
+                    if (!blocked[i] && _surface[i] != ownSurface && BodyMeets(settings, box, bounds, _position[i]))
                         blocked[i] = true;
                 }
             }
         }
+    }
+
+    /// <summary>True when an agent's body standing at <paramref name="p"/> (from a climb above the floor to its height) meets the box.</summary>
+    internal static bool BodyMeets(NavBuildSettings settings, in WorldShape box, in Aabb bounds, Vector3 p)
+    {
+        var bandLow = settings.MaxClimb;
+        var bandHigh = MathF.Max(settings.AgentHeight, bandLow);
+        var inset = MathF.Min(settings.AgentRadius, (bandHigh - bandLow) * 0.5f);
+        if (bounds.Max.Y < p.Y + bandLow || bounds.Min.Y > p.Y + bandHigh)
+            return false;
+        var foot = p + new Vector3(0f, bandLow + inset, 0f);
+        var head = p + new Vector3(0f, bandHigh - inset, 0f);
+        return Geometry.SegmentToBox(box, foot, head, out _, out _) < inset;
     }
 
     private void Commit(bool[] blocked)
@@ -236,6 +239,8 @@ internal sealed class NavGridBuilder(NavGrid grid, NavBuildSettings settings)
             next++;
         }
         grid.Component = component;
+        grid.Closed = new bool[grid.Count];
+        grid.OpenComponent = (int[])component.Clone();
     }
 
     /// <summary>The box's axis nearest to world up (its top face's normal), and the two that span the face.</summary>

@@ -29,6 +29,8 @@ public static class NavMap
             var s = S;
             if (s.Dirty || s.Grid is null)
                 Build();
+            else if (s.BlocksDirty)
+                ApplyBlocks(s);
             return s.Grid!;
         }
     }
@@ -45,21 +47,36 @@ public static class NavMap
             obstacles.Add(o.Box());
         state.Grid = new NavGrid(state.Settings, surfaces, obstacles);
         state.Dirty = false;
+        ApplyBlocks(state);
     }
+
+    private static void ApplyBlocks(NavState state)
+    {
+        var grid = state.Grid!;
+        grid.Open();
+        foreach (var b in state.Blocks)
+            grid.Close(b.Box());
+        grid.LabelOpen();
+        state.BlocksDirty = false;
+    }
+
+    /// <summary>Counts the changes of the live <see cref="NavBlock"/> markers.</summary>
+    internal static int BlockVersion => S.BlockVersion;
 
     /// <summary>
     /// The path from <paramref name="from"/> to <paramref name="to"/>, both taken to their nearest points on the map,
-    /// into <paramref name="path"/>; false and an empty path when either is too far off or no way joins them.
+    /// into <paramref name="path"/>; false and an empty path when either is too far off or no way joins them. It
+    /// passes <see cref="NavBlock"/>s (a player may hold the key an agent lacks) unless <paramref name="keepOutOfBlocks"/>.
     /// </summary>
-    public static bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    public static bool CalculatePath(Vector3 from, Vector3 to, NavPath path, bool keepOutOfBlocks = false)
     {
         path.Points.Clear();
         var grid = Grid;
-        var start = grid.Nearest(from, Settings.MaxSnapDistance);
-        var goal = grid.Nearest(to, Settings.MaxSnapDistance);
+        var start = grid.Nearest(from, Settings.MaxSnapDistance, keepOutOfBlocks);
+        var goal = grid.Nearest(to, Settings.MaxSnapDistance, keepOutOfBlocks);
         if (start < 0 || goal < 0)
             return false;
-        return S.Search.Find(grid, start, grid.PointNear(start, from), goal, grid.PointNear(goal, to), path);
+        return S.Search.Find(grid, start, grid.PointNear(start, from), goal, grid.PointNear(goal, to), path, keepOutOfBlocks);
     }
 
     /// <summary>The nearest point of the map to <paramref name="point"/> within <paramref name="maxDistance"/>.</summary>
@@ -72,12 +89,34 @@ public static class NavMap
     }
 
     internal static bool FindPath(int startCell, Vector3 start, int goalCell, Vector3 end, NavPath path) =>
-        S.Search.Find(Grid, startCell, start, goalCell, end, path);
+        S.Search.Find(Grid, startCell, start, goalCell, end, path, keepOutOfBlocks: true);
+
+    /// <summary>The last open cell on the way from a cell to one a block cuts off, or -1 when no block is in the way.</summary>
+    internal static int LastOpenCellTowards(int startCell, int goalCell) => S.Search.LastOpenCell(Grid, startCell, goalCell);
 
     internal static void AddSurface(NavSurface s) => Add(S.Surfaces, s);
     internal static void RemoveSurface(NavSurface s) => Remove(S.Surfaces, s);
     internal static void AddObstacle(NavObstacle o) => Add(S.Obstacles, o);
     internal static void RemoveObstacle(NavObstacle o) => Remove(S.Obstacles, o);
+
+    internal static void AddBlock(NavBlock b)
+    {
+        var s = S;
+        if (s.Blocks.Contains(b))
+            return;
+        s.Blocks.Add(b);
+        s.BlocksDirty = true;
+        s.BlockVersion++;
+    }
+
+    internal static void RemoveBlock(NavBlock b)
+    {
+        var s = S;
+        if (!s.Blocks.Remove(b))
+            return;
+        s.BlocksDirty = true;
+        s.BlockVersion++;
+    }
 
     private static void Add<T>(List<T> list, T item)
     {

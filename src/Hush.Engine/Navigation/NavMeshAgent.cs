@@ -6,14 +6,19 @@ namespace Hush.Engine.Navigation;
 /// <summary>
 /// Walks its object over the walkable map: towards a destination by the shortest smoothed path, speeding up and
 /// braking at <see cref="Acceleration"/>, turning at <see cref="AngularSpeed"/>, halting within
-/// <see cref="StoppingDistance"/>. It ignores physics entirely (doors are no obstacle). Switched off and on again,
-/// it takes up wherever its object was put.
+/// <see cref="StoppingDistance"/>. It ignores physics entirely (doors are no obstacle) but keeps out of
+/// <see cref="NavBlock"/>s, walking as near as it can to a place one cuts off. Switched off and on again, it takes
+/// up wherever its object was put.
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
     private NavPath _path = new();
     private int _next;
     private bool _placed;
+
+    // What the current path was asked for, and the blocks it was found among: when they change it is found again.
+    private Vector3 _target;
+    private int _blockVersion;
 
     // The pace along the path, kept apart from the velocity: stepping up a stair lifts the feet at once, and that
     // lift taken for speed would drive the agent ever faster.
@@ -78,8 +83,9 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>
-    /// Sends the agent towards <paramref name="target"/>, or the nearest point of the map to it. When that point
-    /// cannot be reached, or the agent is switched off or off the map, it stands and false is returned.
+    /// Sends the agent towards <paramref name="target"/>, or the nearest point of the map to it; when a
+    /// <see cref="NavBlock"/> cuts that point off, to the last open point on its way there. When that point cannot
+    /// be reached, or the agent is switched off or off the map, it stands and false is returned.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
@@ -88,14 +94,25 @@ public sealed class NavMeshAgent : Component
         if (!IsActiveAndEnabled || !Place())
             return false;
         var grid = NavMap.Grid;
+        _target = target;
+        _blockVersion = NavMap.BlockVersion;
         var position = Feet;
         var start = grid.CellAt(position.X, position.Z, position.Y);
-        if (start < 0)
-            start = grid.Nearest(position, NavMap.Settings.MaxSnapDistance);
+        if (start < 0 || grid.Closed[start])
+            start = grid.Nearest(position, NavMap.Settings.MaxSnapDistance, open: true);
         var goal = grid.Nearest(target, NavMap.Settings.MaxSnapDistance);
         if (start < 0 || goal < 0)
             return false;
         var end = grid.PointNear(goal, target);
+        if (grid.OpenComponent[goal] != grid.OpenComponent[start])
+        {
+            var near = NavMap.LastOpenCellTowards(start, goal);
+            if (near >= 0)
+            {
+                goal = near;
+                end = grid.Position[near];
+            }
+        }
         if (!NavMap.FindPath(start, position, goal, end, _path))
             return false;
         Destination = end;
@@ -170,6 +187,8 @@ public sealed class NavMeshAgent : Component
     {
         if (!IsActiveAndEnabled || dt <= 0f || !Place())
             return;
+        if (HasPath && _blockVersion != NavMap.BlockVersion)
+            SetDestination(_target);
         var left = RemainingDistance;
         if (!HasPath || IsStopped || Speed <= 0f || left <= StoppingDistance)
         {

@@ -2,7 +2,7 @@ namespace Hush.Engine.Navigation;
 
 /// <summary>
 /// Marks a wall or a piece of furniture that agents walk around. Doors carry none: agents pass their colliders
-/// and the killer opens them with his ray.
+/// and the killer opens them with his ray (a locked one's doorway carries a <see cref="NavBlock"/> instead).
 /// </summary>
 public sealed class NavObstacle : NavMarker
 {

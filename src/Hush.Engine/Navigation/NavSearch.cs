@@ -17,16 +17,34 @@ internal sealed class NavSearch
     private readonly NavHeap _open = new();
 
     /// <summary>Fills <paramref name="path"/> with the corners from start to end; false (and empty) when no way exists.</summary>
-    public bool Find(NavGrid grid, int startCell, Vector3 start, int goalCell, Vector3 end, NavPath path)
+    public bool Find(NavGrid grid, int startCell, Vector3 start, int goalCell, Vector3 end, NavPath path, bool keepOutOfBlocks = false)
     {
         path.Points.Clear();
-        if (grid.Component[startCell] != grid.Component[goalCell] || !Search(grid, startCell, goalCell))
+        var parts = keepOutOfBlocks ? grid.OpenComponent : grid.Component;
+        if (parts[startCell] < 0 || parts[startCell] != parts[goalCell] || !Search(grid, startCell, goalCell, keepOutOfBlocks))
             return false;
-        Smooth(grid, start, end, path.Points);
+        Smooth(grid, start, end, path.Points, keepOutOfBlocks);
         return true;
     }
 
-    private bool Search(NavGrid grid, int start, int goal)
+    /// <summary>
+    /// The last open cell on the whole map's way from <paramref name="start"/> (open) to <paramref name="goal"/>
+    /// before the way enters a closed cell: where an agent stands nearest to a place a block cuts off. -1 when the
+    /// way is not cut or there is none.
+    /// </summary>
+    public int LastOpenCell(NavGrid grid, int start, int goal)
+    {
+        if (grid.Component[start] != grid.Component[goal] || !Search(grid, start, goal, false))
+            return -1;
+        for (var i = 1; i < _cells.Count; i++)
+        {
+            if (grid.Closed[_cells[i]])
+                return _cells[i - 1];
+        }
+        return -1;
+    }
+
+    private bool Search(NavGrid grid, int start, int goal, bool keepOutOfBlocks)
     {
         Prepare(grid.Count);
         _open.Clear();
@@ -46,7 +64,7 @@ internal sealed class NavSearch
             for (var e = grid.EdgeStart[current]; e < grid.EdgeStart[current + 1]; e++)
             {
                 var next = grid.EdgeTarget[e];
-                if (_closed[next] == _generation)
+                if (_closed[next] == _generation || keepOutOfBlocks && grid.Closed[next])
                     continue;
                 var cost = g + grid.EdgeCost[e];
                 if (_seen[next] == _generation && cost >= _cost[next])
@@ -77,7 +95,7 @@ internal sealed class NavSearch
     /// From each corner, looks ahead by doubling steps while the way stays in sight, then halves back to the farthest
     /// cell seen, so a long straight run costs a few sight tests instead of one per cell.
     /// </summary>
-    private void Smooth(NavGrid grid, Vector3 start, Vector3 end, List<Vector3> corners)
+    private void Smooth(NavGrid grid, Vector3 start, Vector3 end, List<Vector3> corners, bool open)
     {
         corners.Add(start);
         var last = _cells.Count - 1;
@@ -90,7 +108,7 @@ internal sealed class NavSearch
             var blocked = last + 1;
             while (seen + step <= last)
             {
-                if (!grid.Walkable(anchor, Point(grid, seen + step, last, end)))
+                if (!grid.Walkable(anchor, Point(grid, seen + step, last, end), open))
                 {
                     blocked = seen + step;
                     break;
@@ -98,12 +116,12 @@ internal sealed class NavSearch
                 seen += step;
                 step *= 2;
             }
-            if (blocked > last && seen < last && grid.Walkable(anchor, end))
+            if (blocked > last && seen < last && grid.Walkable(anchor, end, open))
                 seen = last;
             for (var lo = seen + 1; lo < blocked && lo <= last;)
             {
                 var mid = (lo + blocked) / 2;
-                if (grid.Walkable(anchor, Point(grid, mid, last, end)))
+                if (grid.Walkable(anchor, Point(grid, mid, last, end), open))
                 {
                     seen = mid;
                     lo = mid + 1;

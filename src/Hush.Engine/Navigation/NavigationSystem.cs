@@ -31,8 +31,10 @@ public sealed class NavigationSystem : EngineSystem
         _state.Agents.Clear();
         _state.Surfaces.Clear();
         _state.Obstacles.Clear();
+        _state.Blocks.Clear();
         _state.Grid = null;
         _state.Dirty = true;
+        _state.BlocksDirty = true;
     }
 
     internal static void Add(NavMeshAgent agent)

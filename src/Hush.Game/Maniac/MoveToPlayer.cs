@@ -198,7 +198,9 @@ public sealed class MoveToPlayer : Component, Ilife
         if (!CanAct)
             return;
         DoorRay();
-        if (looking == false && aggro == false && Vector3.Distance(Transform.Position, walkPoints[currentPoint].Transform.Position) < ArrivalDistance)
+        // A point behind a locked door is reached as near as he can get to it: at the end of his path.
+        if (looking == false && aggro == false && (Vector3.Distance(Transform.Position, walkPoints[currentPoint].Transform.Position) < ArrivalDistance
+            || ai.HasPath && ai.RemainingDistance < ArrivalDistance))
         {
             animator.SetTrigger("Look");
             looking = true;
