@@ -38,6 +38,8 @@ public sealed class KillerPlaythroughTests
         Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
     }
 
+    private const int BasementKeyId = 3;
+
     private static MoveToPlayer Killer => EngineObject.FindObjectOfType<MoveToPlayer>()!;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
@@ -117,7 +119,11 @@ public sealed class KillerPlaythroughTests
         Assert.True(Killer.noiseFollow!.IsDone);
         Assert.Same(earlierSight, Killer.visionFollow);
         Assert.False(Killer.aggro);
-        Assert.True(Vector3.Distance(Flat(Killer.walkPoints[Killer.currentPoint].Transform.Position), Flat(Killer.ai.Destination)) < 0.6f,
+        // To his next walk point, or, where a locked door shuts it off, as near as he can get: before that door.
+        var next = Flat(Killer.walkPoints[Killer.currentPoint].Transform.Position);
+        var heading = Flat(Killer.ai.Destination);
+        Assert.True(Vector3.Distance(next, heading) < 0.6f
+            || EngineObject.FindObjectsOfType<Hush.Content.Prefabs.LockedDoorway>().Any(d => Vector3.Distance(Flat(d.Transform.Position), heading) < 4f),
             "he went back to his round");
     }
 
@@ -130,6 +136,12 @@ public sealed class KillerPlaythroughTests
         platform.Transform.Position = new Vector3(300f, -0.5f, 0f);
         platform.AddComponent<BoxCollider>().Size = new Vector3(6f, 1f, 6f);
         body.Position = new Vector3(300f, 1f, 0f);
+        // The only way down is the locked basement door: unlocked first, with its key in hand, or he cannot go down.
+        var hands = EngineObject.FindObjectOfType<Player>()!;
+        hands.TakeItem(EngineObject.FindObjectsOfType<Item>().First(i => i.id == BasementKeyId).GameObject);
+        var basement = EngineObject.FindObjectsOfType<Interactive>().First(i => i.interaction == Interactive.Type.openClose && i.requireItemId == BasementKeyId);
+        basement.Interact();
+        Assert.True(basement.unLocked);
         var doors = new List<Interactive>();
         foreach (var i in EngineObject.FindObjectsOfType<Interactive>())
         {
