@@ -45,6 +45,7 @@ public sealed class AutoPlayer
         Ending = ending;
         Mode = GameMode.mode;
         _motor = new BotMotor(input);
+        Stealth.NoRefugeAt = float.NegativeInfinity;
         _goals = EndingPlans.For(ending, _motor);
         // Without the killer there is nobody to shoot or to trap.
         if (Mode == Mode.sandbox && ending is 2 or 5)
@@ -208,7 +209,8 @@ public sealed class AutoPlayer
                 return Named("hiding from the killer", Threat.Hide(_motor, cupboard));
             return Named("running from the killer", Threat.Flee(_motor));
         }
-        if (_frame % 3 == 0 && Stealth.Exposed(_motor))
+        // A search that found nowhere to wait is not made again for a moment: it is the costliest look the bot takes.
+        if (_frame % 3 == 0 && GameTime - Stealth.NoRefugeAt > 0.5f && Stealth.Exposed(_motor))
             return Named("keeping out of his sight", Stealth.Wait(_motor));
         return null;
     }

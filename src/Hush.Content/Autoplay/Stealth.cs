@@ -34,6 +34,9 @@ internal static class Stealth
     /// <summary>Where and how many seconds ahead the last way found seen was seen (for the trace).</summary>
     public static (Vector3 At, float In) LastSeen { get; private set; }
 
+    /// <summary>When the last search found no place to wait at; the next is not made at once.</summary>
+    public static float NoRefugeAt { get; set; } = float.NegativeInfinity;
+
     /// <summary>Places on the walkable floor indoors, a step and a half apart.</summary>
     public static List<Vector3> Places
     {
@@ -255,6 +258,7 @@ internal static class Stealth
             if (refuge is not { } r)
             {
                 // Nowhere out of his sight for long: the plan goes on, and a chase is outlasted if it comes.
+                NoRefugeAt = Time.GameTime;
                 m.Heading = heading;
                 yield break;
             }
