@@ -406,6 +406,8 @@ public sealed class MoveToPlayer : Component, Ilife
         ai.Speed = 0f;
         view.SetParent(null);
         player.SetActive(false);
+        // The kill takes the whole view: a telephone or safe window left open would hide it.
+        _canvasManager?.CloseRunningWindows();
         switch (killIdEffect)
         {
             case 1:

@@ -176,10 +176,12 @@ public sealed class Player : Component
     /// <summary>Adds to the shared noise level.</summary>
     public static void IncreaseNoise(int value) => noiseLevel += value;
 
-    /// <summary>Acts on the focused object; with nothing in focus nothing happens and no noise is made.</summary>
+    /// <summary>Acts on the focused object; with nothing in focus, or dead, nothing happens and no noise is made.</summary>
     public void Interact()
     {
-        if (focusedObject == null)
+        // Dead, the focus follows the kill's view and the interact key still reaches here: what it found must not
+        // open a window over the death window.
+        if (focusedObject == null || isDead)
             return;
         IncreaseNoise(InteractNoise);
         focusedObject.GetComponent<Interactive>()!.Interact();

@@ -248,11 +248,7 @@ public sealed class CanvasManager : Component
         if (_help != null && _help.GameObject.ActiveSelf)
             return;
         // The telephone and the safe leave the clock running; they close, so the pause stands alone.
-        _telephone ??= FindObjectOfType<TelephoneUi>(includeInactive: true);
-        if (_telephone != null && _telephone.phoneWindow != null && _telephone.phoneWindow.ActiveSelf)
-            _telephone.CloseButtonCallback();
-        if (safeBoxWindow != null && safeBoxWindow.ActiveSelf)
-            ShowSafeBoxUi(false);
+        CloseRunningWindows();
         Time.TimeScale = 0f;
         gameSettingsWindow.SetActive(true);
         gameUi?.SetActive(false);
@@ -290,9 +286,26 @@ public sealed class CanvasManager : Component
     /// <summary>The volume slider.</summary>
     public void SetVolume(float value) => AudioListener.Volume = value;
 
+    /// <summary>
+    /// Hangs up the telephone and shuts the safe window: the two windows that leave the clock running, so the
+    /// killer can reach a player who has one open.
+    /// </summary>
+    public void CloseRunningWindows()
+    {
+        _telephone ??= FindObjectOfType<TelephoneUi>(includeInactive: true);
+        if (_telephone != null && _telephone.phoneWindow != null && _telephone.phoneWindow.ActiveSelf)
+            _telephone.CloseButtonCallback();
+        if (safeBoxWindow != null && safeBoxWindow.ActiveSelf)
+            ShowSafeBoxUi(false);
+    }
+
     /// <summary>Shows the death window and stops the clock, or the reverse.</summary>
     public void ShowDeadWindow(bool value)
     {
+        // Both sit above the death window and would take the taps meant for its buttons, leaving the player
+        // dead under a held clock with no way on.
+        if (value)
+            CloseRunningWindows();
         DeadAdsWindow.SetActive(value);
         Time.TimeScale = value ? 0f : 1f;
         if (value)

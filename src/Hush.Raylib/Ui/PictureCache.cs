@@ -1,49 +1,69 @@
 using Hush.Engine;
+using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Hush.Raylib.Ui;
 
-/// <summary>Textures for interface pictures: files under assets read once, pixels made in code uploaded on change.</summary>
+/// <summary>
+/// Textures for interface pictures: files under assets read once, pixels made in code uploaded on change. Each
+/// scene paints its own pictures, so a texture is freed once its picture is gone; otherwise every visit to the
+/// house would leave its HUD's textures on the graphics card.
+/// </summary>
 internal sealed unsafe class PictureCache : IDisposable
 {
-    private readonly Dictionary<UiPicture, (Texture2D Texture, int Version)> _textures = new();
-    private readonly HashSet<UiPicture> _missing = new();
+    // Frames between looks for collected pictures; a look costs one weak-reference test per texture.
+    private const int SweepPeriod = 300;
+
+    private static readonly Action<Entry> Release = static entry =>
+    {
+        if (entry.Texture.Id != 0)
+            UnloadTexture(entry.Texture);
+    };
+
+    // A picture whose file is missing keeps an entry with no texture, so the file is looked for only once.
+    private readonly WeakKeyCache<UiPicture, Entry> _textures = new();
+    private int _framesToSweep = SweepPeriod;
+
+    /// <summary>The number of pictures held (for tests and diagnostics).</summary>
+    public int Count => _textures.Count;
 
     /// <summary>The texture for <paramref name="picture"/>; false when its file is missing or unreadable.</summary>
     public bool TryGet(UiPicture picture, out Texture2D texture)
     {
-        if (_textures.TryGetValue(picture, out var entry) && entry.Version == picture.Version)
+        if (_textures.TryGetValue(picture, out var entry))
         {
-            texture = entry.Texture;
-            return true;
-        }
-        if (_missing.Contains(picture))
-        {
-            texture = default;
-            return false;
-        }
-        if (entry.Texture.Id != 0)
-            UnloadTexture(entry.Texture);
-        texture = picture.FileName is null ? Upload(picture) : Load(picture.FileName);
-        if (texture.Id == 0)
-        {
-            _missing.Add(picture);
+            if (entry.Version == picture.Version || entry.Texture.Id == 0)
+            {
+                texture = entry.Texture;
+                return texture.Id != 0;
+            }
+            Release(entry);
             _textures.Remove(picture);
-            return false;
         }
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        _textures[picture] = (texture, picture.Version);
-        return true;
+        texture = picture.FileName is null ? Upload(picture) : Load(picture.FileName);
+        if (texture.Id != 0)
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+        _textures.Add(picture, new Entry(texture, picture.Version));
+        return texture.Id != 0;
     }
 
-    public void Dispose()
+    /// <summary>Frees the textures of pictures nobody holds any more.</summary>
+    public void SweepNow() => _textures.Sweep(Release);
+
+    /// <summary>Counts a drawn frame and sweeps when the period is up.</summary>
+    public void FrameDrawn()
     {
-        foreach (var (texture, _) in _textures.Values)
-            UnloadTexture(texture);
-        _textures.Clear();
+        if (--_framesToSweep > 0)
+            return;
+        _framesToSweep = SweepPeriod;
+        SweepNow();
     }
+
+    public void Dispose() => _textures.Clear(Release);
+
+    private sealed record Entry(Texture2D Texture, int Version);
 
     private static Texture2D Load(string fileName)
     {

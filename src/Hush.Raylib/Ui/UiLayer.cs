@@ -36,6 +36,7 @@ public sealed class UiLayer : IRaylibLayer
         _fonts.BakePending();
         for (var i = 0; i < canvases.Count; i++)
             DrawNode(canvases[i].Transform, 1f);
+        _pictures.FrameDrawn();
     }
 
     public void Dispose()

@@ -111,6 +111,20 @@ public class FocusAndNoiseTests : InteractionFixture
     }
 
     [Fact]
+    public void DeadPlayer_ActsOnNothingInFocus()
+    {
+        Interactive door = null!;
+        Build(() => door = AddDoor(2.5f));
+        Assert.True(Hands.focusedObject == door.GameObject);
+        Player.isDead = true;
+
+        Press(Key.F);
+
+        Assert.False(door.active);
+        Assert.Equal(0f, Player.noiseLevel);
+    }
+
+    [Fact]
     public void NothingInFocus_MakesNoNoise()
     {
         Build();
