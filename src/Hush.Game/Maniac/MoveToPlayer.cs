@@ -490,6 +490,9 @@ public sealed class MoveToPlayer : Component, Ilife
         else if (GameMode.mode == Mode.easy)
             ai.Speed = 3.6f;
         GetComponent<Animator>()!.Play("Walk");
+        // A kill during a look-around cut its animation short, so the call that ends it never comes; left set, the
+        // flag would keep him from looking round at any walk point again and he would stand at the next for good.
+        looking = false;
         _audioManager?.PlayAtmosphere();
         if (callAggro)
         {

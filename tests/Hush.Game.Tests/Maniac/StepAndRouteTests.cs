@@ -130,6 +130,29 @@ public class StepAndRouteTests : CorridorFixture
     }
 
     [Fact]
+    public void KilledDuringALookAround_AfterTheResurrection_HeLooksAroundAndGoesOnAgain()
+    {
+        Hush.Game.Setup.GameMode.mode = Hush.Game.Setup.Mode.easy;
+        WalkPoints = [new(0f, 0f, 12f), new(6f, 0f, 12f), new(-6f, 0f, 12f)];
+        PlayerStart = new Vector3(0f, 0f, -20f);
+        With(() => Cell(new Vector3(0f, 0f, -20f)));
+        WithHud();
+        Make(walking: true);
+        Until(() => Mover.looking, 10f);
+
+        // The kill cuts the look-around short, so its closing call never comes.
+        Mover.KillPlayer();
+        Until(() => Hud.DeadAdsWindow.ActiveSelf, 2.6f);
+        Hud.SuccessRessurect();
+        var next = Mover.currentPoint;
+
+        Until(() => Killer.Animator.CurrentState == "Look", 15f);
+        Until(() => Mover.currentPoint != next, 5f);
+        Run(1f);
+        Assert.True(Mover.ai.Velocity.Length() > 1f);
+    }
+
+    [Fact]
     public void Patrol_ReachesAWalkPoint_LooksAround_AndGoesOnToAnother()
     {
         WalkPoints = [new(0f, 0f, 12f), new(6f, 0f, 12f), new(-6f, 0f, 12f)];
