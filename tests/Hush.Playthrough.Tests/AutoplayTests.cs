@@ -40,6 +40,8 @@ public sealed class AutoplayTests : IDisposable
     [InlineData(Mode.hard, 0, 3)]
     [InlineData(Mode.hard, 0, 8)]
     [InlineData(Mode.hard, 2, 120)]
+    [InlineData(Mode.hard, 2, 205)]
+    [InlineData(Mode.hard, 2, 359)]
     [InlineData(Mode.hard, 6, 9)]
     [InlineData(Mode.hard, 6, 87)]
     [InlineData(Mode.hard, 6, 116)]
