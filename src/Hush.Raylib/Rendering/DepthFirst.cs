@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlMaterial = Raylib_cs.Material;
@@ -69,15 +68,8 @@ internal sealed unsafe class DepthFirst : IDisposable
         if (_looked)
             return;
         _looked = true;
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle))
-            return;
-        if (NativeLibrary.TryGetExport(handle, "glDepthFunc", out var depth))
-            _depthFunc = (delegate* unmanaged<int, void>)depth;
-        if (NativeLibrary.TryGetExport(handle, "glColorMask", out var mask))
-            _colorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)mask;
+        _depthFunc = (delegate* unmanaged<int, void>)GlLibrary.Export("glDepthFunc");
+        _colorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)GlLibrary.Export("glColorMask");
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hush.Raylib.Rendering;
@@ -36,10 +35,6 @@ internal static unsafe class GpuFinish
         if (_looked)
             return;
         _looked = true;
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFinish", out var address))
-            _finish = (delegate* unmanaged<void>)address;
+        _finish = (delegate* unmanaged<void>)GlLibrary.Export("glFinish");
     }
 }

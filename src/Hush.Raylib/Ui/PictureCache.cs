@@ -26,9 +26,6 @@ internal sealed unsafe class PictureCache : IDisposable
     private readonly WeakKeyCache<UiPicture, Entry> _textures = new();
     private int _framesToSweep = SweepPeriod;
 
-    /// <summary>The number of pictures held (for tests and diagnostics).</summary>
-    public int Count => _textures.Count;
-
     /// <summary>The texture for <paramref name="picture"/>; false when its file is missing or unreadable.</summary>
     public bool TryGet(UiPicture picture, out Texture2D texture)
     {
@@ -49,16 +46,13 @@ internal sealed unsafe class PictureCache : IDisposable
         return texture.Id != 0;
     }
 
-    /// <summary>Frees the textures of pictures nobody holds any more.</summary>
-    public void SweepNow() => _textures.Sweep(Release);
-
-    /// <summary>Counts a drawn frame and sweeps when the period is up.</summary>
+    /// <summary>Counts a drawn frame; once a period, frees the textures of pictures nobody holds any more.</summary>
     public void FrameDrawn()
     {
         if (--_framesToSweep > 0)
             return;
         _framesToSweep = SweepPeriod;
-        SweepNow();
+        _textures.Sweep(Release);
     }
 
     public void Dispose() => _textures.Clear(Release);
