@@ -119,21 +119,12 @@ internal sealed unsafe class RawScene : IDisposable
         UnloadShader(_film);
     }
 
-    // The same choice the renderer makes (the bulbs reaching the batch, nearest first, as many as it allows), made once.
+    // The same choice the renderer makes, made once.
     private int[] LightsFor(Bounds box, int lightCount)
     {
-        var chosen = new List<(float Score, int Index)>();
-        for (var i = 0; i < lightCount; i++)
-        {
-            var l = _lights[i];
-            var d2 = Vector3.DistanceSquared(Vector3.Clamp(l.Position, box.Min, box.Max), l.Position);
-            var lo = Vector3.Max(box.Min, l.Zone.Min);
-            var hi = Vector3.Min(box.Max, l.Zone.Max);
-            if (!l.Carried && d2 <= l.Range * l.Range && hi.X > lo.X && hi.Y > lo.Y && hi.Z > lo.Z)
-                chosen.Add((d2, i));
-        }
-        chosen.Sort((a, b) => a.Score.CompareTo(b.Score));
-        return chosen.Take(LitShader.MaxLightsPerDraw).Select(c => c.Index).ToArray();
+        var pick = new DrawLights(lightCount);
+        pick.Pick(box, _lights.AsSpan(0, lightCount));
+        return pick.Chosen.ToArray();
     }
 
     private void UploadLights(int[] lights)

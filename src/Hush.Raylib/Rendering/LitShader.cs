@@ -9,17 +9,13 @@ namespace Hush.Raylib.Rendering;
 /// <summary>The surface shader with its uniform slots, and the one Raylib material every draw goes through.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    /// <summary>Each bulb costs every pixel of a draw; a block of the house rarely has more than this many in reach.</summary>
-    public const int MaxLightsPerDraw = 4;
-
     private readonly Vector3[] _positions = new Vector3[Shaders.MaxLights];
     private readonly Vector3[] _colors = new Vector3[Shaders.MaxLights];
     private readonly float[] _ranges = new float[Shaders.MaxLights];
     private readonly Vector3[] _zoneMin = new Vector3[Shaders.MaxLights];
     private readonly Vector3[] _zoneMax = new Vector3[Shaders.MaxLights];
     private readonly LightSample[] _frameLights = new LightSample[Shaders.MaxLights];
-    private readonly int[] _drawLights = new int[Shaders.MaxLights];
-    private readonly float[] _scores = new float[Shaders.MaxLights];
+    private readonly DrawLights _pick = new(Shaders.MaxLights);
     private readonly int[] _lastDrawLights = new int[Shaders.MaxLights];
     private int _frameLightCount;
     private int _lastDrawLightCount = -1;
@@ -124,53 +120,25 @@ internal sealed unsafe class LitShader : IDisposable
         DrawMesh(mesh, _material, GlSpace.ToRaylib(world));
     }
 
-    // Each draw gets only the lights whose reach and room touch it, the strongest at its nearest point first: most
-    // pixels see a few bulbs, not all of them. What the rest would add (far or faint lights) is folded into one flat
-    // term, so a part of the house lit by many weak lights keeps its level without paying for each.
+    // Each draw gets only the lights that matter to it (see DrawLights): most pixels see a few bulbs, not all of
+    // them, and what the rest would add is one flat term, so a part of the house lit by many weak lights keeps its
+    // level without paying for each.
     private void SetDrawLights(Bounds bounds)
     {
-        var candidates = 0;
-        var center = bounds.Center;
-        for (var i = 0; i < _frameLightCount; i++)
-        {
-            var light = _frameLights[i];
-            var nearest = Vector3.Clamp(light.Position, bounds.Min, bounds.Max);
-            var d2 = Vector3.DistanceSquared(nearest, light.Position);
-            if (light.Carried || d2 > light.Range * light.Range || !Overlaps(bounds, light.Zone))
-                continue;
-            _drawLights[candidates] = i;
-            _scores[candidates] = Luminance(light.Radiance) * Falloff(d2, light.Range);
-            candidates++;
-        }
-        var count = Math.Min(candidates, MaxLightsPerDraw);
-        for (var k = 0; k < count; k++)
-        {
-            var best = k;
-            for (var j = k + 1; j < candidates; j++)
-            {
-                if (_scores[j] > _scores[best])
-                    best = j;
-            }
-            (_drawLights[k], _drawLights[best]) = (_drawLights[best], _drawLights[k]);
-            (_scores[k], _scores[best]) = (_scores[best], _scores[k]);
-        }
-        var spill = Vector3.Zero;
-        for (var k = count; k < candidates; k++)
-        {
-            var light = _frameLights[_drawLights[k]];
-            // Facing it or not, half its light on average.
-            spill += light.Radiance * (0.5f * Falloff(Vector3.DistanceSquared(center, light.Position), light.Range));
-        }
+        _pick.Pick(bounds, _frameLights.AsSpan(0, _frameLightCount));
+        var spill = _pick.Spill;
         if (spill != _lastSpill)
         {
             SetShaderValue(Shader, _spill, spill, ShaderUniformDataType.Vec3);
             _lastSpill = spill;
         }
-        if (count == _lastDrawLightCount && _drawLights.AsSpan(0, count).SequenceEqual(_lastDrawLights.AsSpan(0, count)))
+        var chosen = _pick.Chosen;
+        var count = chosen.Length;
+        if (count == _lastDrawLightCount && chosen.SequenceEqual(_lastDrawLights.AsSpan(0, count)))
             return;
         for (var k = 0; k < count; k++)
         {
-            var light = _frameLights[_drawLights[k]];
+            var light = _frameLights[chosen[k]];
             (_positions[k], _colors[k], _ranges[k]) = (light.Position, light.Radiance, 1f / (light.Range * light.Range));
             (_zoneMin[k], _zoneMax[k]) = (light.Zone.Min, light.Zone.Max);
         }
@@ -183,18 +151,10 @@ internal sealed unsafe class LitShader : IDisposable
             SetShaderValueV(Shader, _zoneMinLoc, _zoneMin, ShaderUniformDataType.Vec3, count);
             SetShaderValueV(Shader, _zoneMaxLoc, _zoneMax, ShaderUniformDataType.Vec3, count);
         }
-        _drawLights.AsSpan(0, count).CopyTo(_lastDrawLights);
+        chosen.CopyTo(_lastDrawLights);
         _lastDrawLightCount = count;
     }
 
-    // The shader's fall-off with distance, without the angle.
-    private static float Falloff(float d2, float range)
-    {
-        var x = Math.Clamp(1f - d2 / (range * range), 0f, 1f);
-        return x * x / (1f + 0.07f * d2);
-    }
-
-    private static float Luminance(Vector3 c) => 0.3f * c.X + 0.59f * c.Y + 0.11f * c.Z;
 
     // The first carried light is drawn from the eye itself (the player holds it), outside the per-draw lights.
     private void SetCarried(ReadOnlySpan<LightSample> lights)
@@ -210,14 +170,6 @@ internal sealed unsafe class LitShader : IDisposable
         }
         SetShaderValue(Shader, _carriedColor, color, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _carriedInvRange2, invRange2, ShaderUniformDataType.Float);
-    }
-
-    // Boxes that only touch do not overlap: a room's light stops at its floor and ceiling, not in the slab beyond.
-    private static bool Overlaps(Bounds a, Bounds b)
-    {
-        var lo = Vector3.Max(a.Min, b.Min);
-        var hi = Vector3.Min(a.Max, b.Max);
-        return hi.X > lo.X && hi.Y > lo.Y && hi.Z > lo.Z;
     }
 
     public void Dispose()
