@@ -10,8 +10,9 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hush.Bench;
 
 /// <summary>
-/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the same shaders (the film
-/// look put on as the surfaces are shaded) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
+/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the surface shader in its
+/// general form (light count and unlit as uniforms, the film look put on as the surfaces are shaded; the renderer
+/// runs forms made for each light count) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
 /// here once, for the fixed camera; nothing is culled.
 /// </summary>
 internal sealed unsafe class RawScene : IDisposable
