@@ -152,8 +152,8 @@ public static class FurnishingBuilder
         if (w >= 1f)
         {
             var yaw = rng.Next(-30f, 30f);
-            var along = Vector3.Transform(new Vector3(w * 0.6f, 0, 0), Rotations.Euler(0f, yaw, 0f));
-            Oval(Local(along.X, along.Z, 0.003f), w * 0.9f, depth * 0.3f, yaw);
+            var along = Vector3.Transform(new Vector3(w * 0.45f, 0, 0), Rotations.Euler(0f, yaw, 0f));
+            Oval(Local(along.X, along.Z, 0.003f), w * 0.75f, depth * 0.38f, yaw);
         }
     }
 
