@@ -48,6 +48,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         _height = height;
         // Before anything else of the native library runs (the sound device may open on another thread).
         SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Route();
         FramePacing.Begin(60);
         if (open)
             Open();

@@ -146,6 +146,8 @@ public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: fa
         var body = Controller.Transform.Position;
         var near = doors.MinBy(d => System.Numerics.Vector3.Distance(d.Transform.Position, body))!;
         var far = doors.MaxBy(d => System.Numerics.Vector3.Distance(d.Transform.Position, body))!;
+        // Only what plays from here on: the killer may have opened a door on his way before he was sent off.
+        Sound.ClearEvents();
 
         UseShowingCaption(near);
         // The killer opens doors by the same action, wherever the player is.

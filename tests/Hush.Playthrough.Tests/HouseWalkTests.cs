@@ -6,6 +6,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Physics;
 using Hush.Engine.Platform;
+using Hush.Engine.Rendering;
 using Hush.Game.Input;
 
 namespace Hush.Playthrough.Tests;
@@ -28,6 +29,13 @@ public sealed class HouseWalkTests
         Frames(30);
         // The story window covers the house when it opens; it must be read (or skipped) before play.
         Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        // Every walk here starts at the hall's south end, facing north up the hall.
+        Body.Position = new Vector3(6f, PlayerRigOrigin, 3.2f);
+        Body.Rotation = Quaternion.Identity;
+        var controller = Body.GetComponent<FirstPersonController>()!;
+        Camera.Main!.Transform.LocalRotation = Quaternion.Identity;
+        controller.LookAtObject(Body);
+        Frames(2);
     }
 
     private Transform Body => GameObject.FindWithTag("Player")!.Transform;

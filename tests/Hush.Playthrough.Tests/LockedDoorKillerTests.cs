@@ -90,4 +90,32 @@ public sealed class LockedDoorKillerTests() : HouseFixture(Mode.easy, withKiller
         Assert.True(Walk(agent, doorway, 40f), "the unlocked door was not taken");
         Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 1f, $"stopped at {agent.Transform.Position}");
     }
+
+    // The ground floor's loop for a hunted player: hall, living room, storage room, the side door, bathroom, hall.
+    // Locked, the side door leaves him the long way round; unlocked, it is the short way, for him and the player.
+    [Fact]
+    public void SideDoor_ClosesTheGroundFloorLoop_OnceUnlocked()
+    {
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        killer.Enabled = false;
+        var agent = killer.GetComponent<NavMeshAgent>()!;
+        var doorway = Doorway.Of(Entry("side-door").Transform.Find(nameof(LockedDoorway))!);
+        var (start, goal) = (WalkPoint("storage"), WalkPoint("bathroom"));
+        var path = new NavPath();
+
+        Assert.True(NavMap.CalculatePath(start, goal, path, keepOutOfBlocks: true));
+        Assert.False(doorway.OnPath(path.Corners), "his way runs through the locked side door");
+        var roundabout = path.Length;
+
+        Take("gold-key");
+        Use("side-door");
+        Frames(60);
+        Assert.True(NavMap.CalculatePath(start, goal, path, keepOutOfBlocks: true));
+        Assert.True(doorway.OnPath(path.Corners), "the unlocked side door is not on the way from the storage room to the bathroom");
+        Assert.True(path.Length < roundabout * 0.6f, $"through the side door {path.Length:0.0}, round by the hall {roundabout:0.0}");
+        Assert.True(agent.Warp(start));
+        Assert.True(agent.SetDestination(goal));
+        Assert.True(Walk(agent, doorway, 20f), "he did not walk through the unlocked side door");
+        Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 1f, $"stopped at {agent.Transform.Position}");
+    }
 }

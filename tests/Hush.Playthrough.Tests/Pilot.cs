@@ -58,7 +58,8 @@ internal sealed class Pilot
     /// <summary>Walks to <paramref name="goal"/> on the floor by the map's corners; false when it got stuck.</summary>
     public bool WalkTo(Vector3 goal, int maxFrames = 1500)
     {
-        if (!NavMap.CalculatePath(Body.Position, goal, _path))
+        // Round a locked door when there is a way round, as a player without its key goes.
+        if (!NavMap.CalculatePath(Body.Position, goal, _path, keepOutOfBlocks: true) && !NavMap.CalculatePath(Body.Position, goal, _path))
             throw new InvalidOperationException($"the map has no way from {Body.Position} to {goal}");
         var corners = new List<Vector3>(_path.Corners);
         var frames = 0;

@@ -46,6 +46,7 @@ public sealed class AutoPlayer
         Mode = GameMode.mode;
         _motor = new BotMotor(input);
         Stealth.NoRefugeAt = float.NegativeInfinity;
+        RageLoop.Current = null;
         _goals = EndingPlans.For(ending, _motor);
         // Without the killer there is nobody to shoot or to trap.
         if (Mode == Mode.sandbox && ending is 2 or 5)
@@ -198,11 +199,15 @@ public sealed class AutoPlayer
             return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
         if (PlayerView.isDead)
             return Named("dying", BotMotor.Wait(30));
+        // Left open (the handset just put on, a call broken off), the window keeps the hands off everything else.
+        if (_goal is { Telephones: false } && EngineObject.FindObjectOfType<TelephoneUi>() is { phoneWindow.ActiveSelf: true })
+            return Named("putting the telephone down", _motor.Tap("PhoneCloseButton"));
         // In his rage after the call he hunts without end: the wait for the police deals with him.
         if (_goal is { FacesKiller: true } || Threat.Killer is { callAggro: true })
             return null;
+        // Round the ring he loses sight of the player, and gives up at his next look.
         if (Chase.BySight())
-            return Named(Escaping, Chase.Escape(_motor));
+            return Named(Escaping, RageLoop.Current is { } ring ? ring.Run(_motor, static () => !Chase.BySight()) : Chase.Escape(_motor));
         if (Threat.Hunted())
         {
             if (Threat.HuntedByEar() && Threat.Cupboard() is { } cupboard)

@@ -8,4 +8,7 @@ internal sealed record BotGoal(string Name, Func<bool> Done, Func<IEnumerable<in
 {
     /// <summary>True for a step that wants the killer near (a shot at him, a lure onto a trap): no hiding then.</summary>
     public bool FacesKiller { get; init; }
+
+    /// <summary>True for a step that works in the telephone's window: for any other it is shut first.</summary>
+    public bool Telephones { get; init; }
 }

@@ -113,7 +113,8 @@ internal sealed class BotMotor
         var body = Body;
         if (body is null)
             yield break;
-        if (!NavMap.CalculatePath(body.Position, goal, _path))
+        // Round a locked door when there is a way round (the map runs through it for whoever holds its key).
+        if (!NavMap.CalculatePath(body.Position, goal, _path, keepOutOfBlocks: true) && !NavMap.CalculatePath(body.Position, goal, _path))
         {
             Trouble = $"the map has no way from {body.Position} to {goal}";
             yield break;

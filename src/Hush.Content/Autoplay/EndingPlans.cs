@@ -103,13 +103,34 @@ internal static class EndingPlans
         new("lead her down to the kitchen", static () => false, () => LeadDown(m)),
     ];
 
-    private static List<BotGoal> Police(BotMotor m) =>
-    [
-        Take(m, "basement-key", past: () => Unlocked("basement-door") || Holding("handset") || PhoneBuilt()),
-        Unlock(m, "basement-door", past: () => Holding("handset") || PhoneBuilt()),
-        Take(m, "handset", past: PhoneBuilt),
-        new("call the police", static () => false, () => CallPolice(m)),
-    ];
+    private static List<BotGoal> Police(BotMotor m)
+    {
+        List<BotGoal> goals =
+        [
+            Take(m, "basement-key", past: () => Unlocked("basement-door") || Holding("handset") || PhoneBuilt()),
+            Unlock(m, "basement-door", past: () => Holding("handset") || PhoneBuilt()),
+            Take(m, "handset", past: PhoneBuilt),
+            new("call the police", static () => false, () => CallPolice(m)) { Telephones = true },
+        ];
+        // After the call he hunts the player to the end. Before it, the handset goes on the telephone (the hands are
+        // wanted for the gold key), the side door is opened so that the ground floor makes a ring to run round, and
+        // every door on it is left open.
+        if (Hush.Game.Setup.GameMode.mode != Hush.Game.Setup.Mode.sandbox)
+        {
+            goals.InsertRange(goals.Count - 1,
+            [
+                new("put the handset on the telephone", PhoneBuilt, () => AttachHandset(m)),
+                Take(m, "gold-key", past: () => Unlocked("side-door")),
+                Unlock(m, "side-door"),
+                OpenDoor(m, "side-door"),
+                OpenDoor(m, "bathroom-door"),
+                OpenDoor(m, "storage-door"),
+                OpenDoor(m, "living-door"),
+                new("measure the ring", () => RageLoop.Current is not null, () => MeasureRing(m)),
+            ]);
+        }
+        return goals;
+    }
 
     // ---- steps
 
@@ -135,6 +156,9 @@ internal static class EndingPlans
 
     private static BotGoal Unlock(BotMotor m, string id, Func<bool>? past = null) =>
         new($"unlock the {id}", () => Unlocked(id) || past?.Invoke() == true, () => Then(m.Use(Entry(id)), 80));
+
+    private static BotGoal OpenDoor(BotMotor m, string id) =>
+        new($"open the {id}", () => Active(id), () => Then(m.Use(Entry(id)), 60));
 
     private static BotGoal UseLast(BotMotor m, string id, string name) =>
         new(name, static () => false, () => Then(m.Use(Entry(id)), 30));
@@ -348,6 +372,40 @@ internal static class EndingPlans
             yield return 0;
     }
 
+    private static IEnumerable<int> MeasureRing(BotMotor m)
+    {
+        // A door just opened frees its doorway on the map a frame later.
+        foreach (var f in BotMotor.Wait(10))
+            yield return f;
+        RageLoop.Current = RageLoop.Measure();
+        if (RageLoop.Current is null)
+            m.Trouble = "the ring round the ground floor does not close";
+    }
+
+    private static IEnumerable<int> AttachHandset(BotMotor m)
+    {
+        var phone = EngineObject.FindObjectOfType<TelephoneUi>();
+        if (phone is null)
+            yield break;
+        if (!phone.phoneWindow.ActiveSelf)
+        {
+            foreach (var f in m.Use(Entry("telephone")))
+                yield return f;
+        }
+        for (var i = 0; i < 180 && !phone.phoneWindow.ActiveSelf; i++)
+            yield return 0;
+        // The window opens with the handset on; closed again, the hands are free for the gold key.
+        for (var tries = 0; tries < 3 && phone.phoneWindow.ActiveSelf; tries++)
+        {
+            foreach (var f in BotMotor.Wait(20))
+                yield return f;
+            foreach (var f in m.Tap("PhoneCloseButton"))
+                yield return f;
+        }
+        foreach (var f in BotMotor.Wait(20))
+            yield return f;
+    }
+
     private static IEnumerable<int> CallPolice(BotMotor m)
     {
         var phone = EngineObject.FindObjectOfType<TelephoneUi>();
@@ -375,13 +433,19 @@ internal static class EndingPlans
                 yield return f;
             if (!phone.copsWaiting)
                 yield break;
+            Hush.Engine.Log.Info($"autoplay: the police are on their way at {Time.GameTime:0.0} s");
             foreach (var f in m.Tap("PhoneCloseButton"))
                 yield return f;
             foreach (var f in BotMotor.Wait(20))
                 yield return f;
         }
-        // Then the wait for the car: he hunts the player without end and always knows where the player is. Inside
-        // a cupboard he cannot come near enough for a blow; without one, keep away from him.
+        // Then the wait for the car: he hunts the player without end and always knows where the player is. Round
+        // the ring he never closes in on the faster player; without it, a cupboard or keeping away is all there is.
+        if (Threat.Killer != null && (RageLoop.Current ??= RageLoop.Measure()) is { } ring)
+        {
+            foreach (var f in ring.Run(m))
+                yield return f;
+        }
         while (true)
         {
             if (Threat.Killer != null && Threat.NearestCupboard() is { } cupboard)

@@ -94,7 +94,7 @@ public static class FurnishingBuilder
         switch (d.Kind)
         {
             case "blood":
-                kit.Shape("Blood", PrimitiveMesh.Cylinder, at + new Vector3(0, 0.03f, 0), new Vector3(w, 0.02f, depth), Palette.Blood, turn);
+                BloodStain(kit, at, w, depth, d.Turn);
                 break;
             case "dust":
                 var dust = new GameObject("Dust");
@@ -119,6 +119,55 @@ public static class FurnishingBuilder
             case "chain":
                 kit.Shape("Chain", PrimitiveMesh.Cylinder, at, new Vector3(0.06f, w * 3f, 0.06f), Palette.RustyMetal);
                 break;
+        }
+    }
+
+    // One oval reads as a red plate on the floor: a stain is an uneven pool of overlapping ovals, drops flung beside
+    // it and, on the larger ones, a smear where something was dragged. Its shape comes from its own place, so the
+    // house looks the same on every start.
+    private static void BloodStain(HouseKit kit, Vector3 at, float w, float depth, float turn)
+    {
+        var rng = new StainRandom(at);
+        var spin = Rotations.Euler(0f, turn, 0f);
+        Vector3 Local(float x, float z, float lift) => at + Vector3.Transform(new Vector3(x, 0.03f + lift, z), spin);
+        void Oval(Vector3 centre, float sx, float sz, float yaw) =>
+            kit.Shape("Blood", PrimitiveMesh.Cylinder, centre, new Vector3(sx, 0.02f, sz), Palette.Blood, new Vector3(0, turn + yaw, 0));
+
+        Oval(Local(0, 0, 0), w, depth, 0);
+        var lobes = w > 0.8f ? 3 : 2;
+        for (var i = 0; i < lobes; i++)
+        {
+            var angle = (i + rng.Next(0.2f, 0.8f)) * MathF.Tau / lobes;
+            var (sin, cos) = MathF.SinCos(angle);
+            Oval(Local(cos * w * 0.32f, sin * depth * 0.32f, 0.002f), w * rng.Next(0.45f, 0.65f), depth * rng.Next(0.45f, 0.7f), rng.Next(-40f, 40f));
+        }
+        var drops = 3 + (int)(rng.Next(0f, 1f) * 3f);
+        for (var i = 0; i < drops; i++)
+        {
+            var (sin, cos) = MathF.SinCos(rng.Next(0f, MathF.Tau));
+            var reach = rng.Next(0.62f, 0.95f);
+            var size = MathF.Min(w, depth) * rng.Next(0.08f, 0.18f);
+            Oval(Local(cos * w * reach, sin * depth * reach, 0.004f), size, size * rng.Next(0.7f, 1.3f), 0);
+        }
+        if (w >= 1f)
+        {
+            var yaw = rng.Next(-30f, 30f);
+            var along = Vector3.Transform(new Vector3(w * 0.45f, 0, 0), Rotations.Euler(0f, yaw, 0f));
+            Oval(Local(along.X, along.Z, 0.003f), w * 0.75f, depth * 0.38f, yaw);
+        }
+    }
+
+    // A small fixed generator for the stains, seeded from a place: the runtime's hash codes change between runs.
+    private struct StainRandom(Vector3 at)
+    {
+        private uint _state = ((uint)(int)MathF.Round(at.X * 10f) * 73856093u) ^ ((uint)(int)MathF.Round(at.Z * 10f) * 19349663u) ^ 0x9E3779B9u;
+
+        public float Next(float min, float max)
+        {
+            _state ^= _state << 13;
+            _state ^= _state >> 17;
+            _state ^= _state << 5;
+            return min + (max - min) * (_state & 0xFFFFFF) / 16777216f;
         }
     }
 

@@ -22,7 +22,15 @@ public sealed class MirrorBuilder : IEntryBuilder
     /// <summary>The number of buttons.</summary>
     public const int Buttons = 4;
 
-    private static readonly Material Glass = new("mirror-glass", new Vector4(0.42f, 0.46f, 0.48f, 1f)) { Gloss = 1f, Emission = new Vector3(0.02f, 0.025f, 0.03f) };
+    // Old silvered glass in a dark room gives back the dark: a deep grey, mottled where the silvering has gone,
+    // with the bulb's highlight across it. A pale glass read as a whiteboard.
+    private static readonly Material Glass = new("mirror-glass", new Vector4(0.17f, 0.19f, 0.21f, 1f))
+    {
+        MainPicture = Art.Textures.Concrete,
+        Tiling = 0.5f,
+        Gloss = 1f,
+        Emission = new Vector3(0.01f, 0.012f, 0.015f),
+    };
 
     private static readonly Material[] ButtonColors =
     [

@@ -45,6 +45,9 @@ public sealed class TelevisionBuilder : IEntryBuilder
         // The set that waits for its antenna shows the clue; the other is the intro's.
         if (c.RequireItemId != 0)
             Puzzles.Television(root, r.Material, c.Entry.Caption ?? 27, c.RequireItemId);
+        else
+            // Nothing can be done with the intro's set: solid and in the way of the focus ray, but offering no hand.
+            root.Layer = Hush.Content.Level.ShellBuilder.OccluderLayer;
         PrefabKit.Fix(root.Transform);
         // The screen's picture is swapped in play, so it stays a renderer of its own.
         r.IsStatic = false;

@@ -13,7 +13,6 @@ internal static class ParticleDrawer
     public static void Draw(IReadOnlyList<ParticleEffect> effects, Vector3 right, Vector3 up, Texture2D softDot, Matrix4x4 viewProjection, float aspect, float vignette)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(softDot.Id);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         for (var e = 0; e < effects.Count; e++)
@@ -23,6 +22,9 @@ internal static class ParticleDrawer
                 continue;
             if (effect.Glows)
                 Rlgl.SetBlendMode(BlendMode.Additive);
+            // Each effect's own: flushing the batch after the one before put the plain white texture back, and
+            // every effect after the first was drawn as grey squares.
+            Rlgl.SetTexture(softDot.Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (ref readonly var p in effect.Particles)
             {
