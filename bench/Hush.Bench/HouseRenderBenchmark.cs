@@ -81,6 +81,8 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
                 foreach (var scale in (ReadOnlySpan<float>)[1f, 2f / 3f])
                     lines.Add(Passes(view, size, scale));
             }
+            lines.Add(BareWindow(size, clear: true));
+            lines.Add(BareWindow(size, clear: false));
             return string.Join(Environment.NewLine, lines);
         }
         finally
@@ -115,6 +117,31 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         string.Create(CultureInfo.InvariantCulture,
             $"{Name} median {m.Median * 1e3:0.###} ms alloc {m.Allocated:0.#} B fps {1.0 / m.Median:0.#} ({_renderer!.LastDrawCalls} draws, view {view}, {size}) {scale}");
 
+    // What a frame costs before anything is drawn: the window (cleared or not) put on the screen, nothing else.
+    private string BareWindow(string size, bool clear)
+    {
+        var wall = new double[Rounds];
+        var cpu = new double[Rounds];
+        for (var r = 0; r < Rounds; r++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var used = Environment.CpuUsage.TotalTime;
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                if (clear)
+                    Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib_cs.Raylib.EndDrawing();
+            }
+            wall[r] = Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound;
+            cpu[r] = (Environment.CpuUsage.TotalTime - used).TotalSeconds / FramesPerRound;
+        }
+        Array.Sort(wall);
+        Array.Sort(cpu);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Name}-window median {wall[Rounds / 2] * 1e3:0.###} ms cpu {cpu[Rounds / 2] * 1e3:0.###} ms ({(clear ? "clear and present" : "present")} only, {size})");
+    }
+
     // Each pass waits for the GPU here, so the frame is slower than in play; the split is what counts.
     private string Passes(string view, string size, float scale)
     {
@@ -122,6 +149,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         renderer.FixedScale = scale;
         Frames(30);
         renderer.TimePasses = true;
+        var frame = new double[Rounds];
         var pictures = new double[Rounds];
         var world = new double[Rounds];
         var film = new double[Rounds];
@@ -130,20 +158,22 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         for (var r = 0; r < Rounds; r++)
         {
             double p = 0, w = 0, f = 0, wc = 0, fc = 0;
+            var cpu = Environment.CpuUsage.TotalTime;
             for (var i = 0; i < FramesPerRound; i++)
             {
                 Run();
                 var t = renderer.LastPasses;
                 (p, w, f, wc, fc) = (p + t.Pictures, w + t.World, f + t.Film, wc + t.WorldCpu, fc + t.FilmCpu);
             }
+            frame[r] = (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / FramesPerRound;
             (pictures[r], world[r], film[r]) = (p / FramesPerRound, w / FramesPerRound, f / FramesPerRound);
             (worldCpu[r], filmCpu[r]) = (wc / FramesPerRound, fc / FramesPerRound);
         }
         renderer.TimePasses = false;
-        foreach (var times in (ReadOnlySpan<double[]>)[pictures, world, film, worldCpu, filmCpu])
+        foreach (var times in (ReadOnlySpan<double[]>)[frame, pictures, world, film, worldCpu, filmCpu])
             Array.Sort(times);
         const int m = Rounds / 2;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Name}-passes median world {world[m] * 1e3:0.###} ms film {film[m] * 1e3:0.###} ms pictures {pictures[m] * 1e3:0.###} ms cpu world {worldCpu[m] * 1e3:0.###} ms film {filmCpu[m] * 1e3:0.###} ms (view {view}, {size}) scale {scale:0.###}");
+            $"{Name}-passes median world {world[m] * 1e3:0.###} ms film {film[m] * 1e3:0.###} ms pictures {pictures[m] * 1e3:0.###} ms cpu world {worldCpu[m] * 1e3:0.###} ms film {filmCpu[m] * 1e3:0.###} ms frame {frame[m] * 1e3:0.###} ms (view {view}, {size}) scale {scale:0.###}");
     }
 }

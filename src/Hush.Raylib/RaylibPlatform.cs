@@ -207,7 +207,8 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         if (_tracing)
             StartTrace.Mark("frame updated, drawing");
         BeginDrawing();
-        ClearBackground(new Color(4, 4, 6, 255));
+        if (_layers.Count == 0 || !_layers[0].CoversWindow)
+            ClearBackground(new Color(4, 4, 6, 255));
         foreach (var layer in _layers)
         {
             layer.Draw();

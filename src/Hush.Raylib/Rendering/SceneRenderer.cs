@@ -69,6 +69,9 @@ public sealed class SceneRenderer : IRaylibLayer
     /// <summary>The last frame's time per pass, filled while <see cref="TimePasses"/> is on.</summary>
     public PassTimes LastPasses { get; private set; }
 
+    /// <summary>With a main camera the 3D picture is stretched over the whole window, opaque.</summary>
+    public bool CoversWindow => Camera.Main is not null;
+
     public void Draw()
     {
         var system = RenderSystem.Instance;
