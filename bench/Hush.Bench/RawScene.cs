@@ -10,8 +10,9 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hush.Bench;
 
 /// <summary>
-/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the same shaders (the film
-/// look put on as the surfaces are shaded) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
+/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the surface shader in its
+/// general form (light count and unlit as uniforms, the film look put on as the surfaces are shaded; the renderer
+/// runs forms made for each light count) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
 /// here once, for the fixed camera; nothing is culled.
 /// </summary>
 internal sealed unsafe class RawScene : IDisposable
@@ -119,21 +120,12 @@ internal sealed unsafe class RawScene : IDisposable
         UnloadShader(_film);
     }
 
-    // The same choice the renderer makes (the bulbs reaching the batch, nearest first, as many as it allows), made once.
+    // The same choice the renderer makes, made once.
     private int[] LightsFor(Bounds box, int lightCount)
     {
-        var chosen = new List<(float Score, int Index)>();
-        for (var i = 0; i < lightCount; i++)
-        {
-            var l = _lights[i];
-            var d2 = Vector3.DistanceSquared(Vector3.Clamp(l.Position, box.Min, box.Max), l.Position);
-            var lo = Vector3.Max(box.Min, l.Zone.Min);
-            var hi = Vector3.Min(box.Max, l.Zone.Max);
-            if (!l.Carried && d2 <= l.Range * l.Range && hi.X > lo.X && hi.Y > lo.Y && hi.Z > lo.Z)
-                chosen.Add((d2, i));
-        }
-        chosen.Sort((a, b) => a.Score.CompareTo(b.Score));
-        return chosen.Take(LitShader.MaxLightsPerDraw).Select(c => c.Index).ToArray();
+        var pick = new DrawLights(lightCount);
+        pick.Pick(box, _lights.AsSpan(0, lightCount));
+        return pick.Chosen.ToArray();
     }
 
     private void UploadLights(int[] lights)

@@ -19,6 +19,8 @@ public static class SceneViews
         ["hall"] = new(new Vector3(6f, G, 1.5f), new Vector3(4f, 0f, 0f)),
         // The inside of the front door, where the house number is.
         ["front-door"] = new(new Vector3(6f, G, 5.5f), new Vector3(8f, 180f, 0f)),
+        // Out on the garden path, looking back at the porch and the front of the house.
+        ["porch"] = new(new Vector3(6f, G - 0.35f, -9f), new Vector3(6f, 0f, 0f)),
         ["living"] = new(new Vector3(-1.6f, G, 14.6f), new Vector3(14f, -145f, 0f)),
         ["kitchen"] = new(new Vector3(13.4f, G, 6.2f), new Vector3(12f, 40f, 0f)),
         ["bathroom"] = new(new Vector3(9.6f, G, 21.2f), new Vector3(14f, -55f, 0f)),

@@ -91,10 +91,18 @@ public static class NightOutside
         kit.Box("LampPost", At(-3.6f, Ground + 3f, 13.8f), new Vector3(0.22f, 6f, 0.22f), Palette.Black, Turned(0, 0, 0));
         kit.Box("LampArm", At(-3f, Ground + 6f, 13.8f), new Vector3(1.3f, 0.14f, 0.14f), Palette.Black, Turned(0, 0, 0));
         kit.Shape("LampGlass", PrimitiveMesh.Sphere, At(-2.4f, Ground + 5.8f, 13.8f), new Vector3(0.5f, 0.4f, 0.5f), LampGlass);
-        kit.Light("StreetLight", At(-2.4f, Ground + 5.4f, 13.8f), new Vector3(1f, 0.78f, 0.45f), 2.2f, 16f, flicker: 0.2f);
-        var porchLamp = kit.Light("PorchLight", At(0.6f, 5.4f, 1.6f), new Vector3(1f, 0.8f, 0.55f), 1.6f, 10f, flicker: 0.5f);
-        kit.Light("Moonlight", At(8f, 16f, 10f), new Vector3(0.5f, 0.6f, 0.9f), 2.2f, 48f);
-        kit.Light("Moonlight", At(-10f, 14f, 22f), new Vector3(0.45f, 0.55f, 0.85f), 1.6f, 40f);
+        // They shade the night in front of the house (the front door's leaf included); in the rooms behind the
+        // walls they are only the faint wash of the night through the windows, which no pixel pays for.
+        var outdoors = Bounds.Of([At(-60f, -10f, -0.3f), At(60f, -10f, -0.3f), At(-60f, 40f, 60f), At(60f, 40f, 60f)]);
+        Light Night(Light light)
+        {
+            light.SpillsBeyondZone = true;
+            return light;
+        }
+        Night(kit.Light("StreetLight", At(-2.4f, Ground + 5.4f, 13.8f), new Vector3(1f, 0.78f, 0.45f), 2.2f, 16f, outdoors, flicker: 0.2f));
+        var porchLamp = Night(kit.Light("PorchLight", At(0.6f, 5.4f, 1.6f), new Vector3(1f, 0.8f, 0.55f), 1.6f, 10f, outdoors, flicker: 0.5f));
+        Night(kit.Light("Moonlight", At(8f, 16f, 10f), new Vector3(0.5f, 0.6f, 0.9f), 2.2f, 48f, outdoors));
+        Night(kit.Light("Moonlight", At(-10f, 14f, 22f), new Vector3(0.45f, 0.55f, 0.85f), 1.6f, 40f, outdoors));
         kit.Shape("Moon", PrimitiveMesh.Sphere, At(9f, 13f, 22f), new Vector3(2f), Moon);
         Sky(kit, At, Turned);
 

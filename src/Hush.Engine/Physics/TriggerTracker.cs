@@ -11,13 +11,17 @@ internal sealed class TriggerTracker
     // Cached once: sorting with a comparer object would make a new delegate on every step.
     private static readonly Comparison<Pair> PairOrder = static (x, y) => x.Key.CompareTo(y.Key);
 
+    // Room for the pairs a furnished house keeps (a room-sized volume meets every piece of furniture in it): growing
+    // in the middle of play would allocate on a step, once for each of the two arrays that take turns.
+    private const int PairRoom = 256;
+
     private readonly List<Collider> _candidates = new();
-    private Pair[] _current = new Pair[64];
-    private Pair[] _next = new Pair[64];
+    private Pair[] _current = new Pair[PairRoom];
+    private Pair[] _next = new Pair[PairRoom];
     private Event[] _events = new Event[32];
     // The pairs' keys in the order the last search found them: the same search finds the same pairs in the same
     // order, so a step in which nothing came or went is told by one pass over the keys, with no sort.
-    private long[] _found = new long[64];
+    private long[] _found = new long[PairRoom];
     private int _currentCount;
     private int _nextCount;
     private int _foundCount;

@@ -27,6 +27,12 @@ public sealed class Light : Component
     /// <summary>The room the light reaches (light stops at its walls instead of leaking through), or null for everywhere.</summary>
     public Bounds? Zone { get; set; }
 
+    /// <summary>
+    /// Beyond its zone, within its range, the light still adds a flat share with no direction (the night seen through
+    /// the windows) instead of stopping at the walls; no pixel pays for it there.
+    /// </summary>
+    public bool SpillsBeyondZone { get; set; }
+
     /// <summary>The brightness this frame, flicker included.</summary>
     public float CurrentIntensity
     {

@@ -246,6 +246,6 @@ public sealed class RenderSystem : EngineSystem
     private static LightSample Sample(Light light)
     {
         var infinite = new Bounds(new Vector3(-1e6f), new Vector3(1e6f));
-        return new LightSample(light.Transform.Position, light.Color * light.CurrentIntensity, light.Range, light.Zone ?? infinite, light.IsCarried);
+        return new LightSample(light.Transform.Position, light.Color * light.CurrentIntensity, light.Range, light.Zone ?? infinite, light.IsCarried, light.SpillsBeyondZone);
     }
 }

@@ -33,9 +33,26 @@ internal static class Shaders
         }
         """;
 
-    public static readonly string LitFragment = $$"""
+    /// <summary>The lit surface shader in its general form: the light count, unlit and the film look are uniforms.</summary>
+    public static string LitFragment => Lit(-1, null, null);
+
+    /// <summary>
+    /// The lit surface shader made for <paramref name="lights"/> lights per draw (negative: the uniform
+    /// drawLightCount), unlit or not and with the film look or not (null: the uniforms unlit and film). A software
+    /// renderer runs a fixed loop unrolled and drops the branches it can decide while compiling, which a loop and
+    /// branches on uniforms cost it on every pixel.
+    /// </summary>
+    public static string Lit(int lights, bool? unlit, bool? film) => LitTemplate
+        .Replace("LIGHT_COUNT_VALUE", lights < 0 ? "drawLightCount" : lights.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        .Replace("IS_UNLIT_VALUE", unlit is null ? "(unlit == 1)" : unlit.Value ? "true" : "false", StringComparison.Ordinal)
+        .Replace("HAS_FILM_VALUE", film is null ? "(film == 1)" : film.Value ? "true" : "false", StringComparison.Ordinal);
+
+    private static readonly string LitTemplate = $$"""
         #version 330
         #define MAX_LIGHTS {{MaxLights}}
+        #define LIGHT_COUNT LIGHT_COUNT_VALUE
+        #define IS_UNLIT IS_UNLIT_VALUE
+        #define HAS_FILM HAS_FILM_VALUE
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
@@ -92,13 +109,13 @@ internal static class Shaders
             // Below the ground floor the air turns cold and the dark deeper.
             float cold = smoothstep(coldBelow + 0.5, coldBelow - 1.5, fragPos.y);
             vec3 color;
-            if (unlit == 1) {
+            if (IS_UNLIT) {
                 color = albedo + emission;
             } else {
                 // The lights beyond this draw's few, as a flat wash.
                 vec3 light = spill;
                 vec3 shine = vec3(0.0);
-                for (int k = 0; k < drawLightCount; k++) {
+                for (int k = 0; k < LIGHT_COUNT; k++) {
                     vec3 l = lightPos[k] - fragPos;
                     float d2 = dot(l, l);
                     // Light stops at the walls of its room instead of leaking through them.
@@ -129,7 +146,7 @@ internal static class Shaders
             vec3 c = sqrt(color);
             // The main picture's film look, done here once per shaded pixel: a pass of its own over the whole
             // window costs a software renderer more than the stretch alone.
-            if (film == 1) {
+            if (HAS_FILM) {
                 // Drained colour with a faint sickly green in the shadows.
                 float luma = dot(c, vec3(0.299, 0.587, 0.114));
                 c = mix(vec3(luma), c, 0.72);
