@@ -26,7 +26,7 @@ public static class SceneViews
         ["bathroom"] = new(new Vector3(9.6f, G, 21.2f), new Vector3(14f, -55f, 0f)),
         ["storage"] = new(new Vector3(-1.4f, G, 17.4f), new Vector3(10f, -62f, 0f)),
         ["landing"] = new(new Vector3(10.6f, F, 10f), new Vector3(14f, -40f, 0f)),
-        ["bedroom"] = new(new Vector3(11f, F, 6.4f), new Vector3(14f, -115f, 0f)),
+        ["bedroom"] = new(new Vector3(6.4f, F, 6.5f), new Vector3(16f, 180f, 0f)),
         ["upper-kitchen"] = new(new Vector3(21.4f, F, 12.6f), new Vector3(14f, 155f, 0f)),
         ["companion-room"] = new(new Vector3(13.4f, F, 12.6f), new Vector3(22f, 155f, 0f)),
         ["mirror-room"] = new(new Vector3(8.5f, F, 21.2f), new Vector3(6f, -15f, 0f)),
