@@ -30,7 +30,7 @@ public static class SceneViews
         ["upper-kitchen"] = new(new Vector3(21.4f, F, 12.6f), new Vector3(14f, 155f, 0f)),
         ["companion-room"] = new(new Vector3(13.4f, F, 12.6f), new Vector3(22f, 155f, 0f)),
         ["mirror-room"] = new(new Vector3(8.5f, F, 21.2f), new Vector3(6f, -15f, 0f)),
-        ["study"] = new(new Vector3(13.4f, F, 21.4f), new Vector3(12f, 40f, 0f)),
+        ["study"] = new(new Vector3(21.2f, F, 21.3f), new Vector3(12f, -38f, 0f)),
         ["workshop"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
         ["basement"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
         ["boiler-room"] = new(new Vector3(15.4f, B, 15.4f), new Vector3(8f, 48f, 0f)),
