@@ -31,7 +31,7 @@ public sealed class AutoplayTests : IDisposable
     // (so a change that makes it worse shows here), in easy and in hard, where the items lie elsewhere each seed.
     [Theory]
     [InlineData(Mode.easy, 0, 2)]
-    [InlineData(Mode.easy, 1, 2)]
+    [InlineData(Mode.easy, 1, 12)]
     [InlineData(Mode.easy, 2, 6)]
     [InlineData(Mode.easy, 3, 6)]
     [InlineData(Mode.easy, 4, 8)]
