@@ -38,7 +38,7 @@ public sealed class AutoplayTests : IDisposable
     [InlineData(Mode.easy, 5, 2)]
     [InlineData(Mode.easy, 6, 10)]
     [InlineData(Mode.hard, 0, 1)]
-    [InlineData(Mode.hard, 0, 10)]
+    [InlineData(Mode.hard, 0, 19)]
     [InlineData(Mode.hard, 0, 8)]
     [InlineData(Mode.hard, 2, 20)]
     [InlineData(Mode.hard, 2, 29)]
