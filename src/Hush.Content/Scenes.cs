@@ -34,10 +34,11 @@ public static class Scenes
         _ = new GameObject("HouseRoot");
         var house = HouseBuilder.Build(HouseLevel.Data);
         PuzzleAssembly.Build(house);
-        TouchControls.Build();
+        var controls = TouchControls.Build();
         MusicObjects.BuildAudioManager();
         GameSetup.Build();
         var hud = GameHud.Build();
+        controls.Zone.hud = hud.gameUi;
         PuzzleAssembly.SafeWindow(hud);
         TelephoneWindow.Build(hud);
         var help = HintWindow.Build(hud, HintWindow.Targets(house.Layout.Level.Hints, house.Entries));

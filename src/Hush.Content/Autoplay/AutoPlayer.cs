@@ -26,6 +26,7 @@ public sealed class AutoPlayer
     public const float TimeLimit = 30f * 60f;
 
     private const string Escaping = "getting away from the killer";
+    private const string PuttingDown = "putting the telephone down";
 
     private readonly BotMotor _motor;
     private readonly List<BotGoal> _goals;
@@ -124,7 +125,7 @@ public sealed class AutoPlayer
             Log.Info($"autoplay: sight differs: his {k.PlayerVisible()} from {k.Transform.Position} to {b.Position}, hits {hit.GameObject?.Name} tag {hit.Collider?.GameObject.Tag} at {hit.Distance} of {sight.Length()}");
         }
         // Seen, whatever it was doing gives way to getting away.
-        if (_interrupt is not null && _interruptName != Escaping && _goal is not { FacesKiller: true } && Chase.BySight() && Threat.Killer is not { callAggro: true }
+        if (_interrupt is not null && _interruptName != Escaping && _interruptName != PuttingDown && _goal is not { FacesKiller: true } && Chase.BySight() && Threat.Killer is not { callAggro: true }
             && !hud.DeadAdsWindow.ActiveSelf && !PlayerView.isDead)
         {
             _interrupt = null;
@@ -199,9 +200,10 @@ public sealed class AutoPlayer
             return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
         if (PlayerView.isDead)
             return Named("dying", BotMotor.Wait(30));
-        // Left open (the handset just put on, a call broken off), the window keeps the hands off everything else.
+        // Left open by a step that did not call, the window keeps the hands off everything else. A call broken off
+        // by a run from him keeps it open: shut, the operator's questions would start again.
         if (_goal is { Telephones: false } && EngineObject.FindObjectOfType<TelephoneUi>() is { phoneWindow.ActiveSelf: true })
-            return Named("putting the telephone down", _motor.Tap("PhoneCloseButton"));
+            return Named(PuttingDown, PutDownTelephone());
         // In his rage after the call he hunts without end: the wait for the police deals with him.
         if (_goal is { FacesKiller: true } || Threat.Killer is { callAggro: true })
             return null;
@@ -218,6 +220,18 @@ public sealed class AutoPlayer
         if (_frame % 3 == 0 && GameTime - Stealth.NoRefugeAt > 0.5f && Stealth.Exposed(_motor))
             return Named("keeping out of his sight", Stealth.Wait(_motor));
         return null;
+    }
+
+    // Shuts the telephone's window and takes the mouse for looking again.
+    private IEnumerable<int> PutDownTelephone()
+    {
+        foreach (var f in _motor.Tap("PhoneCloseButton"))
+            yield return f;
+        if (!MouseCapture.Captured)
+        {
+            foreach (var f in _motor.Press(Key.M))
+                yield return f;
+        }
     }
 
     private IEnumerator<int> Named(string name, IEnumerable<int> routine)

@@ -112,14 +112,13 @@ internal static class EndingPlans
             Take(m, "handset", past: PhoneBuilt),
             new("call the police", static () => false, () => CallPolice(m)) { Telephones = true },
         ];
-        // After the call he hunts the player to the end. Before it, the handset goes on the telephone (the hands are
-        // wanted for the gold key), the side door is opened so that the ground floor makes a ring to run round, and
-        // every door on it is left open.
+        // After the call he hunts the player to the end. First of all, while he is still upstairs, the side door is
+        // opened so that the ground floor makes a ring to run round, with every door on it left open: round it the
+        // player gets away from him when he sees it before the call, and keeps away from him after.
         if (Hush.Game.Setup.GameMode.mode != Hush.Game.Setup.Mode.sandbox)
         {
-            goals.InsertRange(goals.Count - 1,
+            goals.InsertRange(0,
             [
-                new("put the handset on the telephone", PhoneBuilt, () => AttachHandset(m)),
                 Take(m, "gold-key", past: () => Unlocked("side-door")),
                 Unlock(m, "side-door"),
                 OpenDoor(m, "side-door"),
@@ -382,30 +381,6 @@ internal static class EndingPlans
             m.Trouble = "the ring round the ground floor does not close";
     }
 
-    private static IEnumerable<int> AttachHandset(BotMotor m)
-    {
-        var phone = EngineObject.FindObjectOfType<TelephoneUi>();
-        if (phone is null)
-            yield break;
-        if (!phone.phoneWindow.ActiveSelf)
-        {
-            foreach (var f in m.Use(Entry("telephone")))
-                yield return f;
-        }
-        for (var i = 0; i < 180 && !phone.phoneWindow.ActiveSelf; i++)
-            yield return 0;
-        // The window opens with the handset on; closed again, the hands are free for the gold key.
-        for (var tries = 0; tries < 3 && phone.phoneWindow.ActiveSelf; tries++)
-        {
-            foreach (var f in BotMotor.Wait(20))
-                yield return f;
-            foreach (var f in m.Tap("PhoneCloseButton"))
-                yield return f;
-        }
-        foreach (var f in BotMotor.Wait(20))
-            yield return f;
-    }
-
     private static IEnumerable<int> CallPolice(BotMotor m)
     {
         var phone = EngineObject.FindObjectOfType<TelephoneUi>();
@@ -422,9 +397,21 @@ internal static class EndingPlans
             }
             if (!phone.phoneWindow.ActiveSelf)
                 yield break;
-            // The emergency number, the operator's questions, then the house number from the plate by the door.
-            foreach (var f in Dial(m, phone, "911"))
-                yield return f;
+            // The emergency number, the operator's questions, then the house number from the plate by the door. A
+            // call broken off by a run from him goes on where it was: digits half dialled are cleared first,
+            // and the operator's questions, still coming (the call buttons hidden), are waited out.
+            for (var i = 0; i < 600 && phone.rotateProgress; i++)
+                yield return 0;
+            if (phone.enterField.Length > 0)
+            {
+                foreach (var f in m.Tap("ResetButton"))
+                    yield return f;
+            }
+            if (!phone.adressMode && !(phone.dialogueWindow.ActiveSelf && !phone.buttons.ActiveSelf))
+            {
+                foreach (var f in Dial(m, phone, "911"))
+                    yield return f;
+            }
             for (var i = 0; i < 60 * 30 && !phone.adressMode; i++)
                 yield return 0;
             foreach (var f in Dial(m, phone, "322"))
