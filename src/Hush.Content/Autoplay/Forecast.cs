@@ -7,7 +7,7 @@ using Hush.Game.Maniac;
 namespace Hush.Content.Autoplay;
 
 /// <summary>
-/// Where the killer will be over the next seconds, read from the route he walks: his place and facing every quarter
+/// Where the killer will be over the next seconds, read from the route he walks: his place and facing every tenth of a
 /// second to the walk point he is bound for, then the look-around there. With it the bot asks whether he would see
 /// the player at a place at a time, by the same sight line his own look takes.
 /// </summary>

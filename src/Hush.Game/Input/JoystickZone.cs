@@ -76,7 +76,6 @@ public sealed class JoystickZone : Component, IPointerDownHandler, IDragHandler,
     {
         _pressed = false;
         joystick.SetActive(false);
-        control.inputVector = Vector2.Zero;
-        control.joystick.Rect.AnchoredPosition = Vector2.Zero;
+        control.Centre();
     }
 }

@@ -56,9 +56,15 @@ public class MobileControl : Component, IDragHandler, IPointerDownHandler, IPoin
     /// <summary>Lets go: the knob returns to the centre and the axes to the hardware axes.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
+        Centre();
+        UpdateVirtualAxes(new Vector3(Horizontal(), Vertical(), 0f));
+    }
+
+    /// <summary>The knob back to the centre, with no deflection left.</summary>
+    public void Centre()
+    {
         inputVector = Vector2.Zero;
         joystick.Rect.AnchoredPosition = Vector2.Zero;
-        UpdateVirtualAxes(new Vector3(Horizontal(), Vertical(), 0f));
     }
 
     /// <summary>The stick's sideways deflection, or the keyboard's when the stick is centred.</summary>
