@@ -24,6 +24,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     private bool _ignoreNextMouseDelta = true;
     private string? _screenshotPath;
     private bool _lastScreenshotSaved;
+    private readonly HashSet<string> _screenshotsWritten = new(StringComparer.Ordinal);
     private bool _vsync;
     private bool _tracing = StartTrace.Enabled;
     private readonly string _title;
@@ -240,22 +241,32 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     /// <summary>True when the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved => _lastScreenshotSaved;
 
-    private static bool Capture(string path)
+    /// <summary>Why the first screenshot that failed this run was not written, or null when none failed.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
+    /// <summary>True when a screenshot was written whole to <paramref name="path"/> in this run.</summary>
+    public bool ScreenshotWritten(string path) => _screenshotsWritten.Contains(Path.GetFullPath(path));
+
+    private bool Capture(string path)
     {
-        if (Rendering.ScreenshotPaths.PrepareFolder(path) is { } problem)
-        {
-            Log.Error($"The screenshot '{path}' was not written: {problem}.");
-            return false;
-        }
         var image = LoadImageFromScreen();
+        string? problem;
         try
         {
-            return ExportImage(image, path);
+            problem = Rendering.ScreenshotFile.Save(image, path);
         }
         finally
         {
             UnloadImage(image);
         }
+        if (problem is null)
+        {
+            _screenshotsWritten.Add(path);
+            return true;
+        }
+        Log.Error($"The screenshot '{path}' was not written: {problem}.");
+        ScreenshotFailure ??= $"the screenshot '{path}' was not written: {problem}";
+        return false;
     }
 
     public void Quit() => _quit = true;

@@ -7,10 +7,11 @@ namespace Hush.Engine.Storage;
 /// A persistent map of string keys to integers and floats, kept in one text file.
 /// Every write is saved at once through a temporary file of its own, an atomic rename and a flush of the folder, so
 /// a crash or a power cut leaves the old or the new file on disk, never a half-written one, and two games on one
-/// file cannot tread on each other's half-written copy (the last whole save wins). A file that cannot be read is
-/// moved aside as a backup; if even that fails, or the path is not a regular file at all (a folder, a device, a
-/// pipe), it is left alone and the store keeps its values in memory. A save that fails (a read-only folder, no
-/// room) keeps the values for the session, logs why once, and is tried again at the next change.
+/// file cannot tread on each other's half-written copy (the last whole save wins); the temporaries of a game killed
+/// mid-save are removed at the next start. A file that cannot be read is moved aside as a backup; if even that
+/// fails, or the path is not a regular file at all (a folder, a device, a pipe), it is left alone and the store keeps
+/// its values in memory. A save that fails (a read-only folder, no room) keeps the values for the session, logs why
+/// once, and is tried again at the next change.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -37,6 +38,9 @@ public sealed class PreferencesStore
     {
         FilePath = Path.GetFullPath(filePath);
         Load();
+        // A game killed mid-save leaves its temporary behind; those of a writer still running are its own.
+        if (!_memoryOnly)
+            SafeFile.RemoveStaleTemporaries(FilePath);
     }
 
     /// <summary>The integer under <paramref name="key"/>, or 0 when there is none.</summary>
@@ -182,37 +186,8 @@ public sealed class PreferencesStore
             // The new folder's own entry must reach the disk too, or the file in it can vanish with it.
             FileChecks.SyncFolder(Path.GetDirectoryName(directory) ?? directory);
         }
-        // A name of its own per save: two games saving at once each rename a whole file into place.
-        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-        // The rename lives in the folder: flush it, so a save reported done survives a power cut.
-        FileChecks.SyncFolder(directory);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (FileChecks.KindOf(path) == FileChecks.Kind.Regular)
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file harms nothing; the next save makes a new one.
-        }
+        // A temporary of its own per save: two games saving at once each rename a whole file into place.
+        SafeFile.Write(path, Encoding.UTF8.GetBytes(text));
     }
 
     /// <summary>The default file: the user's data folder (XDG data home on Linux), under "Hush".</summary>

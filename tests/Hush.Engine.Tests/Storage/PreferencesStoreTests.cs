@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hush.Engine.Storage;
 
 namespace Hush.Engine.Tests.Storage;
@@ -85,6 +86,31 @@ public sealed class PreferencesStoreTests : IDisposable
 
         Assert.Equal(1, reloaded.GetInt("gameFirstInit"));
         Assert.Null(reloaded.LoadProblem);
+    }
+
+    [Fact]
+    public void StaleTemporaries_OfAGoneWriter_AreRemoved_ALiveWritersAreKept()
+    {
+        Directory.CreateDirectory(_folder);
+        var prefs = Path.Combine(_folder, "preferences.txt");
+        var dead = DeadProcessId();
+        string Temporary(int pid) => $"{prefs}.{pid}-{Guid.NewGuid():N}.tmp";
+        var gone = Temporary(dead);
+        var live = Temporary(Environment.ProcessId);
+        // A live process that started long after its id's temporary was written is not the writer: the id was reused.
+        var reused = Temporary(1);
+        var strangers = new[] { Path.Combine(_folder, "preferences.txt.tmp"), Path.Combine(_folder, "other.txt." + dead + "-" + Guid.NewGuid().ToString("N") + ".tmp"), $"{prefs}.{dead}-notaguid.tmp" };
+        foreach (var file in strangers.Append(gone).Append(live).Append(reused))
+            File.WriteAllText(file, "# hush preferences v1\ni gameFirst");
+        File.SetLastWriteTimeUtc(reused, Process.GetProcessById(1).StartTime.ToUniversalTime() - TimeSpan.FromHours(1));
+
+        new PreferencesStore(prefs).SetInt("language", 2);
+
+        Assert.False(File.Exists(gone));
+        Assert.False(File.Exists(reused));
+        Assert.True(File.Exists(live));
+        Assert.All(strangers, file => Assert.True(File.Exists(file)));
+        Assert.Equal(2, new PreferencesStore(prefs).GetInt("language"));
     }
 
     [Theory]
@@ -197,6 +223,14 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(FileChecks.SyncFolder(Path.Combine(_folder, "missing")));
         Assert.Equal(FileChecks.Kind.Missing, FileChecks.KindOf(Path.Combine(_folder, "missing")));
         Assert.Equal(FileChecks.Kind.Other, FileChecks.KindOf(_folder));
+    }
+
+    // The id of a process that has just ended.
+    private static int DeadProcessId()
+    {
+        using var process = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+        process.WaitForExit();
+        return process.Id;
     }
 
     private static string MakePipe(string path)
