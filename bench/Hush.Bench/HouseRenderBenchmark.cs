@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hush.Checks.Views;
 using Hush.Content;
 using Hush.Content.Art;
 using Hush.Engine.Audio;

@@ -1,4 +1,3 @@
-using Hush.Content.Art;
 using Hush.Content.Controls;
 using Hush.Content.Endings;
 using Hush.Content.Interaction;
@@ -19,17 +18,10 @@ public static class Scenes
     {
         SceneManager.Register(SceneIndex.Menu, "menu", MenuScene.Build);
         SceneManager.Register(SceneIndex.Game, "game", BuildGame);
-        SceneManager.Register(SceneIndex.Widgets, "widgets", WidgetGallery.Build);
-        SceneManager.Register(SceneIndex.Languages, "languages", LanguageSamples.Build);
-        SceneManager.Register(SceneIndex.SafeWindow, "safe", () =>
-        {
-            BuildGame();
-            SafeBoxWindow.ShowTyped("30");
-        });
     }
 
-    // The house is built from its level file, read and checked before the first load.
-    private static void BuildGame()
+    /// <summary>Builds the house from its level file, read and checked before the first load.</summary>
+    public static void BuildGame()
     {
         _ = new GameObject("HouseRoot");
         var house = HouseBuilder.Build(HouseLevel.Data);

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Hush.Content.Menu;
-using Hush.Content.Ui;
+using Hush.Checks.States;
 using Hush.Game.Advertising;
 using Hush.Game.Setup;
 

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+using Hush.Checks;
+using Hush.Checks.Autoplay;
+using Hush.Checks.States;
+using Hush.Checks.Views;
 using Hush.Content;
-using Hush.Content.Art;
-using Hush.Content.Endings;
 using Hush.Content.Level;
-using Hush.Content.Menu;
 using Hush.Content.Sounds;
-using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -79,92 +80,85 @@ public static class GameHost
             return status;
 
         var renderer = (platform as RaylibPlatform)?.Layer<SceneRenderer>();
-        var autoplay = options.Autoplay is { } ending
-            ? new AutoplayRun(ending, options.Headless, ScriptInput(platform), Console.Out)
+        var hooks = Hooks(options, platform);
+        // A built-in player's run in the window steps its frames as the headless one does: the same seed plays the
+        // same night, only drawn.
+        if (options.Autoplay is not null)
+            loop.FixedStep = 1f / 60f;
+        Exception? failure = null;
+        try
+        {
+            loop.Run(options.Frames ?? int.MaxValue, beforeFrame: frame =>
+            {
+                GameFrame(frame, renderer);
+                foreach (var hook in hooks)
+                    hook.BeforeFrame(frame);
+            });
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+        foreach (var hook in hooks)
+        {
+            if (hook.AfterRun(failure) is { } hookStatus)
+                return hookStatus;
+        }
+        if (failure is not null)
+            ExceptionDispatchInfo.Throw(failure);
+        return DeviceServices.ExitCode;
+    }
+
+    // What the game itself does before each frame of any run.
+    private static void GameFrame(int frame, SceneRenderer? renderer)
+    {
+        // Read each frame, so a settings page only has to store the choice.
+        if (renderer is not null)
+            renderer.FixedScale = RenderScaleSetting.Get();
+        if (frame <= 1)
+            StartTrace.Mark(frame == 0 ? "first frame begins" : "first frame shown");
+        if (frame == 1)
+        {
+            _ = WarmUp.AfterFirstFrame();
+            Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
+        }
+    }
+
+    // The checks the launch asks for, in the order they act on a frame.
+    private static List<IFrameHook> Hooks(LaunchOptions options, IPlatform platform)
+    {
+        var hooks = new List<IFrameHook>();
+        if (options.Autoplay is { } autoplay)
+        {
+            hooks.Add(new AutoplayRun(autoplay, options.Headless, ScriptInput(platform), Console.Out)
             {
                 ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
                 ShotsEvery = options.ShotsEvery,
                 ShotOnTheWay = options.ScreenshotFile is { } wayShot ? n => platform.SaveScreenshot(NumberedShot(wayShot, n)) : null,
-            }
-            : null;
-        // A built-in player's run in the window steps its frames as the headless one does: the same seed plays the
-        // same night, only drawn.
-        if (autoplay is not null)
-            loop.FixedStep = 1f / 60f;
-        var monkey = options.Monkey is { } monkeySeed ? new Hush.Content.Autoplay.Monkey(monkeySeed, ScriptInput(platform)) : null;
-        var frames = options.Frames ?? int.MaxValue;
-        var endingStarted = float.NaN;
-        var hudPending = options.Hud;
-        try
-        {
-            loop.Run(frames, beforeFrame: frame =>
-            {
-                // Read each frame, so a settings page only has to store the choice.
-                if (renderer is not null)
-                    renderer.FixedScale = RenderScaleSetting.Get();
-                autoplay?.BeforeFrame();
-                if (monkey is not null)
-                {
-                    monkey.BeforeFrame();
-                    if (monkey.Broken is { } broken)
-                    {
-                        Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {broken}");
-                        DeviceServices.Quit(1);
-                    }
-                }
-                // The house has run its start by the second frame; an advert state waits for its advert to load.
-                if (frame >= 1 && hudPending is { } hud && HudWindows.Open(hud))
-                    hudPending = null;
-                // The menu has run its start by the second frame; the window is opened through its buttons.
-                if (frame == 1 && options.Window is { } window)
-                    MenuWindows.Open(window);
-                // The house has run its start by the second frame: the ending plays from the HUD, as in play.
-                if (frame == 1 && options.Ending is { } ending)
-                {
-                    EndingSet.PlayNow(ending);
-                    endingStarted = Time.GameTime;
-                }
-                // A picture of the ending at a chosen moment of its game time, whatever the frame rate; then the run ends.
-                if (options.EndingAt is { } at && options.ScreenshotFile is { } shot && Time.GameTime - endingStarted >= at)
-                {
-                    platform.SaveScreenshot(shot);
-                    endingStarted = float.PositiveInfinity;
-                    DeviceServices.Quit();
-                }
-                if (frame <= 1)
-                    StartTrace.Mark(frame == 0 ? "first frame begins" : "first frame shown");
-                if (frame == 1)
-                    _ = WarmUp.AfterFirstFrame();
-                if (frame == 1)
-                    Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
-                // Held every frame, so nothing the scene does (a controller, a pose's own motion) drifts the view.
-                // From the second frame: a view acted out by the player needs the controller's start step to have run.
-                if (options.View is { } name && frame >= 1)
-                    SceneViews.Apply(name);
-                if (options.ScreenshotFile is not null && frame == frames - 1 && autoplay is null)
-                    platform.SaveScreenshot(options.ScreenshotFile);
             });
         }
-        catch (Exception e) when (monkey is not null)
+        if (options.Monkey is { } monkeySeed)
+            hooks.Add(new MonkeyRun(monkeySeed, ScriptInput(platform), Console.Out));
+        if (options.Hud is { } hud)
+            hooks.Add(new HudState(hud));
+        if (options.Window is { } window)
+            hooks.Add(new MenuWindowState(window));
+        if (options.Ending is { } ending)
         {
-            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, frame {monkey.Frame}: {e.GetType().Name}: {e.Message}");
-            Log.Error(e.ToString());
-            return 1;
+            hooks.Add(new EndingState(ending)
+            {
+                ShotAt = options.EndingAt,
+                Shot = options.ScreenshotFile is { } endingShot ? () => platform.SaveScreenshot(endingShot) : null,
+            });
         }
-        if (monkey is { Broken: null })
-            Console.Out.WriteLine($"monkey: seed {monkey.Seed}, {monkey.Frame} frames ({monkey.FramesInHouse} in the house) with no broken rule");
-
-        if (options.ScreenshotFile is not null && !File.Exists(options.ScreenshotFile))
+        if (options.View is { } view)
+            hooks.Add(new ViewHold(view));
+        if (options.ScreenshotFile is { } shot)
         {
-            Log.Error($"The screenshot '{options.ScreenshotFile}' was not written.");
-            return 1;
+            int? lastFrame = options.Autoplay is null && options.Frames is { } frames ? frames - 1 : null;
+            hooks.Add(new Screenshot(shot, lastFrame, file => platform.SaveScreenshot(file)));
         }
-        if (autoplay is { Result: null })
-        {
-            Console.Out.WriteLine($"autoplay: ending {options.Autoplay} not reached: the run was stopped before the end");
-            return 1;
-        }
-        return DeviceServices.ExitCode;
+        return hooks;
     }
 
     // Where a program's inputs go: the headless platform's next frame, or a script the window adds to its devices'.
@@ -202,6 +196,7 @@ public static class GameHost
             if (options.AdFault is { } fault)
                 SimulatedAdService.defaultFault = fault;
             Scenes.RegisterAll();
+            CheckScenes.RegisterAll();
             loop.LoadFirstScene(options.Scene);
             StartTrace.Mark("first scene built");
             return (loop, audio, 0);

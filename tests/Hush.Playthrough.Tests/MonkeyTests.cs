@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hush.Checks.Autoplay;
 using Hush.Content;
-using Hush.Content.Autoplay;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;

@@ -1,4 +1,4 @@
-using Hush.Content.Art;
+using Hush.Checks.Views;
 using Hush.Engine.Core;
 using Hush.Game.Setup;
 using Hush.Game.World;

@@ -156,7 +156,7 @@ public class HouseLevelTests
     [InlineData("living", "living", "kitchen landing workshop bedroom")]
     public void RoomsBehindWalls_AreNotDrawn_WhileRoomsSeenThroughOpeningsAre(string view, string seen, string hidden)
     {
-        Assert.True(Hush.Content.Art.SceneViews.Apply(view));
+        Assert.True(Hush.Checks.Views.SceneViews.Apply(view));
         var camera = Hush.Engine.Rendering.Camera.Main!;
         var rooms = Hush.Engine.Rendering.RenderSystem.Instance.Rooms;
         Assert.Equal(_house.Layout.Rooms.Count, rooms.Count);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.Samples;
 
 /// <summary>
 /// Keeps the gallery's marker on the right edge of the window at mid-height, in screen pixels, the way a hint

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.Samples;
 
 /// <summary>
 /// A scene with every interface widget in the house style, for looking at the toolkit at any window size:

@@ -5,7 +5,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Game.Maniac;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// Getting away once he has seen the player: a chase by sight asks every few seconds whether he still sees the

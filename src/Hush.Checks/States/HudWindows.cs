@@ -4,7 +4,7 @@ using Hush.Game.I18n;
 using Hush.Game.Ui;
 using Hands = Hush.Game.Players.Player;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.States;
 
 /// <summary>
 /// Brings the house's interface into a named state the way play would, for checks and screenshots: the story

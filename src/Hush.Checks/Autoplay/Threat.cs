@@ -5,7 +5,7 @@ using Hush.Game.Maniac;
 using Hush.Game.World;
 using PlayerView = Hush.Game.Players.Player;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>How the built-in player keeps away from the killer: it hides in a cupboard while he hunts it.</summary>
 internal static class Threat

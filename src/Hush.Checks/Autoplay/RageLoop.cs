@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hush.Engine.Navigation;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// The ground floor's ring for outrunning a killer who always knows where the player is: hall, living room, storage

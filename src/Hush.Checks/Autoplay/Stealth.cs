@@ -5,7 +5,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Game.World;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// Keeping out of the killer's sight rather than outrunning him: the bot checks the way ahead against where he will

@@ -4,7 +4,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Rendering;
 using Hush.Game.Input;
 
-namespace Hush.Content.Art;
+namespace Hush.Checks.Views;
 
 /// <summary>
 /// Fixed camera places in the house for screenshots and checks (--view NAME); some also put a figure in a pose.
@@ -50,30 +50,30 @@ public static class SceneViews
         get
         {
             var names = new List<string>(All.Keys);
-            names.AddRange(Interaction.PlayerViews.Names);
-            names.AddRange(Interaction.PuzzleViews.Names);
-            names.AddRange(Maniac.KillerViews.Names);
-            names.AddRange(Interaction.ScareViews.Names);
+            names.AddRange(PlayerViews.Names);
+            names.AddRange(PuzzleViews.Names);
+            names.AddRange(KillerViews.Names);
+            names.AddRange(ScareViews.Names);
             names.Sort(StringComparer.Ordinal);
             return names;
         }
     }
 
     /// <summary>True when <paramref name="name"/> is a known view.</summary>
-    public static bool Exists(string name) => All.ContainsKey(name) || Interaction.PlayerViews.Exists(name) || Interaction.PuzzleViews.Exists(name)
-        || Maniac.KillerViews.Exists(name) || Interaction.ScareViews.Exists(name);
+    public static bool Exists(string name) => All.ContainsKey(name) || PlayerViews.Exists(name) || PuzzleViews.Exists(name)
+        || KillerViews.Exists(name) || ScareViews.Exists(name);
 
     /// <summary>Puts the main camera at the view and poses its figure; false when there is no main camera yet.</summary>
     public static bool Apply(string name)
     {
-        if (Interaction.PlayerViews.Exists(name))
-            return Interaction.PlayerViews.Apply(name);
-        if (Interaction.PuzzleViews.Exists(name))
-            return Interaction.PuzzleViews.Apply(name);
-        if (Maniac.KillerViews.Exists(name))
-            return Maniac.KillerViews.Apply(name);
-        if (Interaction.ScareViews.Exists(name))
-            return Interaction.ScareViews.Apply(name);
+        if (PlayerViews.Exists(name))
+            return PlayerViews.Apply(name);
+        if (PuzzleViews.Exists(name))
+            return PuzzleViews.Apply(name);
+        if (KillerViews.Exists(name))
+            return KillerViews.Apply(name);
+        if (ScareViews.Exists(name))
+            return ScareViews.Apply(name);
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;

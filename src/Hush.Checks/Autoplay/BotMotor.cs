@@ -9,7 +9,7 @@ using Hush.Game.Input;
 using Hush.Game.World;
 using PlayerView = Hush.Game.Players.Player;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// The built-in player's hands and feet: everything it does goes into an input frame as keys, mouse movement and

@@ -4,7 +4,7 @@ using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Game.Maniac;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// Where the killer will be over the next seconds, read from the route he walks: his place and facing every tenth of a

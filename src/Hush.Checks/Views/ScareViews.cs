@@ -9,7 +9,7 @@ using Hush.Game.Input;
 using Hush.Game.Ui;
 using Hush.Game.World;
 
-namespace Hush.Content.Interaction;
+namespace Hush.Checks.Views;
 
 /// <summary>
 /// Screenshot views of the companion and the scares, acted out in the house (--view NAME): the player is put where

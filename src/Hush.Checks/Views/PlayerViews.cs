@@ -6,7 +6,7 @@ using Hush.Engine.Rendering;
 using Hush.Game.Input;
 using Hush.Game.World;
 
-namespace Hush.Content.Interaction;
+namespace Hush.Checks.Views;
 
 /// <summary>
 /// Screenshot views that the player acts out (--view NAME): the body is put in front of the nearest object of a

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hush.Content.Interaction;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
@@ -10,7 +9,7 @@ using Hush.Game.Ui;
 using Hush.Game.World;
 using PlayerView = Hush.Game.Players.Player;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>The steps that lead to each ending, read from the house as it stands (hard mode moves things about).</summary>
 internal static class EndingPlans

@@ -1,6 +1,6 @@
 using Hush.Engine.Ui;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.Samples;
 
 /// <summary>Pictures for the widget gallery, drawn in code: a warm light spill, a clue card and the edge marker.</summary>
 internal static class GalleryPictures

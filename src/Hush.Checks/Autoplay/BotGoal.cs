@@ -1,4 +1,5 @@
-namespace Hush.Content.Autoplay;
+
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// One step of a plan: what it is called, when it counts as done (a later step's effect counts too, so a step is

@@ -7,7 +7,7 @@ using Hush.Game.Input;
 using Hush.Game.Maniac;
 using Hands = Hush.Game.Players.Player;
 
-namespace Hush.Content.Maniac;
+namespace Hush.Checks.Views;
 
 /// <summary>
 /// Screenshot views of the killer in the upstairs corridor (--view NAME): his face at arm's length, his whole

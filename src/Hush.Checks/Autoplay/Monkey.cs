@@ -1,10 +1,11 @@
 using System.Numerics;
+using Hush.Content;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Advertising;
 using Hush.Game.Ui;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// A random tester: seeded presses, drags, keys and focus changes, written into an input frame as a person's would

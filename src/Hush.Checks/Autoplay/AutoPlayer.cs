@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content;
 using Hush.Content.Level;
 using Hush.Engine;
 using Hush.Engine.Core;
@@ -12,7 +13,7 @@ using Hush.Game.Ui;
 using Hush.Game.World;
 using PlayerView = Hush.Game.Players.Player;
 
-namespace Hush.Content.Autoplay;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// The built-in player: plays the house to a chosen ending through the same inputs a person uses. It reads the

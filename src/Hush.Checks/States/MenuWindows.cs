@@ -1,9 +1,10 @@
+using Hush.Content.Menu;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.Ui;
 using Names = Hush.Content.Menu.MenuCanvas.Names;
 
-namespace Hush.Content.Menu;
+namespace Hush.Checks.States;
 
 /// <summary>Opens a menu window for checks and screenshots by pressing the buttons a person would press to reach it.</summary>
 public static class MenuWindows

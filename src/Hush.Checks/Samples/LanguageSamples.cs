@@ -3,7 +3,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.I18n;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.Samples;
 
 /// <summary>
 /// A scene that shows one long text in each of the eight languages in the font that language uses, so a glance

@@ -1,19 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hush.Content.Autoplay;
 using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Device;
 using Hush.Engine.Input;
 
-namespace Hush;
+namespace Hush.Checks.Autoplay;
 
 /// <summary>
 /// A run of the built-in player from the command line: it steps the bot before every frame, prints the one result
 /// line on standard output when the run is over, and ends the program with 0 when the ending was reached, 1 when not.
 /// In the window the ending is left to play for a while before the program ends.
 /// </summary>
-public sealed class AutoplayRun
+public sealed class AutoplayRun : IFrameHook
 {
     // In the window, how long the ending plays on before the program ends, in seconds of real time.
     private const double WatchSeconds = 16.0;
@@ -54,7 +53,7 @@ public sealed class AutoplayRun
     public string? Result { get; private set; }
 
     /// <summary>Call before every frame.</summary>
-    public void BeforeFrame()
+    public void BeforeFrame(int frame)
     {
         if (_wall.Elapsed.TotalSeconds >= _shotAt)
         {
@@ -97,5 +96,14 @@ public sealed class AutoplayRun
             _quitAt = _wall.Elapsed.TotalSeconds + WatchSeconds;
             _shotAt = _wall.Elapsed.TotalSeconds + ShotSeconds;
         }
+    }
+
+    /// <summary>A run stopped before the bot was done has failed, whatever stopped it.</summary>
+    public int? AfterRun(Exception? failure)
+    {
+        if (failure is not null || Result is not null)
+            return null;
+        _output.WriteLine($"autoplay: ending {_ending} not reached: the run was stopped before the end");
+        return 1;
     }
 }

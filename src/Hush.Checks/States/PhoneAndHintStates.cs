@@ -8,7 +8,7 @@ using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
 
-namespace Hush.Content.Ui;
+namespace Hush.Checks.States;
 
 /// <summary>
 /// The telephone and hint windows brought into a named state through their own operations, for checks and

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Interaction;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
@@ -7,7 +8,7 @@ using Hush.Game.Ui;
 using Hush.Game.World;
 using Hands = Hush.Game.Players.Player;
 
-namespace Hush.Content.Interaction;
+namespace Hush.Checks.Views;
 
 /// <summary>
 /// Screenshot views of the puzzles, acted out by the player (--view NAME): the antenna fitted and the clue on the

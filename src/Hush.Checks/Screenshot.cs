@@ -1,0 +1,26 @@
+using Hush.Engine;
+
+namespace Hush.Checks;
+
+/// <summary>
+/// The picture of a run (--screenshot FILE): taken on <paramref name="lastFrame"/> when given (others may take it
+/// instead, such as the built-in player at its ending); a run that ends without it fails.
+/// </summary>
+public sealed class Screenshot(string file, int? lastFrame, Action<string> save) : IFrameHook
+{
+    /// <summary>Takes the picture on the last frame.</summary>
+    public void BeforeFrame(int frame)
+    {
+        if (frame == lastFrame)
+            save(file);
+    }
+
+    /// <summary>Status 1 when the picture was not written.</summary>
+    public int? AfterRun(Exception? failure)
+    {
+        if (failure is not null || File.Exists(file))
+            return null;
+        Log.Error($"The screenshot '{file}' was not written.");
+        return 1;
+    }
+}
