@@ -56,7 +56,7 @@ public sealed class PadPlaythroughTests() : HouseFixture(Mode.easy, withKiller: 
         Assert.Equal(0f, Time.TimeScale);
 
         PadPress(PadButton.DpadDown);
-        Assert.NotNull(UiSystem.Instance.PadHighlighted);
+        Assert.NotNull(UiSystem.Instance.Focused);
         PadPress(PadButton.East);
 
         Assert.False(Hud.gameSettingsWindow.ActiveSelf);

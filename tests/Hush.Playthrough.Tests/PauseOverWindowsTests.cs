@@ -10,7 +10,7 @@ namespace Hush.Playthrough.Tests;
 public sealed class PauseOverWindowsTests() : HouseFixture(Mode.sandbox, withKiller: false)
 {
     [Fact]
-    public void OverTheHintWindow_EscapeOpensNoPause()
+    public void OverTheHintWindow_EscapeClosesIt_AndOpensNoPause()
     {
         Assert.True(Taps.Tap(Platform, Loop, "HintButton"));
         var help = EngineObject.FindObjectOfType<Help>()!;
@@ -19,9 +19,9 @@ public sealed class PauseOverWindowsTests() : HouseFixture(Mode.sandbox, withKil
         Press(Key.Escape);
 
         Assert.False(Hud.gameSettingsWindow.ActiveSelf);
-        Assert.True(help.GameObject.ActiveSelf);
-        Assert.False(Hud.gameUi!.ActiveSelf);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(help.GameObject.ActiveSelf);
+        Assert.True(Hud.gameUi!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public static class EndingWindow
         button.Rect.Place(Middle, new Vector2(0f, -232f), new Vector2(560f, 112f));
         button.Caption!.FontSize = UiStyle.HeadingSize * 0.9f;
         button.OnClick.AddListener(m.GoToMainMenu);
+        button.FocusFirst = true;
         m.winMenuButtonText = button.Caption;
         var buttonGroup = button.GameObject.AddComponent<UiGroup>();
         // The HUD gives the translated labels their font; the two it does not translate get the same one here.

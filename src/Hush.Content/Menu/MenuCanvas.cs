@@ -138,6 +138,7 @@ public sealed class MenuCanvas
         caption.Rect.Stretch(28f);
         if (emphasis)
         {
+            button.FocusFirst = true;
             button.TargetImage!.OutlineWidth = 3f;
             button.Looks = button.Looks with { Normal = button.Looks.Normal with { Outline = UiStyle.Blood } };
         }
@@ -148,7 +149,7 @@ public sealed class MenuCanvas
     {
         var window = Window("PlaymodeWindow", shown: false);
         _menu.playmodeWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(1180f, 880f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(1180f, 880f), Vector2.Zero);
         _menu.playmodeText = Heading(panel, "PlaymodeTitle");
 
         var tabs = UiFactory.Element(panel, "Tabs", new Vector2(1080f, 80f));
@@ -172,6 +173,7 @@ public sealed class MenuCanvas
         start.Rect.Place(Bottom, new Vector2(0f, 40f), new Vector2(440f, 100f));
         start.Looks = start.Looks with { Normal = new SelectableLook(UiStyle.Blood, UiStyle.BloodBright, UiColor.White) };
         start.OnClick.AddListener(_menu.PlayButtonCallback);
+        start.FocusFirst = true;
         start.Caption!.FontSize = UiStyle.HeadingSize;
         _menu.playButton = start;
         _menu.startText = start.Caption;
@@ -321,9 +323,9 @@ public sealed class MenuCanvas
     {
         var window = Window("SettingsWindow", shown: false);
         _menu.settingsWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 780f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(760f, 780f), Vector2.Zero);
         _menu.settingsTitleText = Heading(panel, "SettingsTitle");
-        _menu.langugeSettingsText = WideButton(panel, Names.Language, -170f, _menu.ButtonOpenLanguageWindow);
+        _menu.langugeSettingsText = WideButton(panel, Names.Language, -170f, _menu.ButtonOpenLanguageWindow, focusFirst: true);
         var fps = UiFactory.Toggle(panel, Names.Fps, "60 FPS", false, new Vector2(600f, 72f));
         fps.Rect.Place(Top, new Vector2(0f, -290f), new Vector2(600f, 72f));
         fps.Caption!.Font = _english;
@@ -339,10 +341,11 @@ public sealed class MenuCanvas
         Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Font!, showOnFirstStart: true).GameObject.Name = "FirstStartBrightness";
     }
 
-    private static Label WideButton(Transform panel, string name, float y, Action onClick)
+    private static Label WideButton(Transform panel, string name, float y, Action onClick, bool focusFirst = false)
     {
         var size = new Vector2(600f, 88f);
         var button = UiFactory.Button(panel, name, "", size);
+        button.FocusFirst = focusFirst;
         button.Rect.Place(Top, new Vector2(0f, y), size);
         button.OnClick.AddListener(onClick);
         return button.Caption!;
@@ -352,7 +355,7 @@ public sealed class MenuCanvas
     {
         var window = Window("AboutWindow", shown: false);
         _menu.aboutWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 560f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(760f, 560f), Vector2.Zero);
         _menu.aboutTitleText = Heading(panel, "AboutTitle");
         var name = UiFactory.Label(panel, "GameName", MenuTexts.Title, Vector2.Zero, 120f, TextAlign.Center);
         name.Font = _english;
@@ -383,7 +386,7 @@ public sealed class MenuCanvas
     {
         var window = Window("LanguageWindow", shown: false);
         _menu.languageWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(900f, 690f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(900f, 690f), Vector2.Zero);
         _menu.langugeTitleText = Heading(panel, "LanguageTitle");
         for (var language = 0; language < Translations.LanguageCount; language++)
         {
@@ -395,6 +398,7 @@ public sealed class MenuCanvas
             // Each name in the font of its own language, so every player finds theirs in their own script.
             choice.Caption!.Font = FontOf(FontChoice.ForLanguage(language));
             choice.Caption.FontSize = 40f;
+            choice.FocusFirst = true;
             var picked = language;
             choice.OnClick.AddListener(() => _menu.ButtonSelectLanguage(picked));
         }
@@ -405,7 +409,7 @@ public sealed class MenuCanvas
     {
         var window = Window("ExitWindow", shown: false);
         _menu.exitWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(820f, 420f), new Vector2(170f, 0f));
+        var panel = Panel(window, "Panel", new Vector2(820f, 420f), Vector2.Zero);
         var question = UiFactory.Label(panel, "AskExitText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         question.VerticalAlign = TextVerticalAlign.Middle;
         question.ShrinkToFit = true;
@@ -415,6 +419,7 @@ public sealed class MenuCanvas
         var no = UiFactory.Button(panel, Names.ExitNo, "", size);
         no.Rect.Place(Bottom, new Vector2(-170f, 50f), size);
         no.OnClick.AddListener(_menu.ButtonExitNo);
+        no.FocusFirst = true;
         _menu.noExitText = no.Caption;
         var yes = UiFactory.Button(panel, Names.ExitYes, "", size);
         yes.Rect.Place(Bottom, new Vector2(170f, 50f), size);

@@ -65,6 +65,8 @@ public static class GameHud
         var gameUi = UiFactory.Element(root, "GameUi", Vector2.Zero);
         gameUi.Stretch();
         var gameUiGroup = gameUi.GameObject.AddComponent<UiGroup>();
+        // The play controls have their own keys (F, R, E, Escape); the arrows and Space walk and jump there.
+        gameUiGroup.SkippedByFocus = true;
         m.gameUi = gameUi.GameObject;
         PlayControls(gameUi.Transform, m);
         Dialogue(root, m);
@@ -174,6 +176,7 @@ public static class GameHud
         m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 30f);
         var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
+        skip.FocusFirst = true;
         m.skipTutorialText = skip.Caption!;
         m.tutorialWindow = window;
     }
@@ -211,6 +214,7 @@ public static class GameHud
 
         var resume = WindowButton(panel, "ContinueButton", BottomLeft, new Vector2(60f, 60f), new Vector2(340f, 96f));
         resume.OnClick.AddListener(m.CloseGameSettingsWindow);
+        resume.FocusFirst = true;
         m.continueButton = resume.Caption!;
         var menu = WindowButton(panel, "MainMenuButton", BottomRight, new Vector2(-60f, 60f), new Vector2(340f, 96f));
         menu.OnClick.AddListener(m.GoToMainMenu);
@@ -229,6 +233,7 @@ public static class GameHud
         m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 160f));
         var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 60f), new Vector2(430f, 110f));
         accept.OnClick.AddListener(m.ButtonRessurect);
+        accept.FocusFirst = true;
         accept.TargetImage!.OutlineColor = UiStyle.BloodBright;
         m.acceptRessurect = accept.Caption!;
         var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 60f), new Vector2(430f, 110f));

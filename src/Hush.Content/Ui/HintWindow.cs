@@ -122,6 +122,7 @@ public static class HintWindow
         unlock.Caption.FontSize = UiStyle.HeadingSize;
         unlock.TargetImage!.OutlineColor = UiStyle.BloodBright;
         unlock.OnClick.AddListener(help.Button_Click_UnlockEnding);
+        unlock.FocusFirst = true;
         help.uiLockedEnding = view.GameObject;
     }
 
@@ -196,6 +197,7 @@ public static class HintWindow
         ok.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(220f, 90f));
         ok.Caption!.FontSize = UiStyle.HeadingSize;
         ok.OnClick.AddListener(help.Button_Click_ColldownOK);
+        ok.FocusFirst = true;
         help.cooldownWindow = shade.GameObject;
         shade.GameObject.SetActive(false);
     }

@@ -71,6 +71,7 @@ public static class SafeBoxWindow
         confirm.Caption.Color = UiStyle.BloodBright;
         confirm.Rect.Place(Top, KeyAt(2, 3), KeySize);
         confirm.OnClick.AddListener(ui.CheckButton);
+        confirm.FocusFirst = true;
 
         var hint = UiFactory.Button(w, "ButtonHint", Text(Translations.GetCanvasGameKey(13)), new Vector2(220f, 76f));
         hint.Caption!.Font = font;

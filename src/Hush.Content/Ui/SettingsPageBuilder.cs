@@ -128,6 +128,8 @@ public static class SettingsPageBuilder
         screen.slider = UiFactory.Slider(veil.Transform, "GammaSlider", GameSettings.Brightness.Min, GameSettings.Brightness.Max, 1f, new Vector2(900f, 56f));
         screen.slider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(900f, 56f));
         screen.slider.OnValueChanged.AddListener(screen.SetGamma);
+        // The arrows move the gamma at once; Enter and Escape are done.
+        screen.slider.FocusFirst = true;
         var done = UiFactory.Button(veil.Transform, "Done", OptionTexts.Get(OptionTexts.Done), new Vector2(340f, 90f));
         done.Rect.Place(Bottom, new Vector2(0f, 120f), new Vector2(340f, 90f));
         done.Caption!.Font = font;

@@ -199,6 +199,7 @@ public static class TelephoneWindow
         callWord.RaycastTarget = false;
         callWord.Rect.Place(Centre, new Vector2(40f, 0f), new Vector2(300f, 90f));
         call.OnClick.AddListener(ui.CallButtonCallback);
+        call.FocusFirst = true;
         var reset = UiFactory.Button(buttons.Transform, "ResetButton", "", new Vector2(220f, 116f));
         reset.Rect.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 116f));
         Icon(reset.Transform, PhonePictures.Backspace(), 70f, UiStyle.Bone);

@@ -37,7 +37,17 @@ public static class GameInput
     public static bool GetKeyDown(Key key)
     {
         var s = S;
-        return s.Down[(int)key] && !s.WasDown[(int)key];
+        return s.Down[(int)key] && !s.WasDown[(int)key] && !s.Used[(int)key];
+    }
+
+    /// <summary>Marks this frame's press of <paramref name="key"/> as handled: <see cref="GetKeyDown"/> reads false for it until the next frame.</summary>
+    public static void Use(Key key) => S.Used[(int)key] = true;
+
+    /// <summary>Marks this frame's press of a pad button as handled, as <see cref="Use(Key)"/> does for a key.</summary>
+    public static void Use(PadButton button)
+    {
+        if (button != PadButton.None)
+            S.PadUsed[(int)button] = true;
     }
 
     /// <summary>True in the frame the key was released.</summary>
@@ -116,7 +126,7 @@ public static class GameInput
     public static bool GetPadButtonDown(PadButton button)
     {
         var s = S;
-        return button != PadButton.None && s.PadDown[(int)button] && !s.PadWasDown[(int)button];
+        return button != PadButton.None && s.PadDown[(int)button] && !s.PadWasDown[(int)button] && !s.PadUsed[(int)button];
     }
 
     /// <summary>The record of pointer <paramref name="id"/> this frame, if it is down or was just released.</summary>
@@ -142,6 +152,8 @@ public static class GameInput
         var (down, current, previous) = (s.Down, s.Current, s.Previous);
         Array.Copy(down, s.WasDown, down.Length);
         Array.Copy(frame.KeysDown, down, down.Length);
+        Array.Clear(s.Used);
+        Array.Clear(s.PadUsed);
         s.MousePosition = frame.MousePosition;
         s.MouseDelta = frame.MouseDelta;
         s.Wheel = frame.Wheel;

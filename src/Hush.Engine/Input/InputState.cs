@@ -7,6 +7,8 @@ internal sealed class InputState
 {
     public readonly bool[] Down = new bool[(int)Key.Count];
     public readonly bool[] WasDown = new bool[(int)Key.Count];
+    public readonly bool[] Used = new bool[(int)Key.Count];
+    public readonly bool[] PadUsed = new bool[(int)PadButton.Count];
     public readonly List<Pointer> Current = new(10);
     public readonly List<Pointer> Previous = new(10);
     public Vector2 MousePosition;

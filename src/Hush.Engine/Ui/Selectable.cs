@@ -25,6 +25,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The colours for each state.</summary>
     public SelectableLooks Looks { get; set; } = UiStyle.ControlLooks;
 
+    /// <summary>True for a window's main control: the keyboard's focus starts on it when the window appears.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Shows one state regardless of pointers (galleries and look checks); null for the live state.</summary>
     public SelectionState? ForcedState { get; set; }
 
@@ -40,7 +43,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             var ui = UiSystem.Instance;
             if (ui.IsHeldOver(GameObject))
                 return SelectionState.Pressed;
-            return ui.IsHovered(GameObject) || ReferenceEquals(ui.PadHighlighted, this) ? SelectionState.Hover : SelectionState.Normal;
+            return ui.IsHovered(GameObject) || ReferenceEquals(ui.Focused, this) ? SelectionState.Hover : SelectionState.Normal;
         }
     }
 

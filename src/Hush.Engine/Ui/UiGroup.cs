@@ -21,6 +21,9 @@ public sealed class UiGroup : Component
     /// <summary>False to let pointers pass through the subtree even while it is shown.</summary>
     public bool BlocksPointers { get; set; } = true;
 
+    /// <summary>True for controls that keys press directly (the play HUD): the window focus never lands on them.</summary>
+    public bool SkippedByFocus { get; set; }
+
     /// <summary>True while a fade or a scale transition is running.</summary>
     public bool IsAnimating => _fade.Running || _scale.Running;
 

@@ -16,13 +16,13 @@ public sealed class UiSystem : EngineSystem
     private readonly List<PointerEventData> _down = new(10);
     private readonly Stack<PointerEventData> _spare = new();
     private readonly PointerRouter _router;
-    private readonly PadNavigator _pad;
+    private readonly FocusNavigator _focus;
     private GameObject? _selected;
 
     internal UiSystem()
     {
         _router = new PointerRouter(this);
-        _pad = new PadNavigator(this, _selectables);
+        _focus = new FocusNavigator(this, _selectables);
         // Without a canvas no pointer has anything to reach.
         StartAsleep();
     }
@@ -33,8 +33,11 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The element last pressed that can be selected (a control), or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected == null ? null : _selected;
 
-    /// <summary>The control the gamepad's d-pad has highlighted, or null.</summary>
-    public Selectable? PadHighlighted => _pad.Current;
+    /// <summary>The control the keyboard and the pad act on (the focus), or null while no window is up.</summary>
+    public Selectable? Focused => _focus.Current;
+
+    /// <summary>True while a control takes every key for itself (a key row waiting for its new key): the focus stays put.</summary>
+    public bool FocusHeld { get; set; }
 
     /// <summary>The element under the mouse, or null.</summary>
     public GameObject? Hovered { get; private set; }
@@ -89,7 +92,7 @@ public sealed class UiSystem : EngineSystem
         var pointers = GameInput.Pointers;
         for (var i = 0; i < pointers.Count; i++)
             _router.Route(pointers[i]);
-        _pad.Update();
+        _focus.Update();
     }
 
     /// <inheritdoc/>
@@ -215,6 +218,8 @@ public sealed class UiSystem : EngineSystem
         while (_down.Count > 0)
             Release(_down[^1]);
         _selected = null;
+        _focus.Clear();
+        FocusHeld = false;
         Hovered = null;
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _selectables.RemoveAll(static s => s.IsDestroyed);

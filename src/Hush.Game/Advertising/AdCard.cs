@@ -80,7 +80,15 @@ public sealed class AdCard : Component
 
     protected override void Update()
     {
-        if (_closed || _ended)
+        if (_closed)
+            return;
+        // Escape leaves the advert whenever its close button is offered, as the button does.
+        if (CloseButton.GameObject.ActiveInHierarchy && Hush.Engine.Input.GameInput.GetActionDown(Hush.Engine.Input.InputActions.Cancel))
+        {
+            Close();
+            return;
+        }
+        if (_ended)
             return;
         Remaining -= Time.UnscaledDeltaTime;
         if (_closeEarlyAt >= 0f && _seconds - Remaining >= _closeEarlyAt)

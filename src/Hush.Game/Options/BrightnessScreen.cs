@@ -60,7 +60,7 @@ public sealed class BrightnessScreen : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (IsOpen && (GameInput.GetActionDown(InputActions.Cancel) || GameInput.GetKeyDown(Key.Enter)))
+        if (IsOpen && (GameInput.GetActionDown(InputActions.Cancel) || GameInput.GetKeyDown(Key.Enter) || GameInput.GetPadButtonDown(PadButton.South)))
             Done();
     }
 

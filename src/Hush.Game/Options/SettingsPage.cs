@@ -65,6 +65,7 @@ public sealed class SettingsPage : Component
         if (!window.ActiveSelf)
             return;
         _waitingFor = null;
+        UiSystem.Instance.FocusHeld = false;
         window.SetActive(false);
         _open = Math.Max(0, _open - 1);
         _closedFrame = Time.FrameCount;
@@ -148,6 +149,7 @@ public sealed class SettingsPage : Component
     {
         _waitingFor = action;
         _waitFrame = Time.FrameCount;
+        UiSystem.Instance.FocusHeld = true;
         Refresh();
     }
 
@@ -155,6 +157,7 @@ public sealed class SettingsPage : Component
     public void ResetKeys()
     {
         _waitingFor = null;
+        UiSystem.Instance.FocusHeld = false;
         KeyBindings.ResetToDefaults();
         Refresh();
     }
@@ -178,6 +181,7 @@ public sealed class SettingsPage : Component
                     continue;
                 KeyBindings.Rebind(_waitingFor, k);
                 _waitingFor = null;
+                UiSystem.Instance.FocusHeld = false;
                 Refresh();
                 return;
             }

@@ -132,12 +132,47 @@ public sealed class CanvasManager : Component
                 PlayCutScene(1);
             }
         }
-        if (GameInput.GetActionDown(Options.GameActions.Pause) && !gameSettingsWindow.ActiveSelf)
-            OpenGameSettingsWindow();
-        // The pad's back button leaves the pause window as its Continue does (Escape keeps to pausing only).
-        else if (gameSettingsWindow.ActiveSelf && !Options.SettingsPage.AnyOpen
-            && GameInput.GetPadButtonDown(GameInput.PadButtonFor(InputActions.Cancel)))
+        if (GameInput.GetActionDown(Options.GameActions.Pause) || GameInput.GetActionDown(InputActions.Cancel))
+            BackKey();
+    }
+
+    // Escape (or the pad's Start and back buttons) closes the window on top, and pauses play when none is up. A
+    // settings page over the pause window takes the key for itself.
+    private void BackKey()
+    {
+        if (Options.SettingsPage.AnyOpen)
+            return;
+        if (tutorialWindow.ActiveSelf)
+        {
+            ButtonSkipTutorialWindow();
+            return;
+        }
+        if (gameSettingsWindow.ActiveSelf)
+        {
             CloseGameSettingsWindow();
+            return;
+        }
+        _help ??= FindObjectOfType<Help>(includeInactive: true);
+        if (_help != null && _help.GameObject.ActiveSelf)
+        {
+            _help.Button_Click_CloseWindow();
+            return;
+        }
+        if (RunningWindowUp())
+        {
+            CloseRunningWindows();
+            return;
+        }
+        // The back button alone does not pause: on the pad it is the one that goes back out of windows.
+        if (GameInput.GetActionDown(Options.GameActions.Pause))
+            OpenGameSettingsWindow();
+    }
+
+    private bool RunningWindowUp()
+    {
+        _telephone ??= FindObjectOfType<TelephoneUi>(includeInactive: true);
+        return (_telephone != null && _telephone.phoneWindow != null && _telephone.phoneWindow.ActiveSelf)
+            || (safeBoxWindow != null && safeBoxWindow.ActiveSelf);
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => OpenGameSettingsWindow();

@@ -135,9 +135,16 @@ public sealed class CanvasMenu : Component
 
     protected override void Update()
     {
-        if (!GameInput.GetActionDown(InputActions.Cancel) || Options.SettingsPage.AnyOpen)
+        // An advert and the loading window keep Escape: the advert's close takes it, and the house is on its way.
+        if (!GameInput.GetActionDown(InputActions.Cancel) || Options.SettingsPage.AnyOpen || Ads.paused || loadingWindow!.ActiveSelf)
             return;
-        if (mainmenuWindow!.ActiveSelf || exitWindow!.ActiveSelf)
+        // Escape on the question is its "No": a second Escape backs out instead of trapping the player in it.
+        if (exitWindow!.ActiveSelf)
+        {
+            ButtonExitNo();
+            return;
+        }
+        if (mainmenuWindow!.ActiveSelf)
         {
             ExitButtonCallback();
             return;

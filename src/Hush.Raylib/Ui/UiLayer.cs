@@ -36,6 +36,7 @@ public sealed class UiLayer : IRaylibLayer
         _fonts.BakePending();
         for (var i = 0; i < canvases.Count; i++)
             DrawNode(canvases[i].Transform, 1f);
+        DrawFocus(ui.Focused);
         _pictures.FrameDrawn();
     }
 
@@ -125,6 +126,22 @@ public sealed class UiLayer : IRaylibLayer
     }
 
     /// <summary>The element's box in window pixels (top-left origin), its pixels per unit and its turn in degrees.</summary>
+    // The keyboard's focus as a bright ring just outside the control. The focus only rests on what a pointer could
+    // reach, so nothing lies over it and the ring can go on top of every canvas.
+    private void DrawFocus(Selectable? focused)
+    {
+        if (focused is null || !focused.IsActiveAndEnabled)
+            return;
+        var box = ScreenBox(focused.Rect, out var scale, out var angle);
+        if (box.Width <= 0f || box.Height <= 0f || angle != 0f)
+            return;
+        var gap = 6f * scale;
+        var width = MathF.Max(2f, 4f * scale);
+        var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
+        var radius = (focused is Button && focused.TargetImage is { } image ? image.CornerRadius : UiStyle.Radius) * scale + gap;
+        DrawRectangleRoundedLinesEx(ring, Roundness(ring, radius), 0, width, ToRaylib(UiStyle.BloodBright, 1f));
+    }
+
     private Rectangle ScreenBox(UiRect rect, out float scale, out float angle)
     {
         Span<Vector3> c = stackalloc Vector3[4];

@@ -31,6 +31,10 @@ public sealed class ControlTests : UiFixture
     public void Button_ShowsPressedOnlyWhileHeldOverIt_AndGreysOutWhenDisabled()
     {
         var button = UiFactory.Button(Canvas.Transform, "Play", "Play", new Vector2(300f, 100f));
+        // The keyboard's focus rests on another control, so the looks here are the pointer's alone.
+        var other = UiFactory.Button(Canvas.Transform, "Other", "Other", new Vector2(100f, 50f));
+        other.Rect.AnchoredPosition = new Vector2(-500f, -300f);
+        other.FocusFirst = true;
         Step();
         var looks = button.Looks;
 

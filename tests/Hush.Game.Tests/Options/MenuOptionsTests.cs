@@ -87,10 +87,10 @@ public sealed class MenuOptionsTests : MenuFixture
         StartMenu();
         Platform.Next.PadConnected = true;
 
-        // The first press highlights the first control (Play), the next moves down to Settings.
+        // The focus starts on Play; the d-pad moves it down to Settings.
+        Assert.Equal(Names.Play, UiSystem.Instance.Focused!.GameObject.Name);
         PadPress(PadButton.DpadDown);
-        PadPress(PadButton.DpadDown);
-        Assert.Equal(Names.Settings, UiSystem.Instance.PadHighlighted!.GameObject.Name);
+        Assert.Equal(Names.Settings, UiSystem.Instance.Focused!.GameObject.Name);
         PadPress(PadButton.South);
         Assert.True(Shown(Menu.settingsWindow));
 

@@ -208,7 +208,7 @@ public class CanvasMenuTests : MenuFixture
     }
 
     [Fact]
-    public void Escape_GoesBackToTheMainWindow_ThenAsksToQuit_AndYesQuits()
+    public void Escape_GoesBackToTheMainWindow_ThenAsksToQuit_ThenAnswersNo_AndYesQuits()
     {
         StartMenu();
         Click(Names.Settings);
@@ -220,10 +220,13 @@ public class CanvasMenuTests : MenuFixture
         Press(Key.Escape);
         Assert.True(Shown(Menu.exitWindow));
         Assert.False(Shown(Menu.mainmenuWindow));
+        // Escape on the question is its "No".
         Press(Key.Escape);
-        Assert.True(Shown(Menu.exitWindow));
+        Assert.False(Shown(Menu.exitWindow));
+        Assert.True(Shown(Menu.mainmenuWindow));
         Assert.False(DeviceServices.QuitRequested);
 
+        Click(Names.Exit);
         Click(Names.ExitYes);
         Assert.True(DeviceServices.QuitRequested);
     }
