@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hush.Checks.States;
 using Hush.Game.Advertising;
+using Hush.Game.Endings;
 using Hush.Game.Setup;
 
 namespace Hush;
@@ -80,7 +81,7 @@ public static class CommandLine
                 "--size" => options with { WindowSize = ParseSize(Value()) },
                 "--view" => options with { View = ParseViewName(Value()) },
                 "--window" => options with { Window = ParseWindow(Value()) },
-                "--ending" => options with { Ending = ParseInt(name, Value(), 0, 6), Scene = 1 },
+                "--ending" => options with { Ending = ParseInt(name, Value(), 0, EndingIds.Count - 1), Scene = 1 },
                 "--ending-at" => options with { EndingAt = ParseSeconds(name, Value()) },
                 "--shots-every" => options with { ShotsEvery = ParseSeconds(name, Value()) },
                 "--hud" => options with { Hud = ParseHud(Value()) },
@@ -88,7 +89,7 @@ public static class CommandLine
                 "--level" => options with { LevelFile = ParsePath(name, Value()) },
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
-                "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, 6), Scene = 1 },
+                "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, EndingIds.Count - 1), Scene = 1 },
                 "--monkey" => options with { Monkey = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--sound-report" => options with { SoundReport = true },

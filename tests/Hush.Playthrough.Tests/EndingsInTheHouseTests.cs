@@ -87,7 +87,7 @@ public sealed class EndingsInTheHouseTests
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
         var door = Find("PointOutDoor").Position;
 
-        hud.PlayCutScene(1);
+        hud.PlayCutScene(EndingIds.Police);
         Frames(1);
         var officer = Find("Police");
         var officerStart = Vector3.Distance(officer.Position, door);
@@ -107,7 +107,7 @@ public sealed class EndingsInTheHouseTests
         var window = Find("SteelWindow-steel-window");
         var grate = window.Find("Grate")!.GameObject;
 
-        EngineObject.FindObjectOfType<CanvasManager>()!.PlayCutScene(6);
+        EngineObject.FindObjectOfType<CanvasManager>()!.PlayCutScene(EndingIds.Ventilation);
         Seconds(3.5f);
 
         Assert.False(grate.ActiveInHierarchy);

@@ -6,6 +6,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Navigation;
 using Hush.Game.Advertising;
+using Hush.Game.Endings;
 using Hush.Game.I18n;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
@@ -42,7 +43,7 @@ public sealed class AutoPlayer
     /// <summary>A bot that plays to <paramref name="ending"/> (0..6) in the current mode, writing into <paramref name="input"/>.</summary>
     public AutoPlayer(int ending, InputFrame input)
     {
-        if (ending is < 0 or > 6)
+        if (!EndingIds.Exists(ending))
             throw new ArgumentOutOfRangeException(nameof(ending), ending, "an ending is 0..6");
         Ending = ending;
         Mode = GameMode.mode;
@@ -51,7 +52,7 @@ public sealed class AutoPlayer
         RageLoop.Current = null;
         _goals = EndingPlans.For(ending, _motor);
         // Without the killer there is nobody to shoot or to trap.
-        if (Mode == Mode.sandbox && ending is 2 or 5)
+        if (Mode == Mode.sandbox && ending is EndingIds.Gun or EndingIds.Trap)
             Fail($"ending {ending} needs the killer, and there is none in the {Mode} mode");
     }
 

@@ -4,6 +4,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Physics;
 using Hush.Game.Companion;
+using Hush.Game.Endings;
 using Hush.Game.Maniac;
 using Hush.Game.Ui;
 using Hush.Game.World;
@@ -18,12 +19,12 @@ internal static class EndingPlans
 
     public static List<BotGoal> For(int ending, BotMotor m) => ending switch
     {
-        0 => Door(m),
-        1 => Police(m),
-        2 => GunEnding(m),
-        3 => Rescue(m),
-        4 => ShootHer(m),
-        5 => Trap(m),
+        EndingIds.FrontDoor => Door(m),
+        EndingIds.Police => Police(m),
+        EndingIds.Gun => GunEnding(m),
+        EndingIds.Rescue => Rescue(m),
+        EndingIds.CompanionKilled => ShootHer(m),
+        EndingIds.Trap => Trap(m),
         _ => Ventilation(m),
     };
 

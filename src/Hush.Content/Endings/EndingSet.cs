@@ -127,25 +127,25 @@ public static class EndingSet
         {
             switch (c.Ending)
             {
-                case 0:
+                case EndingIds.FrontDoor:
                     Keys(stage.Path0, 0, P(c.CameraStart));
                     Keys(stage.Path0, 1, P(c.CameraEnd));
                     stage = Copy(stage, point1: P(c.Start), point2: P(c.Goal));
                     break;
-                case 1:
+                case EndingIds.Police:
                     Keys(stage.Path5, 0, P(c.CameraStart));
                     Keys(stage.Path5, stage.Path5.Length - 1, P(c.CameraEnd));
                     break;
-                case 3:
+                case EndingIds.Rescue:
                     Keys(stage.Path3, 0, P(c.CameraStart));
                     Keys(stage.Path3, stage.Path3.Length - 1, P(c.CameraEnd));
                     stage = Copy(stage, jamesE: P(c.Start), jamesE2: P(c.Goal));
                     break;
-                case 4:
+                case EndingIds.CompanionKilled:
                     Keys(stage.Path4, 0, P(c.CameraStart));
                     Keys(stage.Path4, stage.Path4.Length - 1, P(c.CameraEnd));
                     break;
-                case 6:
+                case EndingIds.Ventilation:
                     Keys(stage.Path6, 0, P(c.CameraStart));
                     break;
             }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hush.Content.Prefabs;
+using Hush.Game.Endings;
 using Hush.Game.I18n;
 
 namespace Hush.Content.Level;
@@ -44,7 +45,7 @@ public static class LevelChecker
         {
             var c = level.Cutscenes[i];
             var path = $"cutscenes[{i}] (ending {c.Ending})";
-            if (c.Ending is < 0 or > 6)
+            if (!EndingIds.Exists(c.Ending))
                 p.Add($"{path}: the ending is {c.Ending}, not 0 to 6");
             Place(p, c.Start, path + ".start", layout);
             Place(p, c.Goal, path + ".goal", layout);
@@ -54,7 +55,7 @@ public static class LevelChecker
         Place(p, level.PlayerStart, "playerStart", layout);
         foreach (var (ending, ids) in level.Hints)
         {
-            if (!int.TryParse(ending, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n > 6)
+            if (!int.TryParse(ending, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || !EndingIds.Exists(n))
                 p.Add($"hints.{ending}: hint lists are named by ending, 0 to 6");
             for (var i = 0; i < ids.Count; i++)
             {

@@ -4,6 +4,7 @@ using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
+using Hush.Game.Endings;
 using Hush.Game.I18n;
 using Hush.Game.Maniac;
 using Hush.Game.Players;
@@ -44,12 +45,6 @@ public sealed class Eliza : Component, Ilife
 
     /// <summary>The hand item that heals her.</summary>
     public const int FirstAidId = 9;
-
-    /// <summary>The ending started when she reaches the ground-floor kitchen.</summary>
-    public const int RescueEnding = 3;
-
-    /// <summary>The ending started when the player shoots her.</summary>
-    public const int KillerEnding = 4;
 
     /// <summary>The animator's bool for running.</summary>
     public const string RunParameter = "run";
@@ -227,7 +222,7 @@ public sealed class Eliza : Component, Ilife
         }
         else if (other.CompareTag("Kitchen2") && kitchen1Walked)
         {
-            canvasManager.PlayCutScene(RescueEnding);
+            canvasManager.PlayCutScene(EndingIds.Rescue);
         }
     }
 
@@ -284,7 +279,7 @@ public sealed class Eliza : Component, Ilife
     }
 
     /// <summary>A shot hit her.</summary>
-    public void TakeDamage() => canvasManager.PlayCutScene(KillerEnding);
+    public void TakeDamage() => canvasManager.PlayCutScene(EndingIds.CompanionKilled);
 
     /// <summary>Uses up the item in the player's hand.</summary>
     public void TakeAid() => player.DestroyItem();

@@ -466,7 +466,7 @@ public sealed class MoveToPlayer : Component, Ilife
     {
         hp -= 1;
         if (hp <= 0)
-            _canvasManager?.PlayCutScene(2);
+            _canvasManager?.PlayCutScene(EndingIds.Gun);
     }
 
     /// <summary>Both the maximum and the current hit points.</summary>

@@ -129,7 +129,7 @@ public sealed class CanvasManager : Component
             if (policeTimer <= 0f)
             {
                 policeCalled = false;
-                PlayCutScene(1);
+                PlayCutScene(EndingIds.Police);
             }
         }
         if (GameInput.GetActionDown(Options.GameActions.Pause) || GameInput.GetActionDown(InputActions.Cancel))

@@ -6,6 +6,7 @@ using Hush.Engine.Input;
 using Hush.Engine.Storage;
 using Hush.Engine.Ui;
 using Hush.Game.Advertising;
+using Hush.Game.Endings;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Game.World;
@@ -19,7 +20,7 @@ namespace Hush.Game.Ui;
 public sealed class Help : Component
 {
     /// <summary>The number of endings, and of hint lists.</summary>
-    public const int EndingCount = 7;
+    public const int EndingCount = EndingIds.Count;
 
     /// <summary>Real seconds between two readings of the cooldown.</summary>
     private const float CooldownRefresh = 0.1f;

@@ -3,6 +3,7 @@ using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
+using Hush.Game.Endings;
 using Hush.Game.Players;
 using Hush.Game.Ui;
 
@@ -22,9 +23,6 @@ public sealed class BearTrap : Component
 
     /// <summary>The caption asked for without the trigger plate.</summary>
     public const int PlateCaption = 0;
-
-    /// <summary>The ending the caught killer starts.</summary>
-    public const int TrapEnding = 5;
 
     /// <summary>How far below the eye the floor is.</summary>
     public const float DropBelowView = 3.75f;
@@ -103,7 +101,7 @@ public sealed class BearTrap : Component
         if (!isActive)
             return;
         if (other.CompareTag("Boss"))
-            canvasManager?.PlayCutScene(TrapEnding);
+            canvasManager?.PlayCutScene(EndingIds.Trap);
         else if (other.CompareTag("Player"))
             Log.Info("Dead");
     }

@@ -46,9 +46,6 @@ public sealed class Interactive : Component
     /// <summary>The animation parameter a door swings by.</summary>
     public const string OpenParameter = "open";
 
-    private const int EndingFrontDoor = 0;
-    private const int EndingVentilation = 6;
-
     public Type interaction;
     public int requireItemId;
     public bool active;
@@ -210,7 +207,7 @@ public sealed class Interactive : Component
     private void ExitDoor()
     {
         if (HoldsRequiredItem())
-            Hud?.PlayCutScene(EndingFrontDoor);
+            Hud?.PlayCutScene(EndingIds.FrontDoor);
     }
 
     private void Telephone()
@@ -290,6 +287,6 @@ public sealed class Interactive : Component
     private void SteelWindow()
     {
         if (HoldsRequiredItem())
-            Hud?.PlayCutScene(EndingVentilation);
+            Hud?.PlayCutScene(EndingIds.Ventilation);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Engine.Core;
 using Hush.Engine.Storage;
+using Hush.Game.Endings;
 using Hush.Game.Setup;
 
 namespace Hush.Game.Tests.Endings;
@@ -54,7 +55,7 @@ public class CutscenesTests
         scene.RemoveKiller();
         scene.Run(0.04f);
 
-        scene.Hud.PlayCutScene(3);
+        scene.Hud.PlayCutScene(EndingIds.Rescue);
         scene.Run(1.5f);
 
         Assert.Equal(1, PlayerPrefs.GetInt("endsandbox3"));
@@ -76,7 +77,7 @@ public class CutscenesTests
     {
         var scene = new EndingsFixture(Mode.easy);
 
-        scene.Hud.PlayCutScene(4);
+        scene.Hud.PlayCutScene(EndingIds.CompanionKilled);
         scene.Run(0.1f);
 
         Assert.True(scene.CameraAnimator.Enabled);
@@ -119,9 +120,9 @@ public class CutscenesTests
     {
         var scene = new EndingsFixture(Mode.easy);
 
-        scene.Hud.PlayCutScene(3);
+        scene.Hud.PlayCutScene(EndingIds.Rescue);
         scene.Run(2f);
-        scene.Hud.PlayCutScene(1);
+        scene.Hud.PlayCutScene(EndingIds.Police);
         scene.Run(0.1f);
 
         Assert.Equal(1, PlayerPrefs.GetInt("endeasy3"));
@@ -136,8 +137,8 @@ public class CutscenesTests
     {
         var scene = new EndingsFixture(Mode.hard);
 
-        scene.Hud.PlayCutScene(6);
-        scene.Hud.PlayCutScene(6);
+        scene.Hud.PlayCutScene(EndingIds.Ventilation);
+        scene.Hud.PlayCutScene(EndingIds.Ventilation);
 
         Assert.Equal(1, PlayerPrefs.GetInt("endhard6"));
     }
@@ -148,7 +149,7 @@ public class CutscenesTests
         var scene = new EndingsFixture(Mode.easy);
         var states = new List<(float At, string Killer, string Her)>();
 
-        scene.Hud.PlayCutScene(3);
+        scene.Hud.PlayCutScene(EndingIds.Rescue);
         for (var t = 0f; t < 4f; t += EndingsFixture.Frame)
         {
             scene.Run(EndingsFixture.Frame);
@@ -176,7 +177,7 @@ public class CutscenesTests
         var scene = new EndingsFixture(Mode.hard);
         var point1 = scene.Cutscenes.point1!.Transform.Position;
 
-        scene.Hud.PlayCutScene(0);
+        scene.Hud.PlayCutScene(EndingIds.FrontDoor);
         scene.Run(0.1f);
         var afterWarp = scene.JamesAi.Transform.Position;
         scene.Run(3.3f);
