@@ -65,10 +65,12 @@ public static class EndingSet
         Intro(c, root, house.Entries[Ids.IntroTv]);
         c.indicator = EngineObject.FindObjectOfType<OffScreenIndicator>(includeInactive: true) ?? new GameObject("OffScreenIndicator").AddComponent<OffScreenIndicator>();
         Killer(c, root, killer);
-        Companion(c, companion);
+        Companion(c, root, companion);
         c.player = house.Player.Body;
         c.cameraCutAnimator = CutsceneCamera.Build(root, [stage.Path0, stage.Path3, stage.Path4, stage.Path5, stage.Path6]);
         c.cameraCut = c.cameraCutAnimator.GameObject;
+        Frame(c.jamesDeathDown!, c.jamesDeathUp!, c.cameraCut, house.Layout);
+        Frame(c.elizaDeathDown!, c.elizaDeathUp!, c.cameraCut, house.Layout);
 
         c.point1 = stage.Point1.Make("Point1", root);
         c.point2 = stage.Point2.Make("Point2", root);
@@ -213,20 +215,23 @@ public static class EndingSet
         c.james = killer.GetComponent<MoveToPlayer>() ?? killer.AddComponent<MoveToPlayer>();
         c.jamesAi = killer.GetComponent<NavMeshAgent>() ?? killer.AddComponent<NavMeshAgent>();
         c.jamesAnimator = killer.GetComponent<Animator>();
-        // Led out by the police, his hands are held behind his back.
+        // Led out by the police, his wrists are cuffed together in front of him, low, as a man walks who is taken.
         c.jamesIK = killer.GetComponent<SoundDistance>() ?? killer.AddComponent<SoundDistance>();
         c.jamesIK.animator ??= c.jamesAnimator;
         c.jamesIK.lookWeight = 1f;
-        c.jamesIK.rightArmTarget = Local(killer.Transform, "CuffedHandR", new Vector3(0.22f, 1.95f, -0.55f), new Vector3(0.22f, 0.5f, -0.6f)).Transform;
-        c.jamesIK.leftArmTarget = Local(killer.Transform, "CuffedHandL", new Vector3(-0.22f, 1.95f, -0.55f), new Vector3(-0.22f, 0.5f, -0.6f)).Transform;
+        c.jamesIK.rightArmTarget = Local(killer.Transform, "CuffedHandR", new Vector3(0.09f, 1.85f, 0.55f), new Vector3(0.05f, 0.6f, 0.9f)).Transform;
+        c.jamesIK.leftArmTarget = Local(killer.Transform, "CuffedHandL", new Vector3(-0.09f, 1.85f, 0.55f), new Vector3(-0.05f, 0.6f, 0.9f)).Transform;
 
         // His death places and blood keep beside him, level, wherever he falls.
         var beside = new GameObject("KillerStage");
         beside.Transform.SetParent(root, false);
         beside.Transform.SetPositionAndRotation(killer.Transform.Position, killer.Transform.Rotation);
-        beside.AddComponent<StageFollower>().target = killer.Transform;
+        var follower = beside.AddComponent<StageFollower>();
+        follower.target = killer.Transform;
+        // He falls on his back: his middle lies behind where he stood.
+        follower.bodyMiddle = new Vector3(0f, 0.4f, -2.1f);
         var t = beside.Transform;
-        c.jamesDeathDown = Local(t, "JamesDeathDown", new Vector3(2.6f, 1.1f, 1.2f), new Vector3(0f, 0.6f, -2f));
+        c.jamesDeathDown = Local(t, "JamesDeathDown", new Vector3(3.6f, 1.1f, -1.4f), new Vector3(0f, 0.6f, -2f));
         c.jamesDeathUp = Local(t, "JamesDeathUp", new Vector3(0.7f, 8.5f, -1.1f), new Vector3(0f, 0f, -2.2f));
         c.jamesBlood = Blood(t, "JamesBlood", new Vector3(0.1f, 0.03f, -2.3f), new Vector3(2.6f, 0.02f, 2f));
 
@@ -235,8 +240,18 @@ public static class EndingSet
         var trap = Figures.BearTrap(ankle);
         trap.Name = "TrapOnLeg";
         trap.Transform.LocalPosition = new Vector3(0f, -0.72f, 0.05f);
-        // A little larger than the traps on the floor, so it shows on him from across the hall.
-        trap.Transform.LocalScale = new Vector3(1.35f);
+        // Larger than the traps on the floor, so it shows on him from behind and across the hall.
+        trap.Transform.LocalScale = new Vector3(1.8f);
+        // The chain it was staked with drags behind him, the wound bleeds over the jaws, and the steel catches a
+        // little cold light of its own, so the trap reads at a glance in the dark hall.
+        for (var i = 0; i < 6; i++)
+            Parts.Shape(trap.Transform, PrimitiveMesh.Box, new Vector3(0.1f * (i % 2), 0.02f, -0.75f - i * 0.22f), new Vector3(0.07f, 0.05f, 0.2f), Palette.Steel, new Vector3(0f, i % 2 == 0 ? 12f : -12f, 0f));
+        Parts.Shape(trap.Transform, PrimitiveMesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.42f, 0.16f, 0.42f), Palette.Blood);
+        var glint = new GameObject("TrapGlint");
+        glint.Transform.SetParent(trap.Transform, false);
+        glint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.6f);
+        var glintLight = glint.AddComponent<Light>();
+        (glintLight.Color, glintLight.Intensity, glintLight.Range) = (new Vector3(0.8f, 0.85f, 1f), 1.3f, 3.2f);
         // The two jaws, first the one on the near side, stand up and meet round the ankle.
         var side = -1f;
         foreach (var jaw in trap.Transform.Children)
@@ -250,15 +265,21 @@ public static class EndingSet
         trap.SetActive(false);
     }
 
-    private static void Companion(Cutscenes c, GameObject companion)
+    private static void Companion(Cutscenes c, Transform root, GameObject companion)
     {
         c.eliza = companion.GetComponent<Eliza>() ?? companion.AddComponent<Eliza>();
         c.elizaAi = companion.GetComponent<NavMeshAgent>() ?? companion.AddComponent<NavMeshAgent>();
         c.elizaAnimator = companion.GetComponent<Animator>();
         var t = companion.Transform;
-        // Her places and blood hang off her: she falls forward, so the blood pools in front of her.
-        c.elizaDeathDown = Local(t, "ElizaDeathDown", new Vector3(2.4f, 1.8f, -1.4f), new Vector3(0f, 0.8f, 1.6f));
-        c.elizaDeathUp = Local(t, "ElizaDeathUp", new Vector3(0.6f, 7.5f, 0.8f), new Vector3(0f, 0f, 1.9f));
+        // Her camera places keep beside her as his do; she falls forward, so the blood pools in front of her.
+        var beside = new GameObject("CompanionStage");
+        beside.Transform.SetParent(root, false);
+        beside.Transform.SetPositionAndRotation(t.Position, t.Rotation);
+        var follower = beside.AddComponent<StageFollower>();
+        follower.target = t;
+        follower.bodyMiddle = new Vector3(0f, 0.4f, 1.4f);
+        c.elizaDeathDown = Local(beside.Transform, "ElizaDeathDown", new Vector3(2.4f, 1.8f, -1.4f), new Vector3(0f, 0.8f, 1.6f));
+        c.elizaDeathUp = Local(beside.Transform, "ElizaDeathUp", new Vector3(0.6f, 6f, 0.8f), new Vector3(0f, 0f, 1.9f));
         c.elizaBlood = Blood(t, "ElizaBlood", new Vector3(0.1f, 0.03f, -2f), new Vector3(1.8f, 0.02f, 1.5f));
 
         var hand = Find(t, "HandR") ?? t;
@@ -273,6 +294,13 @@ public static class EndingSet
         blade.Transform.LocalRotation = Quaternion.Identity;
         c.elizaKnife = knife;
         knife.SetActive(false);
+    }
+
+    // The death scene's two camera places are fitted to the room the body lies in when the cutscene camera wakes.
+    private static void Frame(GameObject low, GameObject high, GameObject camera, LevelLayout layout)
+    {
+        var follower = low.Transform.Parent!.GameObject.GetComponent<StageFollower>()!;
+        (follower.lowPlace, follower.highPlace, follower.cutsceneCamera, follower.layout) = (low.Transform, high.Transform, camera, layout);
     }
 
     private static GameObject Local(Transform parent, string name, Vector3 at, Vector3 lookAt)

@@ -98,7 +98,7 @@ public sealed class EndingStage
             Path5 =
             [
                 new(0f, StagePlace.Looking(d + new Vector3(3.5f, eye + 1.3f, 17f), d + new Vector3(1.2f, 1.4f, 12.5f))),
-                new(2.6f, StagePlace.Looking(d + new Vector3(3.2f, eye + 1.4f, 15.5f), d + new Vector3(0.8f, 1.8f, 6f))),
+                new(2.6f, StagePlace.Looking(d + new Vector3(2.6f, 4.5f, 14f), d + new Vector3(0.4f, 1.2f, 3f))),
                 new(5.5f, StagePlace.Looking(d + new Vector3(2.8f, eye + 1.5f, 14f), d + new Vector3(0f, 1.8f, -3f))),
             ],
             Path6 =

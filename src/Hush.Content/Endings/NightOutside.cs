@@ -106,11 +106,14 @@ public static class NightOutside
         kit.Shape("Moon", PrimitiveMesh.Sphere, At(9f, 13f, 22f), new Vector3(2f), Moon);
         Sky(kit, At, Turned);
 
-        var siren = PoliceCar(root.Transform, At(-4.2f, Ground - 0.05f, 16.6f), Rotations.Euler(0f, turn + 90f, 0f));
+        // Across the road beyond the gate, where it is seen through the open door from the hall.
+        var siren = PoliceCar(root.Transform, At(1f, Ground - 0.05f, 16.6f), Rotations.Euler(0f, turn + 90f, 0f));
         // The car's lights reach the house as flashes on the porch and through the open door.
         siren.porch = kit.Light("SirenOnThePorch", At(0f, 3.4f, 2.2f), new Vector3(1f, 0.12f, 0.08f), 2.2f, 12f);
         siren.porchLamp = porchLamp;
         siren.porch.GameObject.SetActive(false);
+        siren.hall = kit.Light("SirenInTheHall", At(0.4f, 3.8f, -1.6f), new Vector3(1f, 0.12f, 0.08f), 1.5f, 11f);
+        siren.hall.GameObject.SetActive(false);
         // Figures walk out of the hall, across the porch and down the path to the gate.
         var a = At(-1.6f, 0f, -0.4f);
         var b = At(1.6f, 0f, 4.2f);

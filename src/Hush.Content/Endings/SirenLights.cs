@@ -27,7 +27,10 @@ public sealed class SirenLights : Component
     /// <summary>The flashes thrown on the porch and into the hall, red then blue.</summary>
     public Light? porch;
 
-    /// <summary>The porch's own lamp, which the flashes drown while the car is there.</summary>
+    /// <summary>The same flashes seen from inside, thrown through the open door onto the hall's walls.</summary>
+    public Light? hall;
+
+    /// <summary>The porch's own lamp; it stays lit, so the officer at the door is seen between the flashes.</summary>
     public Light? porchLamp;
 
     private static readonly System.Numerics.Vector3 Red = new(1f, 0.12f, 0.08f);
@@ -40,8 +43,8 @@ public sealed class SirenLights : Component
             car.SetActive(here);
         if (porch!.GameObject.ActiveSelf != here)
             porch.GameObject.SetActive(here);
-        if (porchLamp is not null && porchLamp.Enabled == here)
-            porchLamp.Enabled = !here;
+        if (hall is not null && hall.GameObject.ActiveSelf != here)
+            hall.GameObject.SetActive(here);
         if (!here)
             return;
         var phase = Time.GameTime % Period / Period;
@@ -50,5 +53,7 @@ public sealed class SirenLights : Component
         blue!.Intensity = phase is >= 0.5f and < 0.95f ? 2.6f : 0.05f;
         porch.Color = phase < 0.5f ? Red : Blue;
         porch.Intensity = phase % 0.5f < 0.45f ? 1.8f : 0.1f;
+        if (hall is not null)
+            (hall.Color, hall.Intensity) = (porch.Color, porch.Intensity * 0.8f);
     }
 }

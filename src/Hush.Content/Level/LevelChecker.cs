@@ -20,7 +20,7 @@ public static class LevelChecker
     public const float WallMargin = 0.45f;
 
     private static readonly string[] Walls = ["north", "south", "east", "west"];
-    private static readonly string[] OpeningKinds = ["door", "window", "arch"];
+    private static readonly string[] OpeningKinds = ["door", "window", "arch", "vent"];
 
     /// <summary>Every problem of <paramref name="level"/>; empty when it can be built.</summary>
     public static List<string> Check(LevelData level)

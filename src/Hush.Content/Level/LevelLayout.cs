@@ -86,6 +86,8 @@ public sealed class LevelLayout
     {
         "window" => (3f, 2.2f, 5f),
         "arch" => (3.2f, 0f, 5f),
+        // The mouth of an air shaft, behind a steel window that covers it.
+        "vent" => (2.3f, 3.75f, 5.45f),
         _ => (2.4f, 0f, 4.6f),
     };
 

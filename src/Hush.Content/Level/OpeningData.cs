@@ -9,7 +9,7 @@ public sealed class OpeningData
     /// <summary>The opening's centre along the wall: an x for north and south walls, a z for east and west walls.</summary>
     public float At { get; set; }
 
-    /// <summary>door (2.4 wide, 4.6 high), window (3 wide, from 2.2 to 5 up) or arch (3.2 wide, 5 high).</summary>
+    /// <summary>door (2.4 wide, 4.6 high), window (3 wide, from 2.2 to 5 up), arch (3.2 wide, 5 high) or vent (an air shaft's mouth, 2.3 wide, from 3.75 to 5.45 up).</summary>
     public string Kind { get; set; } = "door";
 
     /// <summary>Width, when it is not the kind's.</summary>

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Endings;
 using Hush.Engine.Core;
 using Hush.Engine.Navigation;
+using Hush.Engine.Rendering;
 
 namespace Hush.Content.Prefabs;
 
@@ -26,6 +28,12 @@ public sealed class PoliceBuilder : IEntryBuilder
         // He stops short of the porch, so the killer led out to it comes face to face with him.
         agent.StoppingDistance = 2.2f;
         root.AddComponent<OfficerGait>();
+        // His torch: a cold beam just ahead of him lights his front as he comes up the path and at the door.
+        var torch = new GameObject("Torch");
+        torch.Transform.SetParent(root.Transform, false);
+        torch.Transform.LocalPosition = new Vector3(0.45f, 3.1f, 1.1f);
+        var light = torch.AddComponent<Light>();
+        (light.Color, light.Intensity, light.Range) = (new Vector3(0.85f, 0.9f, 1f), 1.7f, 6.5f);
         root.SetActive(false);
         return root;
     }
