@@ -57,20 +57,20 @@ public sealed class EndingCameraTests
 
     public static TheoryData<Mode, int, string> Cases => new()
     {
-        { Mode.easy, 0, "" },
-        { Mode.sandbox, 0, "" },
-        { Mode.easy, 1, "" },
-        { Mode.easy, 2, "" },
-        // He can fall anywhere the gun finds him: in a small room, and against a wall under a low bulb.
-        { Mode.easy, 2, "bathroom" },
-        { Mode.easy, 2, "kitchen-wall" },
-        { Mode.easy, 2, "hall" },
-        { Mode.easy, 3, "" },
-        { Mode.sandbox, 3, "" },
-        { Mode.easy, 4, "" },
-        { Mode.sandbox, 4, "standing" },
-        { Mode.easy, 5, "" },
-        { Mode.sandbox, 6, "" },
+        { Mode.easy, EndingIds.FrontDoor, "" },
+        { Mode.sandbox, EndingIds.FrontDoor, "" },
+        { Mode.easy, EndingIds.Police, "" },
+        { Mode.easy, EndingIds.Gun, "" },
+        // He can fall anywhere the gun finds him: in a small room, backwards against a wall, under a low bulb.
+        { Mode.easy, EndingIds.Gun, "bathroom" },
+        { Mode.easy, EndingIds.Gun, "kitchen-wall" },
+        { Mode.easy, EndingIds.Gun, "hall" },
+        { Mode.easy, EndingIds.Rescue, "" },
+        { Mode.sandbox, EndingIds.Rescue, "" },
+        { Mode.easy, EndingIds.CompanionKilled, "" },
+        { Mode.sandbox, EndingIds.CompanionKilled, "standing" },
+        { Mode.easy, EndingIds.Trap, "" },
+        { Mode.sandbox, EndingIds.Ventilation, "" },
     };
 
     [Theory]
