@@ -15,6 +15,8 @@ var benchmarks = new IBenchmark[]
     new EndingTickBenchmark(2),
     new EndingTickBenchmark(6),
     new AudioFrameBenchmark(),
+    new AudioFrameBenchmark(inRooms: true),
+    new AudioMixBenchmark(),
     new SoundSynthesisBenchmark(),
     new RaycastBenchmark(),
     new PathBenchmark(),

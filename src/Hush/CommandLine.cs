@@ -48,6 +48,8 @@ public static class CommandLine
           --monkey SEED              random presses, drags, keys and focus changes over the menu and the
                                      house for --frames N frames; exits 1 at the first broken rule
           --headless                 no window and no sound; the same loop at full speed
+          --record-audio FILE        write the game's mix for the whole run to FILE as a 48 kHz stereo WAV,
+                                     in the window or headless (with --autoplay, --view, --frames)
           --sound-report             print every sound clip with its length and levels, then exit
           --help                     show this text
         """;
@@ -92,6 +94,7 @@ public static class CommandLine
                 "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, EndingIds.Count - 1), Scene = 1 },
                 "--monkey" => options with { Monkey = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
+                "--record-audio" => options with { RecordAudioFile = ParsePath(name, Value()) },
                 "--sound-report" => options with { SoundReport = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option '{name}'."),

@@ -182,7 +182,7 @@ public static class GameHost
         if (level is not null && LevelProblem(level) is { } status)
             return (null, null, status);
         StartTrace.Mark("level ready");
-        IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+        var audio = AudioChoice.Open(options);
         StartTrace.Mark("audio device open");
         try
         {

@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>The window's size in pixels, or null for the default 1280x720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>Where to write the run's mix as a WAV file, or null.</summary>
+    public string? RecordAudioFile { get; init; }
+
     /// <summary>A named camera place for checks, or null.</summary>
     public string? View { get; init; }
 

@@ -23,6 +23,33 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(Time.FrameCount >= 600);
     }
 
+    [Fact]
+    public void RecordAudio_WritesTheWholeRunsMixAs48kHzStereo()
+    {
+        var wav = _prefs + ".wav";
+        try
+        {
+            var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "120", "--scene", "game", "--prefs", _prefs, "--record-audio", wav]));
+
+            Assert.Equal(0, code);
+            var bytes = File.ReadAllBytes(wav);
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+            Assert.Equal((2, 48000, 16), (BitConverter.ToInt16(bytes, 22), BitConverter.ToInt32(bytes, 24), BitConverter.ToInt16(bytes, 34)));
+            var data = BitConverter.ToInt32(bytes, 40);
+            Assert.Equal(bytes.Length - 44, data);
+            // 120 frames of 1/60 s each: two seconds of the house's sound, and not silence.
+            Assert.InRange(data / 4, 48000 * 2 - 800, 48000 * 2);
+            var loudest = 0;
+            for (var i = 44; i + 1 < bytes.Length; i += 2)
+                loudest = Math.Max(loudest, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+            Assert.True(loudest > 100, $"the loudest sample is {loudest}");
+        }
+        finally
+        {
+            File.Delete(wav);
+        }
+    }
+
     // Each row: the window asked for, the window that must be up, the windows that must be down.
     [Theory]
     [InlineData("play", "PlaymodeWindow", "MainmenuWindow")]

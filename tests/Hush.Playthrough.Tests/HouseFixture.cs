@@ -26,14 +26,14 @@ public abstract class HouseFixture
 {
     protected const float Frame = 1f / 60f;
 
-    protected HouseFixture(Mode mode, bool withKiller, int seed = 11)
+    protected HouseFixture(Mode mode, bool withKiller, int seed = 11, IAudioDevice? device = null)
     {
         Log.Print = false;
         Log.Clear();
         VirtualAxes.Clear();
         PlayerPrefs.Use(Prefs);
         Loop = new GameLoop(Platform, seed);
-        EngineSystems.Register(new AudioSystem(Sound));
+        EngineSystems.Register(new AudioSystem(device ?? Sound));
         GameMode.mode = mode;
         Scenes.RegisterAll();
         Loop.LoadFirstScene(SceneIndex.Game);
@@ -135,7 +135,7 @@ public abstract class HouseFixture
     }
 
     // Puts the body on the floor at feet, turned towards the point, the view pitched to it.
-    private static void Stand(Vector3 feet, Vector3 point)
+    protected static void Stand(Vector3 feet, Vector3 point)
     {
         var body = Controller.Transform;
         body.Position = feet + new Vector3(0f, Content.Player.PlayerRig.OriginHeight, 0f);

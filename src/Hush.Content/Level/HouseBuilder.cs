@@ -2,6 +2,7 @@ using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Player;
 using Hush.Content.Prefabs;
+using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
 
@@ -29,6 +30,7 @@ public static class HouseBuilder
         PlayerRig.CarriedLight(player.Camera.GameObject);
         var house = new BuiltHouse(layout, player);
         Entries(house, layout);
+        HouseSound.Register(house, AudioSystem.Active.Paths);
         Markers(house, layout);
         var net = new GameObject("SafetyNet").AddComponent<SafetyNet>();
         net.FloorY = Lowest(layout) - SafetyNet.Drop;

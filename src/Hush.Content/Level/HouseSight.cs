@@ -65,7 +65,7 @@ public static class HouseSight
     }
 
     // The room whose floor is cut by the same well, the nearest above.
-    private static RoomShape? Above(LevelLayout layout, RoomShape room, Rect hole)
+    internal static RoomShape? Above(LevelLayout layout, RoomShape room, Rect hole)
     {
         RoomShape? best = null;
         foreach (var other in layout.Rooms)

@@ -16,6 +16,19 @@ public sealed class AudioSource : Component
     private List<Voice> _oneShots = new();
     private bool _paused;
 
+    // The way through the house, traced every TraceEvery seconds while the source sounds.
+    private const float TraceEvery = 0.2f;
+    private const float Glide = 0.12f;
+    private bool _placed;
+    private float _traceIn;
+    private float _detour;
+    private float _targetLoss = 1f;
+    private float _targetCutoff = Mixer.OpenCutoff;
+    private float _loss = 1f;
+    private float _cutoff = Mixer.OpenCutoff;
+    private bool _viaOpening;
+    private Vector3 _arrival;
+
     /// <summary>The clip that <see cref="Play"/> starts.</summary>
     public AudioClip? Clip { get; set; }
 
@@ -122,14 +135,21 @@ public sealed class AudioSource : Component
         _main = null;
         _oneShots = new List<Voice>();
         _paused = false;
+        _placed = false;
     }
 
     /// <summary>Advances the voices by <paramref name="dt"/> real seconds and tells the device what changed.</summary>
     internal void Sync(AudioSystem system, IAudioDevice device, float dt, AudioListener? listener)
     {
-        var (gain, pan) = Placement(listener);
+        if (_main is null && _oneShots.Count == 0)
+        {
+            // The next sound of this source is placed afresh, not glided from where an old one was.
+            _placed = false;
+            return;
+        }
+        var (gain, pan, cutoff) = Placement(system, listener, dt);
         gain *= _volume * AudioListener.GainFor(IsMusic);
-        if (_main is not null && !system.Sync(_main, device, dt, gain, pan))
+        if (_main is not null && !system.Sync(_main, device, dt, gain, pan, cutoff))
         {
             system.Release(_main);
             _main = null;
@@ -137,24 +157,56 @@ public sealed class AudioSource : Component
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             var v = _oneShots[i];
-            if (system.Sync(v, device, dt, gain, pan))
+            if (system.Sync(v, device, dt, gain, pan, cutoff))
                 continue;
             system.Release(v);
             _oneShots.RemoveAt(i);
         }
     }
 
-    private (float Gain, float Pan) Placement(AudioListener? listener)
+    // Gain, pan and cutoff from the way to the listener: the straight line, or the way through the house's rooms
+    // when the world has them, traced a few times a second and glided towards in between.
+    private (float Gain, float Pan, float Cutoff) Placement(AudioSystem system, AudioListener? listener, float dt)
     {
         if (_spatialBlend <= 0f || listener is null)
-            return (1f, 0f);
-        var offset = Transform.Position - listener.Transform.Position;
-        var distance = offset.Length();
-        var gain = 1f + (Attenuation.Gain(distance, MinDistance, MaxDistance) - 1f) * _spatialBlend;
+            return (1f, 0f, Mixer.OpenCutoff);
+        var position = Transform.Position;
+        var ear = listener.Transform.Position;
+        var straight = Vector3.Distance(position, ear);
+        var distance = straight;
+        var loss = 1f;
+        var cutoff = Mixer.OpenCutoff;
+        var heard = position;
+        if (system.Paths.RoomCount > 0)
+        {
+            _traceIn -= dt;
+            if (!_placed || _traceIn <= 0f)
+            {
+                var way = system.Paths.Trace(position, ear, MinDistance, MaxDistance);
+                _detour = MathF.Max(way.Distance - straight, 0f);
+                (_targetLoss, _targetCutoff, _viaOpening, _arrival) = (way.Loss, way.Cutoff, way.ThroughOpening, way.Arrival);
+                _traceIn = TraceEvery;
+                if (!_placed)
+                    (_loss, _cutoff) = (_targetLoss, _targetCutoff);
+            }
+            var k = 1f - MathF.Exp(-dt / Glide);
+            _loss += (_targetLoss - _loss) * k;
+            _cutoff *= MathF.Pow(_targetCutoff / _cutoff, k);
+            (distance, loss, cutoff) = (straight + _detour, _loss, _cutoff);
+            if (_viaOpening)
+                heard = _arrival;
+        }
+        _placed = true;
+        var gain = 1f + (Attenuation.Gain(distance, MinDistance, MaxDistance) * loss - 1f) * _spatialBlend;
+        // A part-spatial source keeps that part of its top too.
+        if (_spatialBlend < 1f && cutoff < Mixer.OpenCutoff)
+            cutoff = Mixer.OpenCutoff * MathF.Pow(cutoff / Mixer.OpenCutoff, _spatialBlend);
+        var offset = heard - ear;
+        var length = offset.Length();
         var pan = 0f;
-        if (distance > 1e-4f)
-            pan = Vector3.Dot(offset / distance, listener.Transform.Right) * Attenuation.MaxPan * _spatialBlend;
-        return (gain, pan);
+        if (length > 1e-4f)
+            pan = Vector3.Dot(offset / length, listener.Transform.Right) * Attenuation.MaxPan * _spatialBlend;
+        return (gain, pan, cutoff);
     }
 
     private void SetPaused(bool paused)

@@ -12,6 +12,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Gain changes smaller than this are not sent (they cannot be heard, and fades would flood the device).</summary>
     private const float GainEpsilon = 0.002f;
 
+    /// <summary>The least change of a cutoff, as a natural log ratio, that is sent.</summary>
+    private const float CutoffEpsilon = 0.03f;
+
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<Voice> _live = new();
@@ -48,6 +51,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Called whenever a source starts a clip (its own or a one-shot): captions listen here.</summary>
     public Action<AudioSource, AudioClip>? ClipStarted;
 
+    /// <summary>The rooms and openings that spatial sounds travel through to the listener; empty: straight lines.</summary>
+    public SoundPaths Paths { get; } = new();
+
     /// <summary>The listener in use: the most recently enabled one, or null.</summary>
     public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
 
@@ -79,7 +85,11 @@ public sealed class AudioSystem : EngineSystem
         _live.Clear();
         _sources.Clear();
         _listeners.Clear();
+        Paths.Clear();
     }
+
+    /// <inheritdoc/>
+    public override void SceneUnloaded() => Paths.Clear();
 
     internal void AddSource(AudioSource source)
     {
@@ -116,7 +126,7 @@ public sealed class AudioSystem : EngineSystem
     }
 
     /// <summary>Moves one voice on and updates the device; false once it has run out.</summary>
-    internal bool Sync(Voice v, IAudioDevice device, float dt, float gain, float pan)
+    internal bool Sync(Voice v, IAudioDevice device, float dt, float gain, float pan, float cutoff)
     {
         gain *= v.Scale;
         if (!v.Started)
@@ -125,6 +135,7 @@ public sealed class AudioSystem : EngineSystem
             device.Play(v.Id, v.Clip, v.Loop, gain, pan);
             v.PushedGain = gain;
             v.PushedPan = pan;
+            v.PushedCutoff = Mixer.OpenCutoff;
         }
         else if (!v.Paused && !v.PausePushed)
         {
@@ -148,6 +159,12 @@ public sealed class AudioSystem : EngineSystem
             v.PushedGain = gain;
             v.PushedPan = pan;
             device.SetGain(v.Id, gain, pan);
+        }
+        // Cutoffs are heard on a ratio scale: a change of a few per cent is the least worth sending.
+        if (cutoff != v.PushedCutoff && MathF.Abs(MathF.Log(cutoff / v.PushedCutoff)) > CutoffEpsilon)
+        {
+            v.PushedCutoff = cutoff;
+            device.SetLowPass(v.Id, cutoff);
         }
         return true;
     }

@@ -25,6 +25,9 @@ public interface IAudioDevice : IDisposable
     /// <summary>Changes a playing voice's gain and pan.</summary>
     void SetGain(int voice, float gain, float pan);
 
+    /// <summary>Dulls a playing voice: a low-pass at <paramref name="cutoff"/> Hz (<see cref="Mixer.OpenCutoff"/> or above: none). A device that cannot filter ignores it.</summary>
+    void SetLowPass(int voice, float cutoff) { }
+
     /// <summary>Runs once a frame after the frame's commands.</summary>
     void Update();
 }

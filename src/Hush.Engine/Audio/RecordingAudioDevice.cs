@@ -76,6 +76,13 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     /// <inheritdoc/>
+    public void SetLowPass(int voice, float cutoff)
+    {
+        if (_live.TryGetValue(voice, out var v))
+            v.Cutoff = cutoff;
+    }
+
+    /// <inheritdoc/>
     public void Update() => Updates++;
 
     /// <inheritdoc/>

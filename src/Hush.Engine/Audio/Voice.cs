@@ -13,6 +13,7 @@ internal sealed class Voice
     public bool PausePushed;
     public float PushedGain;
     public float PushedPan;
+    public float PushedCutoff = Mixer.OpenCutoff;
 
     public bool Finished => !Loop && Time >= Clip.Length;
 
@@ -28,5 +29,6 @@ internal sealed class Voice
         PausePushed = false;
         PushedGain = -1f;
         PushedPan = 0f;
+        PushedCutoff = Mixer.OpenCutoff;
     }
 }
