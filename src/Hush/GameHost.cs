@@ -17,7 +17,6 @@ using Hush.Game.Advertising;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Raylib;
-using Hush.Raylib.Audio;
 using Hush.Raylib.Rendering;
 using Hush.Raylib.Ui;
 
