@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
@@ -20,10 +21,10 @@ public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: t
         Take("bear-trap");
         Assert.True(Hud.trapActivateButton.ActiveSelf);
 
-        Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Trap));
         Assert.Equal("Require : Trigger plate", Hud.requireItemMessage.Text);
         Use("flat-spring");
-        Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Trap));
         Assert.Equal("Require : Trigger plate", Hud.requireItemMessage.Text);
         Use("kitchen-drawer");
         Frames(60);
@@ -32,7 +33,7 @@ public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: t
         Assert.True(Hands.hasItem);
 
         StepOntoOpenFloor();
-        Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Trap));
         var trap = EngineObject.FindObjectOfType<BearTrap>()!;
         Assert.False(Hands.hasItem);
         Assert.Equal(0, Hands.hiddenItems[BearTrap.SpringSlot] + Hands.hiddenItems[BearTrap.PlateSlot]);
@@ -66,7 +67,7 @@ public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: t
         Hands.hiddenItems[BearTrap.SpringSlot] = 1;
         Hands.hiddenItems[BearTrap.PlateSlot] = 1;
         StepOntoOpenFloor();
-        Assert.True(Taps.Tap(Platform, Loop, "TrapActivateButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Trap));
         var trap = EngineObject.FindObjectOfType<BearTrap>()!;
         Frames(5);
         Platform.Next.KeysDown[(int)Key.S] = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Content;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -38,7 +39,7 @@ public sealed class CompanionRescueTests
         _loop.LoadFirstScene(SceneIndex.Game);
         for (var i = 0; i < 30; i++)
             _loop.Tick(1f / 60f);
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
     }
 
     private static GameObject Entry(string id) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Game.Advertising;
 using Hush.Game.Maniac;
@@ -32,7 +33,7 @@ public sealed class DeathOverWindowsTests() : HouseFixture(Mode.easy, withKiller
         Assert.True(Hud.DeadAdsWindow.ActiveSelf, "the killer did not kill the player within 20 s");
         Frames(30);
 
-        Assert.True(Taps.Tap(Platform, Loop, "AcceptRessurect"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.AcceptResurrect));
 
         Assert.False(Hud.DeadAdsWindow.ActiveSelf);
         Assert.NotNull(EngineObject.FindObjectOfType<SimulatedAdService>()!.Card);

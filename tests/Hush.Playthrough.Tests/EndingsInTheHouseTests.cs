@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
@@ -36,7 +37,7 @@ public sealed class EndingsInTheHouseTests
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(3);
         // The opening story is skipped as a player skips it.
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
     }
 
     private void Frames(int count)

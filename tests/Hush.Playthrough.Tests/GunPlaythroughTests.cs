@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Content;
 using Hush.Content.Player;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -36,7 +37,7 @@ public sealed class GunPlaythroughTests
         loop.LoadFirstScene(SceneIndex.Game);
         for (var i = 0; i < 30; i++)
             loop.Tick(1f / 60f);
-        Assert.True(Taps.Tap(_platform, loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, loop, HudNames.Skip));
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
         var hands = EngineObject.FindObjectOfType<Player>()!;
         var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;

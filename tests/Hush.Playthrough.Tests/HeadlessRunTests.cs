@@ -1,3 +1,4 @@
+using Hush.Content.Menu;
 using Hush.Engine;
 using Hush.Engine.Core;
 
@@ -52,11 +53,11 @@ public sealed class HeadlessRunTests : IDisposable
 
     // Each row: the window asked for, the window that must be up, the windows that must be down.
     [Theory]
-    [InlineData("play", "PlaymodeWindow", "MainmenuWindow")]
-    [InlineData("progress", "PlayProgressWindow", "PlayDifficultWindow")]
-    [InlineData("about", "AboutWindow", "SettingsWindow")]
-    [InlineData("language", "LanguageWindow", "SettingsWindow")]
-    [InlineData("exit", "ExitWindow", "MainmenuWindow")]
+    [InlineData("play", MenuCanvas.Names.PlayWindow, MenuCanvas.Names.MainWindow)]
+    [InlineData("progress", MenuCanvas.Names.ProgressPage, MenuCanvas.Names.DifficultyPage)]
+    [InlineData("about", MenuCanvas.Names.AboutWindow, MenuCanvas.Names.SettingsWindow)]
+    [InlineData("language", MenuCanvas.Names.LanguageWindow, MenuCanvas.Names.SettingsWindow)]
+    [InlineData("exit", MenuCanvas.Names.ExitWindow, MenuCanvas.Names.MainWindow)]
     public void WindowOption_OpensThatMenuWindow(string window, string shown, string hidden)
     {
         var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--window", window, "--prefs", _prefs]));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hush.Content;
 using Hush.Content.Interaction;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -38,7 +39,7 @@ public abstract class HouseFixture
         Scenes.RegisterAll();
         Loop.LoadFirstScene(SceneIndex.Game);
         Frames(30);
-        Assert.True(Taps.Tap(Platform, Loop, "SkipButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Skip));
         // A walk about the puzzles sends the killer away, so that he cannot end it early.
         if (!withKiller && EngineObject.FindObjectOfType<MoveToPlayer>() is { } killer)
             EngineObject.Destroy(killer.GameObject);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -28,7 +29,7 @@ public sealed class HouseWalkTests
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(30);
         // The story window covers the house when it opens; it must be read (or skipped) before play.
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
         // Every walk here starts at the hall's south end, facing north up the hall.
         Body.Position = new Vector3(6f, PlayerRigOrigin, 3.2f);
         Body.Rotation = Quaternion.Identity;
@@ -127,20 +128,20 @@ public sealed class HouseWalkTests
     [Fact]
     public void FingerInTheLowerLeft_ShowsTheStickAndWalksTheWayItIsPushed()
     {
-        var stick = GameObject.Find("Joystick");
+        var stick = GameObject.Find(HudNames.Joystick);
         Assert.Null(stick);
         var start = Body.Position;
         var press = new Vector2(220f, 560f);
         _platform.Next.PointersDown.Add(new RawPointer(1, press));
         Frames(1);
-        Assert.NotNull(GameObject.Find("Joystick"));
+        Assert.NotNull(GameObject.Find(HudNames.Joystick));
         // Pushed to the right (the hall table stands a few units that way, so not for long).
         _platform.Next.PointersDown[0] = new RawPointer(1, press + new Vector2(30f, 0f));
         Frames(35);
         _platform.Next.PointersDown.Clear();
         Frames(2);
 
-        Assert.Null(GameObject.Find("Joystick"));
+        Assert.Null(GameObject.Find(HudNames.Joystick));
         var moved = Body.Position - start;
         Assert.True(moved.X > 2f && MathF.Abs(moved.Z) < 0.05f, $"moved {moved}");
     }

@@ -1,4 +1,5 @@
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Device;
@@ -68,7 +69,7 @@ public sealed class KeyboardPlaythroughTests
     {
         Assert.Equal(Names.Play, Focused);
         Press(Key.Enter);
-        Assert.True(Shown("PlaymodeWindow"));
+        Assert.True(Shown(Names.PlayWindow));
         Assert.Equal(Names.Start, Focused);
         // The advert scheduler has had time to load its interstitial; it comes up with the start.
         Frames(60);
@@ -79,9 +80,9 @@ public sealed class KeyboardPlaythroughTests
     [Fact]
     public void FromAFirstStart_ThroughTheBrightnessScreen_TheMenuAndTheHouse_BackAndOut()
     {
-        var screen = GameObject.Find("FirstStartBrightness")!.GetComponent<BrightnessScreen>()!;
+        var screen = GameObject.Find(Names.FirstStartBrightness)!.GetComponent<BrightnessScreen>()!;
         Assert.True(screen.IsOpen);
-        Assert.Equal("GammaSlider", Focused);
+        Assert.Equal(SettingsPageBuilder.Names.Gamma, Focused);
         var gamma = GameSettings.Get(GameSettings.Brightness);
         Press(Key.Right);
         Press(Key.Right);
@@ -92,7 +93,7 @@ public sealed class KeyboardPlaythroughTests
         IntoTheHouse();
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
         Assert.True(hud.tutorialWindow.ActiveSelf);
-        Assert.Equal("SkipButton", Focused);
+        Assert.Equal(HudNames.Skip, Focused);
         Press(Key.Enter);
         Assert.False(hud.tutorialWindow.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
@@ -101,9 +102,9 @@ public sealed class KeyboardPlaythroughTests
 
         Press(Key.Escape);
         Assert.True(hud.gameSettingsWindow.ActiveSelf);
-        Assert.Equal("ContinueButton", Focused);
+        Assert.Equal(HudNames.Continue, Focused);
         Press(Key.Right);
-        Assert.Equal("MainMenuButton", Focused);
+        Assert.Equal(HudNames.MainMenu, Focused);
         Press(Key.Enter);
         Frames(40);
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
@@ -111,7 +112,7 @@ public sealed class KeyboardPlaythroughTests
 
         Assert.Equal(Names.Play, Focused);
         Press(Key.Escape);
-        Assert.True(Shown("ExitWindow"));
+        Assert.True(Shown(Names.ExitWindow));
         Assert.Equal(Names.ExitNo, Focused);
         Press(Key.Right);
         Assert.Equal(Names.ExitYes, Focused);
@@ -146,13 +147,13 @@ public sealed class KeyboardPlaythroughTests
         // Over the pause window the settings page takes Escape for itself and gives the focus back.
         Press(Key.Escape);
         Press(Key.Up);
-        Assert.Equal("MoreSettingsButton", Focused);
+        Assert.Equal(HudNames.MoreSettings, Focused);
         Press(Key.Enter);
         Assert.True(SettingsPage.AnyOpen);
         Press(Key.Escape);
         Assert.False(SettingsPage.AnyOpen);
         Assert.True(hud.gameSettingsWindow.ActiveSelf);
-        Assert.Equal("ContinueButton", Focused);
+        Assert.Equal(HudNames.Continue, Focused);
         Press(Key.Tab);
         Press(Key.Enter);
         Frames(40);
@@ -161,13 +162,13 @@ public sealed class KeyboardPlaythroughTests
 
         // The exit question: Escape is its No, Enter presses the focused No, and Escape twice does not quit.
         Press(Key.Escape);
-        Assert.True(Shown("ExitWindow"));
+        Assert.True(Shown(Names.ExitWindow));
         Press(Key.Escape);
-        Assert.False(Shown("ExitWindow"));
-        Assert.True(Shown("MainmenuWindow"));
+        Assert.False(Shown(Names.ExitWindow));
+        Assert.True(Shown(Names.MainWindow));
         Press(Key.Escape);
         Press(Key.Enter);
-        Assert.False(Shown("ExitWindow"));
+        Assert.False(Shown(Names.ExitWindow));
         Assert.Equal(Names.Play, Focused);
         Assert.False(DeviceServices.QuitRequested);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -35,7 +36,7 @@ public sealed class KillerPlaythroughTests
         _loop.LoadFirstScene(SceneIndex.Game);
         for (var i = 0; i < 30; i++)
             _loop.Tick(1f / 60f);
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
     }
 
     private const int BasementKeyId = 3;

@@ -1,5 +1,6 @@
 using Hush.Content;
 using Hush.Content.Menu;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -73,7 +74,7 @@ public sealed class MenuPlaythroughTests
         // The advert scheduler has had time to load its interstitial; the start button brings it up.
         Frames(60);
         Tap(Names.Start);
-        Assert.True(Shown("LoadingWindow"));
+        Assert.True(Shown(Names.LoadingWindow));
         var card = EngineObject.FindObjectOfType<AdCard>();
         Assert.NotNull(card);
         Assert.Equal(0f, Time.TimeScale);
@@ -102,10 +103,10 @@ public sealed class MenuPlaythroughTests
 
         // An ending reached on the way is shown on the next visit.
         _prefs.SetInt(StoredKeys.End(Mode.hard, 0), 1);
-        if (Shown("SkipButton"))
-            Tap("SkipButton");
+        if (Shown(HudNames.Skip))
+            Tap(HudNames.Skip);
         Press(Key.Escape);
-        Tap("MainMenuButton");
+        Tap(HudNames.MainMenu);
         Frames(40);
 
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Checks.Autoplay;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -60,7 +61,7 @@ public sealed class MonkeyTests : IDisposable
         loop.LoadFirstScene(SceneIndex.Game);
         for (var i = 0; i < 30; i++)
             loop.Tick(1f / 60f);
-        Assert.True(Taps.Tap(platform, loop, "SkipButton"));
+        Assert.True(Taps.Tap(platform, loop, HudNames.Skip));
         var monkey = new Monkey(5, new Hush.Engine.Input.InputFrame());
         for (var i = 0; i < 60; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -57,7 +58,7 @@ public sealed class OpeningStoryTests
         Assert.InRange(voice.Time, 0f, 0.05f);
         Assert.False(cutscenes.intro == null, "the broadcast's set piece went while the story was up");
 
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
         Seconds(1.5f);
 
         Assert.Equal(1f, Time.TimeScale);

@@ -1,3 +1,4 @@
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Setup;
@@ -12,7 +13,7 @@ public sealed class PauseOverWindowsTests() : HouseFixture(Mode.sandbox, withKil
     [Fact]
     public void OverTheHintWindow_EscapeClosesIt_AndOpensNoPause()
     {
-        Assert.True(Taps.Tap(Platform, Loop, "HintButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Hint));
         var help = EngineObject.FindObjectOfType<Help>()!;
         Assert.True(help.GameObject.ActiveSelf);
 
@@ -40,7 +41,7 @@ public sealed class PauseOverWindowsTests() : HouseFixture(Mode.sandbox, withKil
         Assert.False(telephone.phoneWindow.ActiveSelf);
         Assert.True(Hud.gameSettingsWindow.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Taps.Tap(Platform, Loop, "ContinueButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Continue));
         Assert.True(Hud.gameUi!.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }

@@ -1,3 +1,4 @@
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Advertising;
@@ -19,7 +20,7 @@ public sealed class PausePlaythroughTests() : HouseFixture(Mode.sandbox, withKil
         Press(Key.Escape);
         Assert.True(Hud.gameSettingsWindow.ActiveSelf);
         Assert.False(voice.IsPlaying);
-        Assert.True(Taps.Tap(Platform, Loop, "ContinueButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Continue));
         Assert.True(voice.IsPlaying);
         Assert.Equal(0, service.CardsShown);
 
@@ -27,7 +28,7 @@ public sealed class PausePlaythroughTests() : HouseFixture(Mode.sandbox, withKil
         Frames(60 * 13);
         Assert.True(Hud.introAudio == null);
         Press(Key.Escape);
-        Assert.True(Taps.Tap(Platform, Loop, "ContinueButton"));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.Continue));
 
         Assert.Equal(1, service.CardsShown);
         Assert.Equal(0f, Time.TimeScale);

@@ -1,3 +1,4 @@
+using Hush.Content.Ui;
 using Hush.Engine.Storage;
 using Hush.Engine.Ui;
 using Hush.Game.Setup;
@@ -22,9 +23,9 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
         Prefs.SetInt(StoredKeys.HelpItem(PoliceEnding, 2), 1);
         var help = EngineObject<Help>();
         Assert.True(help.introAudio!.IsPlaying);
-        Assert.True(Tap("HintButton"));
+        Assert.True(Tap(HudNames.Hint));
         Assert.False(help.introAudio.IsPlaying);
-        Assert.True(Tap("NextEnding"));
+        Assert.True(Tap(HudNames.NextEnding));
         Assert.True(Tap("TargetLine2"));
         Assert.True(help.introAudio.IsPlaying);
         var marker = help.indicator;
@@ -46,23 +47,23 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
         Assert.False(marker.marker.GameObject.ActiveInHierarchy);
 
         Dial("911");
-        Assert.True(Tap("CallButton"));
+        Assert.True(Tap(HudNames.Call));
         Frames(11 * 60);
         Assert.True(phone.enterAdressMessage.ActiveInHierarchy);
         Dial("322");
-        Assert.True(Tap("CallButton"));
+        Assert.True(Tap(HudNames.Call));
         Frames(70);
 
         Assert.True(phone.copsWaiting);
         Assert.True(Hud.policeCalled);
         Assert.Equal("298", Hud.policeTimerText.Text);
-        Assert.True(Tap("PhoneCloseButton"));
+        Assert.True(Tap(HudNames.PhoneClose));
         Assert.True(Hud.gameUi.ActiveSelf);
         Assert.True(Hud.policeTimerText.GameObject.ActiveInHierarchy);
 
         // Marked again, the marker goes when the police ending begins.
         Prefs.SetInt(StoredKeys.HelpItem(PoliceEnding, 0), 1);
-        Assert.True(Tap("HintButton"));
+        Assert.True(Tap(HudNames.Hint));
         Assert.True(Tap("TargetLine0"));
         Assert.True(marker.marker.GameObject.ActiveInHierarchy);
         Hud.policeTimer = 0.5f;
@@ -76,7 +77,7 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
     {
         foreach (var digit in number)
         {
-            Assert.True(Tap("CallNumber" + digit), $"the dial has no {digit} on screen");
+            Assert.True(Tap(HudNames.DialHole + digit), $"the dial has no {digit} on screen");
             Frames((int)(TelephoneUi.DigitSeconds * 60f) + 3);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hush.Content;
 using Hush.Content.Interaction;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -36,8 +37,8 @@ public sealed class PuzzleChainTests() : HouseFixture(Mode.easy, withKiller: fal
         var hud = Hud;
         Assert.True(hud.safeBoxWindow!.ActiveSelf);
         foreach (var digit in code)
-            Assert.True(Taps.Tap(Platform, Loop, "Key" + digit));
-        Assert.True(Taps.Tap(Platform, Loop, "Confirm"));
+            Assert.True(Taps.Tap(Platform, Loop, HudNames.KeypadKey + digit));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.KeypadConfirm));
         Frames(45);
         Assert.True(SafeBoxUi.isOpened);
         Assert.False(hud.safeBoxWindow.ActiveSelf);

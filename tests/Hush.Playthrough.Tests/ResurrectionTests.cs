@@ -1,4 +1,5 @@
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -31,7 +32,7 @@ public sealed class ResurrectionTests
         GameMode.mode = Mode.easy;
         _loop.LoadFirstScene(SceneIndex.Game);
         Seconds(1f);
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
         // The clock stood under the story: a second of play puts the killer on his round, away from his start,
         // where a player caught and brought back would meet him again at once.
         Seconds(1f);
@@ -60,7 +61,7 @@ public sealed class ResurrectionTests
         Assert.Equal(0f, Time.TimeScale);
         Seconds(0.5f);
 
-        Assert.True(Taps.Tap(_platform, _loop, "AcceptRessurect"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.AcceptResurrect));
         var card = service.Card;
         Assert.NotNull(card);
         Assert.False(hud.DeadAdsWindow.ActiveSelf);

@@ -1,4 +1,5 @@
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Game.Setup;
 using Hush.Game.World;
@@ -18,8 +19,8 @@ public sealed class SafeAcrossGamesTests() : HouseFixture(Mode.easy, withKiller:
         var first = SecretKey.Code();
         Use("safe");
         foreach (var digit in first)
-            Assert.True(Taps.Tap(Platform, Loop, "Key" + digit));
-        Assert.True(Taps.Tap(Platform, Loop, "Confirm"));
+            Assert.True(Taps.Tap(Platform, Loop, HudNames.KeypadKey + digit));
+        Assert.True(Taps.Tap(Platform, Loop, HudNames.KeypadConfirm));
         Frames(45);
         Assert.True(SafeBoxUi.isOpened);
 

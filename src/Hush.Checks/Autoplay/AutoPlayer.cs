@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Content;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
@@ -196,8 +197,8 @@ public sealed class AutoPlayer
     {
         if (hud.DeadAdsWindow.ActiveSelf)
             return Named("taking the resurrection", Resurrect(hud));
-        if (GameObject.Find("SkipButton") is { ActiveInHierarchy: true })
-            return Named("skipping the story", _motor.Tap("SkipButton"));
+        if (GameObject.Find(HudNames.Skip) is { ActiveInHierarchy: true })
+            return Named("skipping the story", _motor.Tap(HudNames.Skip));
         if (EngineObject.FindObjectOfType<SimulatedAdService>() is { Card: { } card } && card.Remaining <= 0f)
             return Named("closing the advert", _motor.Tap(card.CloseButton.Rect));
         if (PlayerView.isDead)
@@ -227,7 +228,7 @@ public sealed class AutoPlayer
     // Shuts the telephone's window and takes the mouse for looking again.
     private IEnumerable<int> PutDownTelephone()
     {
-        foreach (var f in _motor.Tap("PhoneCloseButton"))
+        foreach (var f in _motor.Tap(HudNames.PhoneClose))
             yield return f;
         if (!MouseCapture.Captured)
         {
@@ -247,7 +248,7 @@ public sealed class AutoPlayer
     {
         foreach (var f in BotMotor.Wait(20))
             yield return f;
-        foreach (var f in _motor.Tap("AcceptRessurect"))
+        foreach (var f in _motor.Tap(HudNames.AcceptResurrect))
             yield return f;
         var service = EngineObject.FindObjectOfType<SimulatedAdService>();
         if (Trace)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Player;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Physics;
@@ -176,12 +177,12 @@ internal static class EndingPlans
         // The code as a player reads it off the three digits about the house.
         foreach (var digit in SecretKey.Code())
         {
-            foreach (var f in m.Tap("Key" + digit))
+            foreach (var f in m.Tap(HudNames.KeypadKey + digit))
                 yield return f;
             foreach (var f in BotMotor.Wait(6))
                 yield return f;
         }
-        foreach (var f in m.Tap("Confirm"))
+        foreach (var f in m.Tap(HudNames.KeypadConfirm))
             yield return f;
         foreach (var f in BotMotor.Wait(150))
             yield return f;
@@ -404,7 +405,7 @@ internal static class EndingPlans
                 yield return 0;
             if (phone.enterField.Length > 0)
             {
-                foreach (var f in m.Tap("ResetButton"))
+                foreach (var f in m.Tap(HudNames.Reset))
                     yield return f;
             }
             if (!phone.adressMode && !(phone.dialogueWindow.ActiveSelf && !phone.buttons.ActiveSelf))
@@ -421,7 +422,7 @@ internal static class EndingPlans
             if (!phone.copsWaiting)
                 yield break;
             Hush.Engine.Log.Info($"autoplay: the police are on their way at {Time.GameTime:0.0} s");
-            foreach (var f in m.Tap("PhoneCloseButton"))
+            foreach (var f in m.Tap(HudNames.PhoneClose))
                 yield return f;
             foreach (var f in BotMotor.Wait(20))
                 yield return f;
@@ -453,12 +454,12 @@ internal static class EndingPlans
         {
             for (var i = 0; i < 600 && phone.rotateProgress; i++)
                 yield return 0;
-            foreach (var f in m.Tap("CallNumber" + digit))
+            foreach (var f in m.Tap(HudNames.DialHole + digit))
                 yield return f;
             for (var i = 0; i < 600 && phone.rotateProgress; i++)
                 yield return 0;
         }
-        foreach (var f in m.Tap("CallButton"))
+        foreach (var f in m.Tap(HudNames.Call))
             yield return f;
     }
 

@@ -1,4 +1,5 @@
 using Hush.Content.Menu;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.Ui;
@@ -21,8 +22,8 @@ public static class MenuWindows
         ["language"] = [Names.Settings, Names.Language],
         ["exit"] = [Names.Exit],
         ["options"] = [Names.Settings, Names.MoreSettings],
-        ["options-keys"] = [Names.Settings, Names.MoreSettings, "KeysTab"],
-        ["brightness"] = [Names.Settings, Names.MoreSettings, "BrightnessButton"],
+        ["options-keys"] = [Names.Settings, Names.MoreSettings, SettingsPageBuilder.Names.KeysTab],
+        ["brightness"] = [Names.Settings, Names.MoreSettings, SettingsPageBuilder.Names.Brightness],
     };
 
     /// <summary>The window names, sorted.</summary>
@@ -51,7 +52,7 @@ public static class MenuWindows
             menu.exitWindow!.SetActive(false);
         }
         // The first start's brightness screen stands before every window until it is done with.
-        var first = GameObject.Find("FirstStartBrightness")?.GetComponent<Hush.Game.Options.BrightnessScreen>();
+        var first = GameObject.Find(Names.FirstStartBrightness)?.GetComponent<Hush.Game.Options.BrightnessScreen>();
         if (first is not null && first.IsOpen)
             first.Done();
         foreach (var button in Paths[name])

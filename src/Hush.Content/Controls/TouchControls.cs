@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.Input;
@@ -37,7 +38,7 @@ public static class TouchControls
 
         // The stick container's origin is the touch point; the base is measured from its lower-left corner,
         // so it is pinned there and shifted by half its size to sit centred on the finger.
-        var stick = UiFactory.Element(zoneImage.Transform, "Joystick", BaseSize);
+        var stick = UiFactory.Element(zoneImage.Transform, HudNames.Joystick, BaseSize);
         var baseImage = UiFactory.Image(stick.Transform, "StickBase", BaseSize, UiStyle.Panel.WithAlpha(120), BaseSize.X / 2f);
         baseImage.OutlineWidth = 3f;
         baseImage.OutlineColor = UiStyle.BoneDim.WithAlpha(140);

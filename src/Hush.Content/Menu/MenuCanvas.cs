@@ -38,6 +38,17 @@ public sealed class MenuCanvas
         public const string ExitYes = "ExitYes";
         public const string ExitNo = "ExitNo";
 
+        /// <summary>The menu's windows and the play window's pages.</summary>
+        public const string MainWindow = "MainmenuWindow", PlayWindow = "PlaymodeWindow", DifficultyPage = "PlayDifficultWindow",
+            WeaponPage = "PlayBossWindow", ProgressPage = "PlayProgressWindow", SettingsWindow = "SettingsWindow",
+            AboutWindow = "AboutWindow", LanguageWindow = "LanguageWindow", ExitWindow = "ExitWindow", LoadingWindow = "LoadingWindow";
+
+        /// <summary>The brightness screen shown once, on the first start.</summary>
+        public const string FirstStartBrightness = "FirstStartBrightness";
+
+        /// <summary>The about window's links.</summary>
+        public const string PrivacyLink = "PrivacyLink", StoreLink = "StoreLink", CommunityLink = "CommunityLink";
+
         /// <summary>The button that picks language <paramref name="language"/>.</summary>
         public static string LanguageChoice(int language) => "Language" + language.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -102,7 +113,7 @@ public sealed class MenuCanvas
 
     private void MainWindow()
     {
-        var window = Window("MainmenuWindow", shown: true);
+        var window = Window(Names.MainWindow, shown: true);
         _menu.mainmenuWindow = window.GameObject;
         var title = UiFactory.Label(window, "Title", MenuTexts.Title, Vector2.Zero, 190f);
         title.Font = _english;
@@ -147,7 +158,7 @@ public sealed class MenuCanvas
 
     private void PlaymodeWindow()
     {
-        var window = Window("PlaymodeWindow", shown: false);
+        var window = Window(Names.PlayWindow, shown: false);
         _menu.playmodeWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(1180f, 880f), Vector2.Zero);
         _menu.playmodeText = Heading(panel, "PlaymodeTitle");
@@ -202,7 +213,7 @@ public sealed class MenuCanvas
 
     private Transform DifficultyPage(Transform panel)
     {
-        var page = Page(panel, "PlayDifficultWindow");
+        var page = Page(panel, Names.DifficultyPage);
         Chooser(page, Names.DifficultyLeft, Names.DifficultyRight, _menu.DifficultyLeftButton, _menu.DifficultyRightButton);
         (_menu.difficultyWindow[0], _menu.sandboxText, _menu.sandboxDescriptionText, _) = Choice(page, "Sandbox", 0, withNote: false);
         (_menu.difficultyWindow[1], _menu.easyText, _menu.easyDescriptionText, _) = Choice(page, "Easy", 1, withNote: false);
@@ -212,7 +223,7 @@ public sealed class MenuCanvas
 
     private Transform WeaponPage(Transform panel)
     {
-        var page = Page(panel, "PlayBossWindow");
+        var page = Page(panel, Names.WeaponPage);
         Chooser(page, Names.WeaponLeft, Names.WeaponRight, _menu.WeaponLeftButton, _menu.WeaponRightButton);
         (_menu.weaponsWindow[0], _menu.weaponAxeText, _menu.weaponAxeDescriptionText, _menu.weaponAxeBonusText) = Choice(page, "Axe", 0, withNote: true);
         (_menu.weaponsWindow[1], _menu.weaponMacheteText, _menu.weaponMacheteDescriptionText, _menu.weaponMacheteBonusText) = Choice(page, "Machete", 1, withNote: true);
@@ -269,7 +280,7 @@ public sealed class MenuCanvas
 
     private Transform ProgressPage(Transform panel)
     {
-        var page = Page(panel, "PlayProgressWindow");
+        var page = Page(panel, Names.ProgressPage);
         var heading = UiFactory.Label(page, "EasyHardChecks", "", Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
         heading.Color = UiStyle.BoneDim;
         heading.Wrap = false;
@@ -321,7 +332,7 @@ public sealed class MenuCanvas
 
     private void SettingsWindow()
     {
-        var window = Window("SettingsWindow", shown: false);
+        var window = Window(Names.SettingsWindow, shown: false);
         _menu.settingsWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(760f, 780f), Vector2.Zero);
         _menu.settingsTitleText = Heading(panel, "SettingsTitle");
@@ -338,7 +349,7 @@ public sealed class MenuCanvas
         var more = WideButton(panel, Names.MoreSettings, -620f, page.Open);
         more.Text = Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings);
         more.Font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
-        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Font!, showOnFirstStart: true).GameObject.Name = "FirstStartBrightness";
+        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Font!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
     }
 
     private static Label WideButton(Transform panel, string name, float y, Action onClick, bool focusFirst = false)
@@ -353,7 +364,7 @@ public sealed class MenuCanvas
 
     private void AboutWindow()
     {
-        var window = Window("AboutWindow", shown: false);
+        var window = Window(Names.AboutWindow, shown: false);
         _menu.aboutWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(760f, 560f), Vector2.Zero);
         _menu.aboutTitleText = Heading(panel, "AboutTitle");
@@ -365,9 +376,9 @@ public sealed class MenuCanvas
         name.Rect.Place(Top, new Vector2(0f, -160f), new Vector2(600f, 150f));
         var links = new (string Name, string Mark, Action Open)[]
         {
-            ("PrivacyLink", MenuTexts.PrivacyMark, _menu.Button_Click_Privacy),
-            ("StoreLink", MenuTexts.StoreMark, _menu.Button_Click_Like),
-            ("CommunityLink", MenuTexts.CommunityMark, _menu.Button_Click_Vk),
+            (Names.PrivacyLink, MenuTexts.PrivacyMark, _menu.Button_Click_Privacy),
+            (Names.StoreLink, MenuTexts.StoreMark, _menu.Button_Click_Like),
+            (Names.CommunityLink, MenuTexts.CommunityMark, _menu.Button_Click_Vk),
         };
         for (var i = 0; i < links.Length; i++)
         {
@@ -384,7 +395,7 @@ public sealed class MenuCanvas
 
     private void LanguageWindow()
     {
-        var window = Window("LanguageWindow", shown: false);
+        var window = Window(Names.LanguageWindow, shown: false);
         _menu.languageWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(900f, 690f), Vector2.Zero);
         _menu.langugeTitleText = Heading(panel, "LanguageTitle");
@@ -407,7 +418,7 @@ public sealed class MenuCanvas
 
     private void ExitWindow()
     {
-        var window = Window("ExitWindow", shown: false);
+        var window = Window(Names.ExitWindow, shown: false);
         _menu.exitWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(820f, 420f), Vector2.Zero);
         var question = UiFactory.Label(panel, "AskExitText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
@@ -430,7 +441,7 @@ public sealed class MenuCanvas
 
     private void LoadingWindow()
     {
-        var window = Window("LoadingWindow", shown: false);
+        var window = Window(Names.LoadingWindow, shown: false);
         _menu.loadingWindow = window.GameObject;
         var black = UiFactory.Image(window, "Black", Vector2.Zero, new UiColor(4, 3, 4, 250));
         black.Rect.Stretch();

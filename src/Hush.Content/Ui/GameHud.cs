@@ -62,7 +62,7 @@ public static class GameHud
         blood.GameObject.SetActive(false);
         m.bloodBackground = blood.GameObject;
 
-        var gameUi = UiFactory.Element(root, "GameUi", Vector2.Zero);
+        var gameUi = UiFactory.Element(root, HudNames.GameUi, Vector2.Zero);
         gameUi.Stretch();
         var gameUiGroup = gameUi.GameObject.AddComponent<UiGroup>();
         // The play controls have their own keys (F, R, E, Escape); the arrows and Space walk and jump there.
@@ -110,26 +110,26 @@ public static class GameHud
         m.policeTimerText.Rect.Place(TopLeft, new Vector2(56f, -126f), new Vector2(300f, 72f));
         m.policeTimerText.GameObject.SetActive(false);
 
-        var pause = IconButton(ui, "PauseButton", HudIcons.Pause(), 96f, TopRight, new Vector2(-56f, -40f));
+        var pause = IconButton(ui, HudNames.Pause, HudIcons.Pause(), 96f, TopRight, new Vector2(-56f, -40f));
         pause.OnClick.AddListener(m.OpenGameSettingsWindow);
-        var hint = UiFactory.Button(ui, "HintButton", "?", new Vector2(96f, 96f));
+        var hint = UiFactory.Button(ui, HudNames.Hint, "?", new Vector2(96f, 96f));
         hint.TargetImage!.CornerRadius = 48f;
         hint.Caption!.FontSize = UiStyle.TitleSize;
         hint.Rect.Place(TopRight, new Vector2(-172f, -40f), new Vector2(96f, 96f));
         hint.OnClick.AddListener(m.HintButtonClick);
         m.hintButton = hint.GameObject;
 
-        var interact = ActionButton(ui, "InteractButton", HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey, Hush.Game.Options.GameActions.Interact);
+        var interact = ActionButton(ui, HudNames.Interact, HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey, Hush.Game.Options.GameActions.Interact);
         interact.OnClick.AddListener(m.InterctButtonClick);
         m.interactButton = interact.GameObject;
-        var drop = ActionButton(ui, "DropButton", HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey, Hush.Game.Options.GameActions.Drop);
+        var drop = ActionButton(ui, HudNames.Drop, HudIcons.Drop(), 150f, new Vector2(-200f, 520f), Hands.DropKey, Hush.Game.Options.GameActions.Drop);
         drop.OnClick.AddListener(m.DropButtonClick);
         m.dropButton = drop.GameObject;
-        var shoot = ActionButton(ui, "ShotGunButton", HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
+        var shoot = ActionButton(ui, HudNames.Shoot, HudIcons.Sight(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
         shoot.OnClick.AddListener(m.ShotGunClick);
         m.shotGunButton = shoot.GameObject;
         m.shotGunButton.SetActive(false);
-        var trap = ActionButton(ui, "TrapActivateButton", HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
+        var trap = ActionButton(ui, HudNames.Trap, HudIcons.Trap(), 170f, new Vector2(-430f, 200f), Hands.ShotKey, Hush.Game.Options.GameActions.Shoot);
         trap.OnClick.AddListener(m.TrapButtonClick);
         m.trapActivateButton = trap.GameObject;
         m.trapActivateButton.SetActive(false);
@@ -174,7 +174,7 @@ public static class GameHud
         m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
         m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -240f);
         m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 30f);
-        var skip = WindowButton(panel, "SkipButton", BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
+        var skip = WindowButton(panel, HudNames.Skip, BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
         skip.FocusFirst = true;
         m.skipTutorialText = skip.Caption!;
@@ -206,17 +206,17 @@ public static class GameHud
         m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
-        var more = UiFactory.Button(panel, "MoreSettingsButton", Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(720f, 72f));
+        var more = UiFactory.Button(panel, HudNames.MoreSettings, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(720f, 72f));
         more.Rect.Place(Top, new Vector2(0f, -530f), new Vector2(720f, 72f));
         more.Caption!.Font = FontFor(Translations.currentLanguage);
         var page = SettingsPageBuilder.Build(root);
         more.OnClick.AddListener(page.Open);
 
-        var resume = WindowButton(panel, "ContinueButton", BottomLeft, new Vector2(60f, 60f), new Vector2(340f, 96f));
+        var resume = WindowButton(panel, HudNames.Continue, BottomLeft, new Vector2(60f, 60f), new Vector2(340f, 96f));
         resume.OnClick.AddListener(m.CloseGameSettingsWindow);
         resume.FocusFirst = true;
         m.continueButton = resume.Caption!;
-        var menu = WindowButton(panel, "MainMenuButton", BottomRight, new Vector2(-60f, 60f), new Vector2(340f, 96f));
+        var menu = WindowButton(panel, HudNames.MainMenu, BottomRight, new Vector2(-60f, 60f), new Vector2(340f, 96f));
         menu.OnClick.AddListener(m.GoToMainMenu);
         m.mainMenuButton = menu.Caption!;
         m.gameSettingsWindow = window;
@@ -231,12 +231,12 @@ public static class GameHud
         m.watchAdsResurrectText.VerticalAlign = TextVerticalAlign.Middle;
         m.watchAdsResurrectText.ShrinkToFit = true;
         m.watchAdsResurrectText.Rect.Place(Top, new Vector2(0f, -40f), new Vector2(900f, 160f));
-        var accept = WindowButton(panel, "AcceptRessurect", BottomLeft, new Vector2(60f, 60f), new Vector2(430f, 110f));
+        var accept = WindowButton(panel, HudNames.AcceptResurrect, BottomLeft, new Vector2(60f, 60f), new Vector2(430f, 110f));
         accept.OnClick.AddListener(m.ButtonRessurect);
         accept.FocusFirst = true;
         accept.TargetImage!.OutlineColor = UiStyle.BloodBright;
         m.acceptRessurect = accept.Caption!;
-        var reject = WindowButton(panel, "RejectRessurect", BottomRight, new Vector2(-60f, 60f), new Vector2(430f, 110f));
+        var reject = WindowButton(panel, HudNames.RejectResurrect, BottomRight, new Vector2(-60f, 60f), new Vector2(430f, 110f));
         reject.OnClick.AddListener(m.ButtonRejectRessurect);
         m.rejectRessurect = reject.Caption!;
         m.DeadAdsWindow = window;

@@ -97,8 +97,8 @@ public static class HintWindow
         help.textEnding.VerticalAlign = TextVerticalAlign.Middle;
         help.textEnding.Wrap = false;
         help.textEnding.Rect.Place(Centre, new Vector2(0f, 372f), new Vector2(560f, 96f));
-        Arrow(w, "PreviousEnding", PhonePictures.ArrowLeft(), -360f, () => help.Button_Click_ChangeEnding(-1));
-        Arrow(w, "NextEnding", PhonePictures.ArrowRight(), 360f, () => help.Button_Click_ChangeEnding(1));
+        Arrow(w, HudNames.PreviousEnding, PhonePictures.ArrowLeft(), -360f, () => help.Button_Click_ChangeEnding(-1));
+        Arrow(w, HudNames.NextEnding, PhonePictures.ArrowRight(), 360f, () => help.Button_Click_ChangeEnding(1));
         UiFactory.Image(w, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Centre, new Vector2(0f, 306f), new Vector2(900f, 3f));
     }
 
@@ -116,7 +116,7 @@ public static class HintWindow
         view.Place(Centre, new Vector2(0f, -60f), new Vector2(900f, 560f));
         var padlock = Icon(view.Transform, PhonePictures.Padlock(), 220f, UiStyle.BoneDim);
         padlock.Rect.AnchoredPosition = new Vector2(0f, 110f);
-        var unlock = UiFactory.Button(view.Transform, "UnlockEnding", Translations.GetCanvasGameKey(13) + "  [AD ▶]", new Vector2(520f, 120f));
+        var unlock = UiFactory.Button(view.Transform, HudNames.UnlockEnding, Translations.GetCanvasGameKey(13) + "  [AD ▶]", new Vector2(520f, 120f));
         unlock.Rect.Place(Centre, new Vector2(0f, -150f), new Vector2(520f, 120f));
         unlock.Caption!.Font = font;
         unlock.Caption.FontSize = UiStyle.HeadingSize;

@@ -66,7 +66,7 @@ public static class SafeBoxWindow
         for (var digit = 1; digit <= 9; digit++)
             Key(w, ui, digit, (digit - 1) % 3, (digit - 1) / 3);
         Key(w, ui, 0, 0, 3, wide: true);
-        var confirm = UiFactory.Button(w, "Confirm", "OK", KeySize);
+        var confirm = UiFactory.Button(w, HudNames.KeypadConfirm, "OK", KeySize);
         confirm.Caption!.FontSize = UiStyle.HeadingSize;
         confirm.Caption.Color = UiStyle.BloodBright;
         confirm.Rect.Place(Top, KeyAt(2, 3), KeySize);
@@ -79,7 +79,7 @@ public static class SafeBoxWindow
         hint.Rect.Pivot = Vector2.Zero;
         hint.OnClick.AddListener(ui.Button_Click_GetPassword);
         ui.buttonHint = hint.GameObject;
-        var hintText = UiFactory.Label(w, "HintText", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        var hintText = UiFactory.Label(w, HudNames.KeypadHint, "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         hintText.VerticalAlign = TextVerticalAlign.Middle;
         hintText.Color = UiStyle.Bone;
         hintText.Rect.Place(new Vector2(1f, 0f), new Vector2(-40f, 34f), new Vector2(280f, 76f));
@@ -109,7 +109,7 @@ public static class SafeBoxWindow
     private static void Key(Transform window, SafeBoxUi ui, int digit, int column, int row, bool wide = false)
     {
         var size = wide ? new Vector2(KeySize.X * 2f + 20f, KeySize.Y) : KeySize;
-        var key = UiFactory.Button(window, "Key" + digit, digit.ToString(CultureInfo.InvariantCulture), size);
+        var key = UiFactory.Button(window, HudNames.KeypadKey + digit, digit.ToString(CultureInfo.InvariantCulture), size);
         key.Caption!.FontSize = UiStyle.TitleSize;
         var at = KeyAt(column, row);
         if (wide)

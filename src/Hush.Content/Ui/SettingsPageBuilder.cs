@@ -13,6 +13,12 @@ namespace Hush.Content.Ui;
 /// </summary>
 public static class SettingsPageBuilder
 {
+    /// <summary>The names of the page's objects that the checks and tests find: it is built in the menu and the pause window alike.</summary>
+    public static class Names
+    {
+        public const string KeysTab = "KeysTab", Brightness = "BrightnessButton", Gamma = "GammaSlider", RenderScale = "RenderScale";
+    }
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -36,7 +42,7 @@ public static class SettingsPageBuilder
         page.tabMarks =
         [
             Tab(panel, "GeneralTab", OptionTexts.TabGeneral, -440f, font, () => page.ShowTab(0)),
-            Tab(panel, "KeysTab", OptionTexts.TabControls, 0f, font, () => page.ShowTab(1)),
+            Tab(panel, Names.KeysTab, OptionTexts.TabControls, 0f, font, () => page.ShowTab(1)),
         ];
 
         var y = -150f;
@@ -61,7 +67,7 @@ public static class SettingsPageBuilder
             toggle.OnValueChanged.AddListener(on => page.SetSwitch(setting, on));
             page.toggles.Add((setting, toggle));
         }
-        var bright = UiFactory.Button(general.Transform, "BrightnessButton", OptionTexts.Get(OptionTexts.Brightness), new Vector2(640f, 72f));
+        var bright = UiFactory.Button(general.Transform, Names.Brightness, OptionTexts.Get(OptionTexts.Brightness), new Vector2(640f, 72f));
         bright.Rect.Place(TopLeft, new Vector2(840f, y - toggles.Length * RowHeight - 16f), new Vector2(640f, 72f));
         bright.Caption!.Font = font;
         bright.OnClick.AddListener(page.OpenBrightness);
@@ -125,7 +131,7 @@ public static class SettingsPageBuilder
         hint.Font = font;
         hint.Color = UiStyle.BoneDim;
         hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(1500f, 70f));
-        screen.slider = UiFactory.Slider(veil.Transform, "GammaSlider", GameSettings.Brightness.Min, GameSettings.Brightness.Max, 1f, new Vector2(900f, 56f));
+        screen.slider = UiFactory.Slider(veil.Transform, Names.Gamma, GameSettings.Brightness.Min, GameSettings.Brightness.Max, 1f, new Vector2(900f, 56f));
         screen.slider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(900f, 56f));
         screen.slider.OnValueChanged.AddListener(screen.SetGamma);
         // The arrows move the gamma at once; Enter and Escape are done.
@@ -189,7 +195,7 @@ public static class SettingsPageBuilder
         caption.Wrap = false;
         caption.ShrinkToFit = true;
         caption.Rect.Place(TopLeft, new Vector2(x, y), new Vector2(700f, 44f));
-        var button = UiFactory.Button(parent, "RenderScale", SettingsPage.RenderScaleText(Hush.Game.Setup.RenderScaleSetting.Get()), new Vector2(700f, 64f));
+        var button = UiFactory.Button(parent, Names.RenderScale, SettingsPage.RenderScaleText(Hush.Game.Setup.RenderScaleSetting.Get()), new Vector2(700f, 64f));
         button.Rect.Place(TopLeft, new Vector2(x, y - 54f), new Vector2(700f, 64f));
         button.Caption!.Font = font;
         button.OnClick.AddListener(page.NextRenderScale);

@@ -64,7 +64,7 @@ public static class TelephoneWindow
         Dial(w, ui, digits);
         Column(w, ui, font, digits, language);
 
-        var close = UiFactory.Button(w, "PhoneCloseButton", "", new Vector2(96f, 96f));
+        var close = UiFactory.Button(w, HudNames.PhoneClose, "", new Vector2(96f, 96f));
         close.TargetImage!.CornerRadius = 48f;
         close.Rect.Place(TopRight, new Vector2(-28f, -28f), new Vector2(96f, 96f));
         Icon(close.Transform, PhonePictures.Cross(), 44f, UiStyle.Bone);
@@ -140,7 +140,7 @@ public static class TelephoneWindow
         ui.callNumbers = new GameObject[10];
         for (var d = 0; d < 10; d++)
         {
-            var hole = UiFactory.Image(dial.Transform, "CallNumber" + d, Vector2.Zero, UiColor.Clear, side * 0.5f);
+            var hole = UiFactory.Image(dial.Transform, HudNames.DialHole + d, Vector2.Zero, UiColor.Clear, side * 0.5f);
             hole.OutlineWidth = 3f;
             hole.Rect.Place(Centre, Polar(PhonePictures.HoleAngle(d), PhonePictures.HoleCircle * radius * 0.98f), new Vector2(side));
             var button = hole.GameObject.AddComponent<Button>();
@@ -187,7 +187,7 @@ public static class TelephoneWindow
         var buttons = UiFactory.Element(w, "CallButtons", new Vector2(width, 120f));
         buttons.Place(Centre, new Vector2(x, -332f), new Vector2(width, 120f));
         ui.buttons = buttons.GameObject;
-        var call = UiFactory.Button(buttons.Transform, "CallButton", "", new Vector2(440f, 116f));
+        var call = UiFactory.Button(buttons.Transform, HudNames.Call, "", new Vector2(440f, 116f));
         call.Rect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(440f, 116f));
         call.TargetImage!.OutlineColor = new UiColor(90, 170, 100);
         Icon(call.Transform, PhonePictures.Handset(), 64f, new UiColor(120, 210, 130)).Rect.AnchoredPosition = new Vector2(-150f, 0f);
@@ -200,7 +200,7 @@ public static class TelephoneWindow
         callWord.Rect.Place(Centre, new Vector2(40f, 0f), new Vector2(300f, 90f));
         call.OnClick.AddListener(ui.CallButtonCallback);
         call.FocusFirst = true;
-        var reset = UiFactory.Button(buttons.Transform, "ResetButton", "", new Vector2(220f, 116f));
+        var reset = UiFactory.Button(buttons.Transform, HudNames.Reset, "", new Vector2(220f, 116f));
         reset.Rect.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 116f));
         Icon(reset.Transform, PhonePictures.Backspace(), 70f, UiStyle.Bone);
         reset.OnClick.AddListener(ui.ResetButtonCallbak);

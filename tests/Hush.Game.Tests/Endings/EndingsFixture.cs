@@ -135,7 +135,7 @@ public sealed class EndingsFixture
 
         // The real HUD, with this fixture's own ending window and play controls put in its place.
         Hud = GameHud.Build();
-        GameUi = Child(Hud.GameObject, "GameUi", Vector3.Zero);
+        GameUi = Child(Hud.GameObject, HudNames.GameUi, Vector3.Zero);
         Window = Child(Hud.GameObject, "EndingWindow", Vector3.Zero);
         Window.SetActive(false);
         Hud.gameUi = GameUi;

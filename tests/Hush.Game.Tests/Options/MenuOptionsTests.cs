@@ -1,4 +1,5 @@
 using Hush.Content.Menu;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Ui;
@@ -16,7 +17,7 @@ public sealed class MenuOptionsTests : MenuFixture
     {
         Prefs.SetFloat(GameSettings.BrightnessChosen.Key, 0f);
         StartMenu();
-        var screen = GameObject.Find("FirstStartBrightness")!.GetComponent<BrightnessScreen>()!;
+        var screen = GameObject.Find(Names.FirstStartBrightness)!.GetComponent<BrightnessScreen>()!;
         Assert.True(screen.IsOpen);
 
         Click("Done");
@@ -48,7 +49,7 @@ public sealed class MenuOptionsTests : MenuFixture
         StartMenu();
         Click(Names.Settings);
         Click(Names.MoreSettings);
-        Click("KeysTab");
+        Click(SettingsPageBuilder.Names.KeysTab);
         Click("Key" + GameActions.Interact);
 
         Press(Key.G);
@@ -64,14 +65,14 @@ public sealed class MenuOptionsTests : MenuFixture
         StartMenu();
         Click(Names.Settings);
         Click(Names.MoreSettings);
-        var caption = GameObject.Find("RenderScale")!.GetComponent<Button>()!.Caption!;
+        var caption = GameObject.Find(SettingsPageBuilder.Names.RenderScale)!.GetComponent<Button>()!.Caption!;
         Assert.Equal("Automatic", caption.Text);
 
         var shown = new List<string>();
         var stored = new List<float>();
         for (var i = 0; i < RenderScaleSetting.FixedChoices.Length + 1; i++)
         {
-            Click("RenderScale");
+            Click(SettingsPageBuilder.Names.RenderScale);
             shown.Add(caption.Text);
             stored.Add(Prefs.GetFloat(StoredKeys.RenderScale));
         }

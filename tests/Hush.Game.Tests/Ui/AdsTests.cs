@@ -1,3 +1,4 @@
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Engine.Ui;
@@ -124,18 +125,18 @@ public sealed class AdsTests : HudFixture
         SkipTutorial();
         var loads = SceneManager.LoadCount;
         var safe = new GameObject("Safe").AddComponent<SafeBoxUi>();
-        safe.buttonHint = new GameObject("HintButton");
-        safe.hint_Text = UiFactory.Label(Hud.Transform, "HintText", "?", System.Numerics.Vector2.Zero);
+        safe.buttonHint = new GameObject(HudNames.Hint);
+        safe.hint_Text = UiFactory.Label(Hud.Transform, HudNames.KeypadHint, "?", System.Numerics.Vector2.Zero);
 
         switch (site)
         {
             case "pause":
                 Press(Key.Escape);
-                Tap("ContinueButton");
+                Tap(HudNames.Continue);
                 break;
             case "resurrection":
                 Hud.ShowDeadWindow(true);
-                Tap("AcceptRessurect");
+                Tap(HudNames.AcceptResurrect);
                 break;
             case "safe":
                 safe.Button_Click_GetPassword();

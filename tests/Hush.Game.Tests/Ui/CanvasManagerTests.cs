@@ -1,4 +1,5 @@
 using Hush.Content.Sounds;
+using Hush.Content.Ui;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
@@ -27,7 +28,7 @@ public sealed class CanvasManagerTests : HudFixture
         Press(Key.Escape);
         DragSlider(Hud.sensitivitySlider, 2.5f);
         DragSlider(Hud.volumeSlider, 0.3f);
-        Tap("ContinueButton");
+        Tap(HudNames.Continue);
 
         var next = new Next(Store);
         Assert.Equal(2.5f, next.Manager.sensitivitySlider.Value);
@@ -100,7 +101,7 @@ public sealed class CanvasManagerTests : HudFixture
         Press(Key.Escape);
         if (introOn)
             Assert.False(intro.IsPlaying);
-        Tap("ContinueButton");
+        Tap(HudNames.Continue);
 
         Assert.False(Shown(Hud.gameSettingsWindow));
         Assert.Equal(introOn ? 0 : 1, Service.CardsShown);
@@ -142,12 +143,12 @@ public sealed class CanvasManagerTests : HudFixture
     }
 
     [Theory]
-    [InlineData("RejectRessurect")]
-    [InlineData("MainMenuButton")]
+    [InlineData(HudNames.RejectResurrect)]
+    [InlineData(HudNames.MainMenu)]
     public void LeavingTwice_SavesTheSettingsEachTime_AndLoadsTheMenuOnceHalfASecondLater(string button)
     {
         SkipTutorial();
-        if (button == "RejectRessurect")
+        if (button == HudNames.RejectResurrect)
             Hud.ShowDeadWindow(true);
         else
             Press(Key.Escape);
@@ -238,7 +239,7 @@ public sealed class CanvasManagerTests : HudFixture
 
         public void Accept(bool watch)
         {
-            Tap("AcceptRessurect");
+            Tap(HudNames.AcceptResurrect);
             if (Service.Card != null)
             {
                 if (watch)

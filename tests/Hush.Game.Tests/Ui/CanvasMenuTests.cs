@@ -1,6 +1,7 @@
 using System.Reflection;
 using Hush.Content;
 using Hush.Content.Menu;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Device;
 using Hush.Engine.Input;
@@ -250,8 +251,8 @@ public class CanvasMenuTests : MenuFixture
         Click(Names.Settings);
         Click(Names.Privacy);
         Click(Names.About);
-        Click("StoreLink");
-        Click("CommunityLink");
+        Click(Names.StoreLink);
+        Click(Names.CommunityLink);
 
         Assert.Equal(
             [CanvasMenu.PrivacyPolicyAddress, CanvasMenu.StorePageAddress, CanvasMenu.CommunityPageAddress],
@@ -281,7 +282,7 @@ public class CanvasMenuTests : MenuFixture
         Assert.Equal(SceneIndex.Game, SceneManager.ActiveSceneIndex);
         // The house opens under its story, whose Skip starts the clock: no advert may have left it stopped.
         Frames(2);
-        Click("SkipButton");
+        Click(HudNames.Skip);
         Assert.Equal(1f, Hush.Engine.Core.Time.TimeScale);
     }
 

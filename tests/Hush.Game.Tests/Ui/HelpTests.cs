@@ -50,7 +50,7 @@ public sealed class HelpTests
 
         public new void WatchAndClose() => base.WatchAndClose();
 
-        public void Open() => Tap("HintButton");
+        public void Open() => Tap(HudNames.Hint);
 
         public string Caption(int line) => Help.uiLine[line].Transform.GetChild(1).GameObject.GetComponent<Label>()!.Text;
 
@@ -90,9 +90,9 @@ public sealed class HelpTests
     }
 
     [Theory]
-    [InlineData(0, "PreviousEnding", "Ending 7")]
-    [InlineData(6, "NextEnding", "Ending 1")]
-    [InlineData(2, "NextEnding", "Ending 4")]
+    [InlineData(0, HudNames.PreviousEnding, "Ending 7")]
+    [InlineData(6, HudNames.NextEnding, "Ending 1")]
+    [InlineData(2, HudNames.NextEnding, "Ending 4")]
     public void TheArrows_WrapRoundFromTheFirstEndingToTheLastAndBack(int from, string arrow, string heading)
     {
         var s = new HintScene();
@@ -113,7 +113,7 @@ public sealed class HelpTests
         s.Open();
         Assert.Equal(0f, Time.TimeScale);
 
-        s.Tap("UnlockEnding");
+        s.Tap(HudNames.UnlockEnding);
         s.WatchAndClose();
         s.Seconds(1f);
 
@@ -138,7 +138,7 @@ public sealed class HelpTests
     {
         var s = new HintScene();
         s.Open();
-        s.Tap("UnlockEnding");
+        s.Tap(HudNames.UnlockEnding);
         s.WatchAndClose();
         s.Seconds(1f);
         var shown = s.Service.CardsShown;
@@ -169,7 +169,7 @@ public sealed class HelpTests
         var s = new HintScene(store, fault: AdFault.NoFill);
         s.Open();
 
-        s.Tap("UnlockEnding");
+        s.Tap(HudNames.UnlockEnding);
 
         Assert.False(s.Help.GameObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
@@ -182,7 +182,7 @@ public sealed class HelpTests
     {
         var s = new HintScene();
         s.Open();
-        s.Tap("UnlockEnding");
+        s.Tap(HudNames.UnlockEnding);
         s.WatchAndClose();
         s.Seconds(1f);
 
@@ -208,7 +208,7 @@ public sealed class HelpTests
         var s = new HintScene();
         s.Help.selectedEnding = 6;
         s.Open();
-        s.Tap("UnlockEnding");
+        s.Tap(HudNames.UnlockEnding);
         s.WatchAndClose();
         s.Seconds(1f);
 
@@ -225,7 +225,7 @@ public sealed class HelpTests
         GameMode.mode = Mode.easy;
         var easy = new HintScene(store);
         easy.Open();
-        easy.Tap("UnlockEnding");
+        easy.Tap(HudNames.UnlockEnding);
         easy.WatchAndClose();
         easy.Seconds(1f);
 

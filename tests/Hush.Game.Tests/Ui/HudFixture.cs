@@ -115,7 +115,7 @@ public class HudFixture
     }
 
     /// <summary>Skips the story window with its button.</summary>
-    protected void SkipTutorial() => Tap("SkipButton");
+    protected void SkipTutorial() => Tap(HudNames.Skip);
 
     /// <summary>Watches the advert card until its countdown has run out and closes it.</summary>
     protected void WatchAndClose()

@@ -50,12 +50,12 @@ public sealed class TelephoneUiTests
         {
             foreach (var digit in number)
             {
-                Tap("CallNumber" + digit);
+                Tap(HudNames.DialHole + digit);
                 Seconds(Digit + 0.05f);
             }
         }
 
-        public void Call() => Tap("CallButton");
+        public void Call() => Tap(HudNames.Call);
 
         public int Plays(AudioClip? clip) => ((RecordingAudioDevice)AudioSystem.Active.Device).PlaysOf(clip!.Name);
 
@@ -203,7 +203,7 @@ public sealed class TelephoneUiTests
         s.Call();
         s.Seconds(10.2f);
 
-        s.Tap("PhoneCloseButton");
+        s.Tap(HudNames.PhoneClose);
         Assert.False(s.Ui.phoneWindow.ActiveSelf);
         Assert.True(s.Hud.gameUi!.ActiveSelf);
         Assert.Equal(1, s.Plays(s.Ui.dropHandset));
@@ -231,7 +231,7 @@ public sealed class TelephoneUiTests
         s.Seconds(10.2f);
         s.Dial("322");
         s.Call();
-        s.Tap("PhoneCloseButton");
+        s.Tap(HudNames.PhoneClose);
 
         s.Ui.OpenPhoneWindow();
         s.Frames(1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Ui;
 using Hush.Engine.Animation;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -31,7 +32,7 @@ public sealed class SafeBoxUiTests : WorldFixture
             _ui = _window.AddComponent<SafeBoxUi>();
             _ui.secretCode = UiFactory.Label(_window.Transform, "Code", "", new Vector2(300f, 60f));
             _ui.hint_Text = UiFactory.Label(_window.Transform, "Hint", "", new Vector2(300f, 60f));
-            _ui.buttonHint = UiFactory.Button(_window.Transform, "HintButton", "Hint", new Vector2(200f, 60f)).GameObject;
+            _ui.buttonHint = UiFactory.Button(_window.Transform, HudNames.Hint, "Hint", new Vector2(200f, 60f)).GameObject;
             _handle = new GameObject("Handle").AddComponent<Animator>();
             _handle.Controller = PropMotions.Handle();
             _ui.handle = _handle.GameObject;
