@@ -19,6 +19,18 @@ public static class LevelChecker
     /// <summary>How far outside its room's walls a place may lie (doors stand in the wall).</summary>
     public const float WallMargin = 0.45f;
 
+    /// <summary>How far outside its room's walls a light may stand: the moon's glow stands outside a window.</summary>
+    public const float GlowMargin = 3f;
+
+    /// <summary>How far from the origin, along x and z, every room must lie: the plans and the map are drawn over all of them.</summary>
+    public const float Reach = 200f;
+
+    /// <summary>The largest size of a piece, a flight's width or a storey's height.</summary>
+    public const float LargestSize = 40f;
+
+    /// <summary>The most steps one flight of stairs takes.</summary>
+    public const int MostSteps = 60;
+
     private static readonly string[] Walls = ["north", "south", "east", "west"];
     private static readonly string[] OpeningKinds = ["door", "window", "arch", "vent"];
 
@@ -27,6 +39,13 @@ public static class LevelChecker
     {
         var p = new List<string>();
         var storeys = Ids(p, level.Storeys, "storeys", s => s.Id);
+        for (var i = 0; i < level.Storeys.Count; i++)
+        {
+            var s = level.Storeys[i];
+            if (MathF.Abs(s.Floor) > Reach || s.Height <= 0f || s.Height > LargestSize)
+                p.Add($"storeys[{i}] (id \"{s.Id}\"): the floor must lie within {Reach} of 0 and the height be above 0 and at most {LargestSize}");
+        }
+        Ids(p, level.Stairs, "stairs", s => s.Id);
         var rooms = new Dictionary<string, RoomData>(StringComparer.Ordinal);
         for (var i = 0; i < level.Rooms.Count; i++)
             Room(p, level.Rooms[i], $"rooms[{i}]", storeys, rooms);
@@ -95,7 +114,21 @@ public static class LevelChecker
         if (!storeys.ContainsKey(r.Storey))
             p.Add($"{path}: storey '{r.Storey}' does not exist");
         if (r.Extent.Length != 4 || r.Extent[2] <= r.Extent[0] || r.Extent[3] <= r.Extent[1])
+        {
             p.Add($"{path}: the extent must be [west x, south z, east x, north z] with east past west and north past south");
+            return;
+        }
+        if (r.Extent.Any(v => MathF.Abs(v) > Reach))
+        {
+            p.Add($"{path}: the extent must lie within {Reach} of the origin");
+            return;
+        }
+        var height = r.Ceiling ?? (storeys.TryGetValue(r.Storey, out var storey) ? storey.Height : 0f);
+        if (r.Ceiling is { } ceiling && (ceiling <= 0f || ceiling > LargestSize))
+            p.Add($"{path}.ceiling: {ceiling} is not above 0 and at most {LargestSize}");
+        if (r.FloorHeight is { } floor && MathF.Abs(floor) > Reach)
+            p.Add($"{path}.floorHeight: {floor} is not within {Reach} of 0");
+        var area = new Rect(r.Extent[0], r.Extent[1], r.Extent[2], r.Extent[3]);
         foreach (var (name, surface) in new[] { ("floor", r.Floor), ("walls", r.Walls), ("ceilingSurface", r.CeilingSurface), ("lowerWalls", r.LowerWalls ?? "plaster") })
         {
             if (!Surfaces.Exists(surface))
@@ -108,29 +141,58 @@ public static class LevelChecker
                 p.Add($"{path}.openings[{i}]: the wall is '{o.Wall}', not north, south, east or west");
             if (Array.IndexOf(OpeningKinds, o.Kind) < 0)
                 p.Add($"{path}.openings[{i}]: unknown kind '{o.Kind}'");
+            else if (Array.IndexOf(Walls, o.Wall) >= 0)
+            {
+                var (_, _, from, to) = LevelLayout.WallLine(area, o.Wall);
+                var width = o.Width ?? LevelLayout.KindSize(o.Kind).Width;
+                if (o.At < from || o.At > to || width <= 0f || width > to - from)
+                    p.Add($"{path}.openings[{i}]: it must lie on its wall, from {from} to {to}, and be no wider than the wall");
+            }
         }
         for (var i = 0; i < r.Furniture.Count; i++)
         {
             var f = r.Furniture[i];
+            var piece = $"{path}.furniture[{i}] ({f.Kind})";
             if (!FurnishingBuilder.FurnitureKinds.Contains(f.Kind))
                 p.Add($"{path}.furniture[{i}]: unknown kind '{f.Kind}'");
-            if (f.At.Length != 3)
-                p.Add($"{path}.furniture[{i}] ({f.Kind}): 'at' must be [x, height, z]");
+            InRoom(p, f.At, area, height, piece);
+            if (f.To is not null)
+                InRoom(p, f.To, area, height, piece + ".to");
+            Sizes(p, f.Size, piece);
         }
         for (var i = 0; i < r.Bulbs.Count; i++)
         {
             var b = r.Bulbs[i];
             if (b.At.Length is not (2 or 3) || b.Color.Length != 3)
                 p.Add($"{path}.bulbs[{i}]: 'at' must be [x, z] (or [x, height, z] for a glow) and 'color' [red, green, blue]");
+            else if (!area.Contains(b.At[0], b.At[^1], GlowMargin) || (b.At.Length == 3 && (b.At[1] < -0.01f || b.At[1] > height)))
+                p.Add($"{path}.bulbs[{i}]: its place is outside its room (or further than {GlowMargin} outside its walls)");
         }
         for (var i = 0; i < r.Dressing.Count; i++)
         {
             var d = r.Dressing[i];
+            var piece = $"{path}.dressing[{i}] ({d.Kind})";
             if (!FurnishingBuilder.DressingKinds.Contains(d.Kind))
                 p.Add($"{path}.dressing[{i}]: unknown kind '{d.Kind}'");
-            if (d.At.Length != 3)
-                p.Add($"{path}.dressing[{i}] ({d.Kind}): 'at' must be [x, height, z]");
+            InRoom(p, d.At, area, height, piece);
+            Sizes(p, d.Size, piece);
         }
+    }
+
+    // Furniture and dressing stand in their room as entries do: one far away would stretch the plans and the map
+    // over all the space between.
+    private static void InRoom(List<string> p, float[] at, Rect area, float height, string path)
+    {
+        if (at.Length != 3)
+            p.Add($"{path}: 'at' must be [x, height, z]");
+        else if (!area.Contains(at[0], at[2], WallMargin) || at[1] < -0.01f || at[1] > height)
+            p.Add($"{path}: its place ({at[0]}, {at[1]}, {at[2]}) is outside its room");
+    }
+
+    private static void Sizes(List<string> p, float[]? size, string path)
+    {
+        if (size is not null && size.Any(v => v <= 0f || v > LargestSize))
+            p.Add($"{path}: sizes must be above 0 and at most {LargestSize}, not [{string.Join(", ", size)}]");
     }
 
     private static void Stair(List<string> p, StairData s, string path, Dictionary<string, StoreyData> storeys)
@@ -140,8 +202,12 @@ public static class LevelChecker
             p.Add($"{path}: the storeys '{s.Bottom}' and '{s.Top}' must both exist");
         if (s.From.Length != 2 || s.To.Length != 2 || (MathF.Abs(s.From[0] - s.To[0]) > 0.01f && MathF.Abs(s.From[1] - s.To[1]) > 0.01f))
             p.Add($"{path}: 'from' and 'to' must be [x, z] on one line along x or along z");
-        if (s.Steps < 1)
-            p.Add($"{path}: a flight needs at least one step");
+        else if (s.From.Concat(s.To).Any(v => MathF.Abs(v) > Reach))
+            p.Add($"{path}: 'from' and 'to' must lie within {Reach} of the origin");
+        if (s.Steps is < 1 or > MostSteps)
+            p.Add($"{path}: a flight takes 1 to {MostSteps} steps, not {s.Steps}");
+        if (s.Width <= 0f || s.Width > LargestSize)
+            p.Add($"{path}: the width must be above 0 and at most {LargestSize}");
     }
 
     private static void Entry(List<string> p, EntryData e, string path, LevelLayout layout, Dictionary<string, EntryData> entries)
@@ -165,6 +231,7 @@ public static class LevelChecker
             p.Add($"{path}: an {e.Kind} needs its 'itemId'");
         if (e.Kind == "pocket-item" && e.ItemId is < 0 or > 9)
             p.Add($"{path}: pocket slot {e.ItemId} is outside 0 to 9");
+        Sizes(p, e.Size, path);
         if (!RoomExists(p, e.Room, path, layout))
             return;
         if (e.At.Length == 0 && e.In is null)

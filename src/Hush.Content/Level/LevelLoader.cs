@@ -29,7 +29,13 @@ public static class LevelLoader
         LevelData? level;
         try
         {
-            level = JsonSerializer.Deserialize(json, LevelJson.Default.LevelData);
+            using var document = JsonDocument.Parse(json, DocumentOptions);
+            // The shape first, every field at once: the reader would stop at the first wrong value, and a null it
+            // lets through would reach the checker and the builders.
+            var shape = LevelFields.Check(document.RootElement);
+            if (shape.Count > 0)
+                throw new LevelException(source, shape);
+            level = document.Deserialize(LevelJson.Default.LevelData);
         }
         catch (JsonException e)
         {
@@ -44,4 +50,10 @@ public static class LevelLoader
             throw new LevelException(source, problems);
         return level;
     }
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
 }
