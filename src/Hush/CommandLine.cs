@@ -61,6 +61,7 @@ public static class CommandLine
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        int? sceneAsked = null;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -73,7 +74,7 @@ public static class CommandLine
 
             options = name switch
             {
-                "--scene" => options with { Scene = ParseScene(Value()) },
+                "--scene" => options with { Scene = (sceneAsked = ParseScene(Value())).Value },
                 "--mode" => options with { Mode = ParseMode(Value()) },
                 "--weapon" => options with { Weapon = ParseInt(name, Value(), 0, 2) },
                 "--lang" => options with { Language = ParseInt(name, Value(), 0, 7) },
@@ -100,6 +101,12 @@ public static class CommandLine
                 _ => throw new UsageException($"Unknown option '{name}'."),
             };
         }
+        // The built-in player and an ending both play the house: another scene given with them, before or after,
+        // would leave the player with nothing it can do.
+        if (sceneAsked is { } asked and not 1 && (options.Autoplay is not null || options.Ending is not null))
+            throw new UsageException($"{(options.Autoplay is not null ? "--autoplay" : "--ending")} plays the house; it cannot be combined with --scene {SceneNames[asked]}.");
+        if (options.Autoplay is not null || options.Ending is not null)
+            options = options with { Scene = 1 };
         if (options.ScreenshotFile is not null && options.Headless)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
         if (options.Window is not null && options.Scene != 0)
@@ -125,6 +132,8 @@ public static class CommandLine
             options = options with { Frames = DefaultScreenshotFrames };
         return options;
     }
+
+    private static readonly string[] SceneNames = ["menu", "game", "widgets", "languages", "safe"];
 
     private static int ParseScene(string value) => value switch
     {

@@ -35,7 +35,8 @@ public static class GameHost
         // The level is read and checked while the window opens, on a thread of its own (the pool's threads are busy
         // painting and making sounds, and the scene waits for the level); a broken one stops the start before any
         // scene is built, with status 2.
-        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null
+        // A level given on the command line is checked whatever the first scene: the menu's Start would build it.
+        var level = options.Scene == SceneIndex.Game || options.FloorPlanDir is not null || options.LevelFile is not null
             ? Task.Factory.StartNew(() =>
             {
                 var data = HouseLevel.Data;
@@ -55,13 +56,13 @@ public static class GameHost
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
         // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
-        if (options.ScreenshotFile is not null && ScreenshotPaths.PrepareFolder(options.ScreenshotFile) is { } problem)
+        if (options.ScreenshotFile is not null && ScreenshotFile.Problem(options.ScreenshotFile) is { } problem)
         {
             Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");
             return 1;
         }
         if (options.FloorPlanDir is { } planDir)
-            return LevelProblem(level!) ?? WriteFloorPlans(planDir);
+            return PlanFolderProblem(planDir) ?? LevelProblem(level!) ?? WriteFloorPlans(planDir);
 
         // The first scene is built on another thread while the window opens: building it needs no window (the
         // drawing reads the scene from the first frame on), and opening the window is mostly waiting on the system.
@@ -155,9 +156,20 @@ public static class GameHost
         if (options.ScreenshotFile is { } shot)
         {
             int? lastFrame = options.Autoplay is null && options.Frames is { } frames ? frames - 1 : null;
-            hooks.Add(new Screenshot(shot, lastFrame, file => platform.SaveScreenshot(file)));
+            hooks.Add(new Screenshot(shot, lastFrame, file => platform.SaveScreenshot(file), () => ScreenshotProblem(platform, shot)));
         }
         return hooks;
+    }
+
+    // Why the run's pictures are not all there, or null: a picture that failed (a full disk) fails the run, and so
+    // does one never taken.
+    private static string? ScreenshotProblem(IPlatform platform, string shot)
+    {
+        if (platform is not RaylibPlatform window)
+            return $"the screenshot '{shot}' was not written: there is no window";
+        if (window.ScreenshotFailure is { } failure)
+            return failure;
+        return window.ScreenshotWritten(shot) ? null : $"the screenshot '{shot}' was not written: the run ended before it was taken";
     }
 
     // Where a program's inputs go: the headless platform's next frame, or a script the window adds to its devices'.
@@ -245,6 +257,22 @@ public static class GameHost
         }
     }
 
+    // Before the house is built for them: a folder for the plans that cannot be made (a file in its place or on its
+    // way, a system folder) is status 1 with the reason. Null when the folder stands.
+    private static int? PlanFolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"hush: the floor plans cannot be written into '{Path.GetFullPath(folder)}': {e.Message}");
+            return 1;
+        }
+    }
+
     // The plans need the house built (for its navigation map) but no window: a headless scene is enough.
     private static int WriteFloorPlans(string folder)
     {
@@ -252,8 +280,16 @@ public static class GameHost
         EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
         var house = HouseBuilder.Build(HouseLevel.Data);
         Hush.Engine.Navigation.NavMap.Build();
-        foreach (var file in Hush.Content.Level.Plans.FloorPlanner.Write(house.Layout, folder))
-            Console.WriteLine(file);
+        try
+        {
+            foreach (var file in Hush.Content.Level.Plans.FloorPlanner.Write(house.Layout, folder))
+                Console.WriteLine(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"hush: the floor plans cannot be written into '{Path.GetFullPath(folder)}': {e.Message}");
+            return 1;
+        }
         return 0;
     }
 

@@ -39,6 +39,10 @@ public class CommandLineTests
     [InlineData("--scene", "game", "--window", "play")]
     [InlineData("--shots-every", "10", "--screenshot", "x.png")]
     [InlineData("--autoplay", "6", "--shots-every", "10")]
+    [InlineData("--autoplay", "3", "--scene", "languages")]
+    [InlineData("--scene", "widgets", "--autoplay", "0")]
+    [InlineData("--autoplay", "1", "--scene", "menu")]
+    [InlineData("--ending", "2", "--scene", "safe")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -43,28 +43,70 @@ public sealed class LevelCommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"kind\": \"item\"", "\"kind\": \"candle\"", "unknown kind 'candle'")]
-    [InlineData("\"needs\": \"front-key\"", "\"needs\": \"back-key\"", "needs 'back-key', which is no entry")]
-    public void ABrokenLevel_StopsTheStart_WithStatus2_BeforeAnySceneIsBuilt(string from, string to, string reported)
+    [InlineData("game", "\"kind\": \"item\"", "\"kind\": \"candle\"", "unknown kind 'candle'")]
+    [InlineData("game", "\"needs\": \"front-key\"", "\"needs\": \"back-key\"", "needs 'back-key', which is no entry")]
+    // Started in the menu, a broken level used to be found only when Start built the house.
+    [InlineData("menu", "\"kind\": \"item\"", "\"kind\": null", ".kind: it is null, where a text is needed")]
+    public void ABrokenLevel_StopsTheStart_WithStatus2_BeforeAnySceneIsBuilt(string scene, string from, string to, string reported)
     {
         var broken = Path.Combine(_folder, "broken.json");
         var text = File.ReadAllText(LevelLoader.HousePath);
         var at = text.IndexOf(from, StringComparison.Ordinal);
         File.WriteAllText(broken, string.Concat(text.AsSpan(0, at), to, text.AsSpan(at + from.Length)));
+
+        var (code, error) = Run("--headless", "--frames", "1", "--scene", scene, "--level", broken, "--prefs", Prefs);
+
+        Assert.Equal(2, code);
+        Assert.Contains(reported, error, StringComparison.Ordinal);
+        Assert.Contains("entries[", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--floor-plan", "a file")]
+    [InlineData("--floor-plan", "under a file")]
+    [InlineData("--floor-plan", "/dev/null")]
+    [InlineData("--floor-plan", "/proc/hush-plans")]
+    [InlineData("--screenshot", "under a file")]
+    [InlineData("--screenshot", "/dev/full")]
+    [InlineData("--screenshot", "a folder")]
+    public void AnOutputThatCannotBeWritten_IsStatus1_NamingThePath_AndTouchesNothing(string option, string where)
+    {
+        var file = Path.Combine(_folder, "in-the-way");
+        File.WriteAllText(file, "kept");
+        var path = where switch
+        {
+            "a file" => file,
+            "under a file" => Path.Combine(file, "out", "shot.png"),
+            "a folder" => Directory.CreateDirectory(Path.Combine(_folder, "shot.png")).FullName,
+            _ => where,
+        };
+
+        var (code, error) = Run(option, path, "--prefs", Prefs);
+
+        Assert.Equal(1, code);
+        Assert.Contains(Path.GetFullPath(where == "under a file" ? file : path), error, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
+        // As root a rename would have put a file in place of the device.
+        if (where == "/dev/full")
+            Assert.Equal(0, new FileInfo(path).Length);
+    }
+
+    // Runs the program in this process; its status and what it wrote on standard error and in the log.
+    private static (int Code, string Error) Run(params string[] args)
+    {
         var error = new StringWriter();
         var was = Console.Error;
         Console.SetError(error);
+        Log.Clear();
         try
         {
-            var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "1", "--scene", "game", "--level", broken, "--prefs", Prefs]));
-
-            Assert.Equal(2, code);
+            var code = GameHost.Run(CommandLine.Parse(args));
+            return (code, error + string.Join(Environment.NewLine, Log.Lines));
         }
         finally
         {
             Console.SetError(was);
         }
-        Assert.Contains(reported, error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("entries[", error.ToString(), StringComparison.Ordinal);
     }
 }

@@ -8,8 +8,9 @@ namespace Hush.Content.Level;
 
 /// <summary>
 /// Checks a level before it is built: known kinds and surfaces, unique ids, links that lead to entries, caption
-/// numbers inside the translation tables, places inside their rooms, doors in doorways, spawn points apart.
-/// Each problem names the entry by its id and its path in the file.
+/// numbers inside the translation tables, places inside their rooms (entries, furniture, dressing and lights),
+/// sizes, extents, steps and openings in their ranges, doors in doorways, spawn points apart. Each problem names the
+/// entry by its id and its path in the file. It expects a level of the right shape (<see cref="LevelFields"/>).
 /// </summary>
 public static class LevelChecker
 {

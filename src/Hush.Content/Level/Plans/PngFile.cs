@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Hush.Engine.Storage;
 
 namespace Hush.Content.Level.Plans;
 
@@ -8,10 +9,13 @@ public static class PngFile
 {
     private static readonly uint[] CrcTable = MakeTable();
 
-    /// <summary>Writes <paramref name="rgba"/> (<paramref name="width"/> by <paramref name="height"/>, 4 bytes a pixel) to <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Writes <paramref name="rgba"/> (<paramref name="width"/> by <paramref name="height"/>, 4 bytes a pixel) to
+    /// <paramref name="path"/>, whole or not at all; an <see cref="IOException"/> says why not.
+    /// </summary>
     public static void Write(string path, int width, int height, byte[] rgba)
     {
-        using var file = File.Create(path);
+        using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -30,6 +34,7 @@ public static class PngFile
         }
         Chunk(file, "IDAT", packed.ToArray());
         Chunk(file, "IEND", []);
+        SafeFile.Write(path, file.GetBuffer().AsSpan(0, (int)file.Length));
     }
 
     private static void Chunk(Stream s, string type, byte[] data)
