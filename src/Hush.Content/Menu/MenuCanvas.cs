@@ -346,10 +346,8 @@ public sealed class MenuCanvas
         _menu.aboutText = WideButton(panel, Names.About, -510f, _menu.OpenAboutWindow);
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
         var page = Ui.SettingsPageBuilder.Build(window.Parent!);
-        var more = WideButton(panel, Names.MoreSettings, -620f, page.Open);
-        more.Text = Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings);
-        more.Font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
-        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, more.Font!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
+        _menu.moreSettingsText = WideButton(panel, Names.MoreSettings, -620f, page.Open);
+        Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
     }
 
     private static Label WideButton(Transform panel, string name, float y, Action onClick, bool focusFirst = false)

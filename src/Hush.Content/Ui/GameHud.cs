@@ -30,19 +30,6 @@ public static class GameHud
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
 
-    // The captured-mouse switch is a desktop control with no row in the game's tables; its caption lives here.
-    private static readonly string[] MouseLookCaption =
-    [
-        "Look with the captured mouse (M)",
-        "Обзор захваченной мышью (M)",
-        "锁定鼠标视角 (M)",
-        HindiCorrector.Correct("माउस से देखें") + " (M)",
-        "Olhar com o mouse preso (M)",
-        "Mirar con el ratón capturado (M)",
-        "Regarder avec la souris capturée (M)",
-        "마우스 고정 시점 (M)",
-    ];
-
     /// <summary>Builds the HUD and returns its manager.</summary>
     public static CanvasManager Build()
     {
@@ -202,7 +189,8 @@ public static class GameHud
         m.volumeSlider.OnValueChanged.AddListener(m.SetVolume);
         Readout(m.volumeSlider, volumeValue, "0%");
 
-        var caption = MouseLookCaption[Math.Clamp(Translations.currentLanguage, 0, MouseLookCaption.Length - 1)];
+        var caption = Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MouseLook)
+            + " (" + KeyNames.Short(GameInput.KeyFor(Hush.Game.Options.GameActions.MouseCapture)) + ")";
         m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);

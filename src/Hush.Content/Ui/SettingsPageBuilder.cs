@@ -27,7 +27,6 @@ public static class SettingsPageBuilder
     /// <summary>Builds the page, hidden, under <paramref name="root"/>.</summary>
     public static SettingsPage Build(Transform root)
     {
-        var font = Font.Get(FontChoice.FileName(FontChoice.ForLanguage(Translations.currentLanguage)));
         var host = UiFactory.Element(root, "SettingsPage", Vector2.Zero);
         host.Stretch();
         var page = host.GameObject.AddComponent<SettingsPage>();
@@ -41,16 +40,16 @@ public static class SettingsPageBuilder
         page.tabs = [general.GameObject, keys.GameObject];
         page.tabMarks =
         [
-            Tab(panel, "GeneralTab", OptionTexts.TabGeneral, -440f, font, () => page.ShowTab(0)),
-            Tab(panel, Names.KeysTab, OptionTexts.TabControls, 0f, font, () => page.ShowTab(1)),
+            Tab(page, panel, "GeneralTab", OptionTexts.TabGeneral, -440f, () => page.ShowTab(0)),
+            Tab(page, panel, Names.KeysTab, OptionTexts.TabControls, 0f, () => page.ShowTab(1)),
         ];
 
         var y = -150f;
-        SliderRow(page, general.Transform, GameSettings.FieldOfView, OptionTexts.FieldOfView, 60f, y, font, "0", whole: true);
-        SliderRow(page, general.Transform, GameSettings.MouseSensitivity, OptionTexts.MouseSensitivity, 60f, y - 110f, font, "0.00");
-        SliderRow(page, general.Transform, GameSettings.MusicVolume, OptionTexts.MusicVolume, 60f, y - 220f, font, "0%");
-        SliderRow(page, general.Transform, GameSettings.EffectsVolume, OptionTexts.EffectsVolume, 60f, y - 330f, font, "0%");
-        RenderScaleRow(page, general.Transform, 60f, y - 440f, font);
+        SliderRow(page, general.Transform, GameSettings.FieldOfView, OptionTexts.FieldOfView, 60f, y, "0", whole: true);
+        SliderRow(page, general.Transform, GameSettings.MouseSensitivity, OptionTexts.MouseSensitivity, 60f, y - 110f, "0.00");
+        SliderRow(page, general.Transform, GameSettings.MusicVolume, OptionTexts.MusicVolume, 60f, y - 220f, "0%");
+        SliderRow(page, general.Transform, GameSettings.EffectsVolume, OptionTexts.EffectsVolume, 60f, y - 330f, "0%");
+        RenderScaleRow(page, general.Transform, 60f, y - 440f);
         var toggles = new (SettingRange, int)[]
         {
             (GameSettings.InvertLook, OptionTexts.InvertLook), (GameSettings.HeadBob, OptionTexts.HeadBob),
@@ -63,13 +62,13 @@ public static class SettingsPageBuilder
             var (setting, text) = toggles[i];
             var toggle = UiFactory.Toggle(general.Transform, "Toggle" + setting.Key, OptionTexts.Get(text), false, new Vector2(640f, 56f));
             toggle.Rect.Place(TopLeft, new Vector2(840f, y - i * RowHeight), new Vector2(640f, 56f));
-            toggle.Caption!.Font = font;
+            page.texts.Add(toggle.Caption!, text);
             toggle.OnValueChanged.AddListener(on => page.SetSwitch(setting, on));
             page.toggles.Add((setting, toggle));
         }
         var bright = UiFactory.Button(general.Transform, Names.Brightness, OptionTexts.Get(OptionTexts.Brightness), new Vector2(640f, 72f));
         bright.Rect.Place(TopLeft, new Vector2(840f, y - toggles.Length * RowHeight - 16f), new Vector2(640f, 72f));
-        bright.Caption!.Font = font;
+        page.texts.Add(bright.Caption!, OptionTexts.Brightness);
         bright.OnClick.AddListener(page.OpenBrightness);
 
         for (var i = 0; i < GameActions.Defaults.Length; i++)
@@ -79,34 +78,34 @@ public static class SettingsPageBuilder
             var row = i % 5;
             var at = new Vector2(60f + column * 740f, -170f - row * 110f);
             var caption = UiFactory.Label(keys.Transform, "Action" + action, OptionTexts.Get(OptionTexts.FirstAction + i), Vector2.Zero);
-            caption.Font = font;
+            page.texts.Add(caption, OptionTexts.FirstAction + i);
             caption.Wrap = false;
             caption.ShrinkToFit = true;
             caption.VerticalAlign = TextVerticalAlign.Middle;
             caption.Rect.Place(TopLeft, at, new Vector2(380f, 72f));
             var button = UiFactory.Button(keys.Transform, "Key" + action, "", new Vector2(260f, 72f));
             button.Rect.Place(TopLeft, at + new Vector2(400f, 0f), new Vector2(260f, 72f));
-            button.Caption!.Font = font;
+            page.texts.Add(button.Caption!, OptionLabels.FontOnly);
             button.OnClick.AddListener(() => page.WaitForKey(action));
             page.keyRows.Add((action, button.Caption!));
         }
         var reset = UiFactory.Button(keys.Transform, "ResetKeys", OptionTexts.Get(OptionTexts.ResetKeys), new Vector2(520f, 84f));
         reset.Rect.Place(TopLeft, new Vector2(60f, -700f), new Vector2(520f, 84f));
-        reset.Caption!.Font = font;
+        page.texts.Add(reset.Caption!, OptionTexts.ResetKeys);
         reset.OnClick.AddListener(page.ResetKeys);
 
         var back = UiFactory.Button(panel, "PageBack", OptionTexts.Get(OptionTexts.Back), new Vector2(340f, 90f));
         back.Rect.Place(Bottom, new Vector2(0f, 40f), new Vector2(340f, 90f));
-        back.Caption!.Font = font;
+        page.texts.Add(back.Caption!, OptionTexts.Back);
         back.OnClick.AddListener(page.Close);
         window.SetActive(false);
 
-        page.brightness = BuildBrightness(host.Transform, font, showOnFirstStart: false);
+        page.brightness = BuildBrightness(host.Transform, showOnFirstStart: false);
         return page;
     }
 
     /// <summary>The brightness screen, hidden (or shown on the first start when asked).</summary>
-    public static BrightnessScreen BuildBrightness(Transform root, Font font, bool showOnFirstStart)
+    public static BrightnessScreen BuildBrightness(Transform root, bool showOnFirstStart)
     {
         // The component sits on a host that stays active, so it starts (and can open itself) while the screen is hidden.
         var host = UiFactory.Element(root, "BrightnessScreen", Vector2.Zero);
@@ -117,7 +116,7 @@ public static class SettingsPageBuilder
         screen.window = veil.GameObject;
         screen.showOnFirstStart = showOnFirstStart;
         var title = UiFactory.Label(veil.Transform, "Title", OptionTexts.Get(OptionTexts.Brightness), Vector2.Zero, UiStyle.TitleSize, TextAlign.Center);
-        title.Font = font;
+        screen.texts.Add(title, OptionTexts.Brightness);
         title.Rect.Place(Top, new Vector2(0f, -120f), new Vector2(1400f, 90f));
         var marks = new Image[BrightnessScreen.MarkLevels.Length];
         for (var i = 0; i < marks.Length; i++)
@@ -128,7 +127,7 @@ public static class SettingsPageBuilder
         }
         screen.marks = marks;
         var hint = UiFactory.Label(veil.Transform, "Hint", OptionTexts.Get(OptionTexts.BrightnessHint), Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
-        hint.Font = font;
+        screen.texts.Add(hint, OptionTexts.BrightnessHint);
         hint.Color = UiStyle.BoneDim;
         hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(1500f, 70f));
         screen.slider = UiFactory.Slider(veil.Transform, Names.Gamma, GameSettings.Brightness.Min, GameSettings.Brightness.Max, 1f, new Vector2(900f, 56f));
@@ -138,7 +137,7 @@ public static class SettingsPageBuilder
         screen.slider.FocusFirst = true;
         var done = UiFactory.Button(veil.Transform, "Done", OptionTexts.Get(OptionTexts.Done), new Vector2(340f, 90f));
         done.Rect.Place(Bottom, new Vector2(0f, 120f), new Vector2(340f, 90f));
-        done.Caption!.Font = font;
+        screen.texts.Add(done.Caption!, OptionTexts.Done);
         done.OnClick.AddListener(screen.Done);
         veil.GameObject.SetActive(false);
         return screen;
@@ -165,10 +164,10 @@ public static class SettingsPageBuilder
         return label;
     }
 
-    private static void SliderRow(SettingsPage page, Transform parent, SettingRange setting, int text, float x, float y, Font font, string format, bool whole = false)
+    private static void SliderRow(SettingsPage page, Transform parent, SettingRange setting, int text, float x, float y, string format, bool whole = false)
     {
         var caption = UiFactory.Label(parent, "Caption" + setting.Key, OptionTexts.Get(text), Vector2.Zero);
-        caption.Font = font;
+        page.texts.Add(caption, text);
         caption.Wrap = false;
         caption.ShrinkToFit = true;
         caption.Rect.Place(TopLeft, new Vector2(x, y), new Vector2(520f, 44f));
@@ -188,25 +187,25 @@ public static class SettingsPageBuilder
     }
 
     // One button that steps through automatic and the fixed scales, under its caption like a slider's.
-    private static void RenderScaleRow(SettingsPage page, Transform parent, float x, float y, Font font)
+    private static void RenderScaleRow(SettingsPage page, Transform parent, float x, float y)
     {
         var caption = UiFactory.Label(parent, "CaptionRenderScale", OptionTexts.Get(OptionTexts.RenderScale), Vector2.Zero);
-        caption.Font = font;
+        page.texts.Add(caption, OptionTexts.RenderScale);
         caption.Wrap = false;
         caption.ShrinkToFit = true;
         caption.Rect.Place(TopLeft, new Vector2(x, y), new Vector2(700f, 44f));
         var button = UiFactory.Button(parent, Names.RenderScale, SettingsPage.RenderScaleText(Hush.Game.Setup.RenderScaleSetting.Get()), new Vector2(700f, 64f));
         button.Rect.Place(TopLeft, new Vector2(x, y - 54f), new Vector2(700f, 64f));
-        button.Caption!.Font = font;
+        page.texts.Add(button.Caption!, OptionLabels.FontOnly);
         button.OnClick.AddListener(page.NextRenderScale);
         page.renderScaleValue = button.Caption;
     }
 
-    private static GameObject Tab(Transform panel, string name, int text, float x, Font font, Action onClick)
+    private static GameObject Tab(SettingsPage page, Transform panel, string name, int text, float x, Action onClick)
     {
         var tab = UiFactory.Button(panel, name, OptionTexts.Get(text), new Vector2(420f, 80f));
         tab.Rect.Place(Top, new Vector2(x + 220f, -30f), new Vector2(420f, 80f));
-        tab.Caption!.Font = font;
+        page.texts.Add(tab.Caption!, text);
         tab.OnClick.AddListener(onClick);
         var mark = UiFactory.Image(tab.Transform, "Mark", Vector2.Zero, UiStyle.BloodBright, 2f);
         mark.RaycastTarget = false;

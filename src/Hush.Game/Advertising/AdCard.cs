@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
+using Hush.Game.Options;
 
 namespace Hush.Game.Advertising;
 
@@ -117,9 +118,17 @@ public sealed class AdCard : Component
     {
         // The ring goes with the countdown; the line takes its place in the corner, over the close button.
         _ring.SetActive(false);
-        _status.Text = _ad.Rewarded ? "Reward granted" : "Thanks for watching";
+        Write(_status, _ad.Rewarded ? OptionTexts.AdRewarded : OptionTexts.AdThanks);
         _status.Rect.Place(TopRight, new Vector2(-60f, -64f), _status.Rect.SizeDelta);
         CloseButton.GameObject.SetActive(true);
+    }
+
+    // The card's own words in the player's language and its font; the product's name is a brand and stays as it is.
+    private static Label Write(Label label, int id)
+    {
+        label.Text = OptionTexts.Get(id);
+        label.Font = OptionLabels.FontFor(Hush.Game.I18n.Translations.currentLanguage);
+        return label;
     }
 
     private static void Copy(Transform root)
@@ -130,7 +139,7 @@ public sealed class AdCard : Component
         ad.VerticalAlign = TextVerticalAlign.Middle;
         ad.Color = UiColor.White;
         ad.Rect.Stretch();
-        var sponsor = UiFactory.Label(root, "Sponsor", "Sponsored", Vector2.Zero, UiStyle.SmallSize);
+        var sponsor = Write(UiFactory.Label(root, "Sponsor", "", Vector2.Zero, UiStyle.SmallSize), OptionTexts.AdSponsored);
         sponsor.Color = UiStyle.BoneDim;
         sponsor.VerticalAlign = TextVerticalAlign.Middle;
         sponsor.Rect.Place(TopLeft, new Vector2(160f, -50f), new Vector2(300f, 46f));
@@ -138,18 +147,17 @@ public sealed class AdCard : Component
         var name = UiFactory.Label(root, "Name", "EMBERWICK", Vector2.Zero, 120f);
         name.Color = new UiColor(250, 214, 160);
         name.Rect.Place(Left, new Vector2(900f, 210f), new Vector2(960f, 140f));
-        var tagline = UiFactory.Label(root, "Tagline", "The storm lantern that outlasts the night.", Vector2.Zero, UiStyle.HeadingSize);
+        var tagline = Write(UiFactory.Label(root, "Tagline", "", Vector2.Zero, UiStyle.HeadingSize), OptionTexts.AdTagline);
         tagline.Rect.Place(Left, new Vector2(900f, 90f), new Vector2(900f, 110f));
-        var details = UiFactory.Label(root, "Details",
-            "Forty hours of warm light on one charge.\nRain-proof, drop-proof, whisper-quiet.\nBecause some nights are longer than others.",
-            Vector2.Zero, UiStyle.BodySize);
+        var details = Write(UiFactory.Label(root, "Details", "", Vector2.Zero, UiStyle.BodySize), OptionTexts.AdCopy);
         details.Color = UiStyle.BoneDim;
         details.LineSpacing = 1.35f;
         details.Rect.Place(Left, new Vector2(900f, -80f), new Vector2(900f, 180f));
         var offer = UiFactory.Image(root, "Offer", Vector2.Zero, new UiColor(196, 120, 40), UiStyle.Radius);
         offer.RaycastTarget = false;
         offer.Rect.Place(Left, new Vector2(900f, -250f), new Vector2(420f, 96f));
-        var offerText = UiFactory.Label(offer.Transform, "Text", "Light it up", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
+        var offerText = Write(UiFactory.Label(offer.Transform, "Text", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center), OptionTexts.AdOffer);
+        offerText.ShrinkToFit = true;
         offerText.VerticalAlign = TextVerticalAlign.Middle;
         offerText.Color = new UiColor(24, 14, 8);
         offerText.Shadow = false;
@@ -166,12 +174,14 @@ public sealed class AdCard : Component
         _countdown = UiFactory.Label(ring.Transform, "Countdown", "", Vector2.Zero, UiStyle.HeadingSize, TextAlign.Center);
         _countdown.VerticalAlign = TextVerticalAlign.Middle;
         _countdown.Rect.Stretch();
-        _status = UiFactory.Label(root, "Status", rewarded ? "Reward in a few seconds" : "You can close this advert soon",
-            Vector2.Zero, UiStyle.SmallSize, TextAlign.Right);
+        _status = Write(UiFactory.Label(root, "Status", "", Vector2.Zero, UiStyle.SmallSize, TextAlign.Right),
+            rewarded ? OptionTexts.AdRewardSoon : OptionTexts.AdCloseSoon);
+        _status.ShrinkToFit = true;
         _status.Color = UiStyle.BoneDim;
         _status.VerticalAlign = TextVerticalAlign.Middle;
         _status.Rect.Place(TopRight, new Vector2(-176f, -64f), new Vector2(560f, 48f));
-        CloseButton = UiFactory.Button(root, "CloseButton", "Close  ×", new Vector2(220f, 80f));
+        CloseButton = UiFactory.Button(root, "CloseButton", "", new Vector2(220f, 80f));
+        Write(CloseButton.Caption!, OptionTexts.AdClose);
         CloseButton.Rect.Place(TopRight, new Vector2(-60f, -160f), new Vector2(220f, 80f));
         CloseButton.OnClick.AddListener(Close);
         // A rewarded advert may be left at any time (without its reward); an interstitial only after its countdown.

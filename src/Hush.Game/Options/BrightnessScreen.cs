@@ -19,6 +19,9 @@ public sealed class BrightnessScreen : Component
     public Image[] marks = [];
     public Slider slider = null!;
 
+    /// <summary>The screen's texts, written in the player's language each time it opens.</summary>
+    public readonly OptionLabels texts = new();
+
     /// <summary>True to open by itself on the first start, until the screen has once been through.</summary>
     public bool showOnFirstStart;
 
@@ -39,6 +42,7 @@ public sealed class BrightnessScreen : Component
     public void Open()
     {
         window.SetActive(true);
+        texts.Apply();
         slider.SetValueWithoutNotify(GameSettings.Get(GameSettings.Brightness));
         ShowMarks();
     }

@@ -32,6 +32,9 @@ public sealed class SettingsPage : Component
     /// <summary>The label on the picture sharpness row's button, showing the choice.</summary>
     public Label? renderScaleValue;
 
+    /// <summary>The page's texts, written in the player's language each time it opens.</summary>
+    public readonly OptionLabels texts = new();
+
     /// <summary>The brightness screen opened from the page.</summary>
     public BrightnessScreen? brightness;
 
@@ -55,6 +58,7 @@ public sealed class SettingsPage : Component
             return;
         window.SetActive(true);
         _open++;
+        texts.Apply();
         ShowTab(0);
         Refresh();
     }

@@ -99,6 +99,9 @@ public sealed class CanvasMenu : Component
     public Label? noExitText;
     public Label? yesExitText;
 
+    /// <summary>The settings window's button to the second settings page.</summary>
+    public Label? moreSettingsText;
+
     public GameObject? easyProgress;
     public GameObject? hardProgress;
 
@@ -426,6 +429,11 @@ public sealed class CanvasMenu : Component
         Set(askExitText, 34);
         Set(noExitText, 35);
         Set(yesExitText, 36);
+        if (moreSettingsText is not null)
+        {
+            moreSettingsText.Text = Options.OptionTexts.Get(Options.OptionTexts.MoreSettings);
+            moreSettingsText.Font = currentFont;
+        }
         ShowProgress();
     }
 

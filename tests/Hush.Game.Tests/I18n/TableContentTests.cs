@@ -12,7 +12,7 @@ public class TableContentTests
         (4, "TV"), (5, "TV"), (7, "TV"),
         (1, "???"), (2, "???"), (3, "???"), (4, "???"), (5, "???"), (6, "???"), (7, "???"),
         (1, "\n -..."), (4, "\n -..."), (5, "\n -..."), (6, "\n -..."), (2, "\n -..."), (3, "\n -..."),
-        (5, "No"), (5, "Machete"), (4, "Volume"), (6, "Volume"), (6, "Pause"), (6, "Table"),
+        (5, "No"), (5, "Machete"), (4, "Volume"), (6, "Volume"), (6, "Pause"), (6, "Table"), (4, "Mouse"),
     ];
 
     public static TheoryData<string> TableNames() => new(TranslationTables.All.Select(t => t.Name));

@@ -143,7 +143,8 @@ public class CanvasMenuTests : MenuFixture
         foreach (var field in TranslatedLabels)
         {
             var label = (Label)field.GetValue(Menu)!;
-            Assert.True(korean.Contains(label.Text) || label.Text == korean[5] + "/" + korean[6], $"{field.Name} reads '{label.Text}'");
+            var koreanOption = Enumerable.Range(0, Hush.Game.Options.OptionTexts.Count).Any(id => Hush.Game.Options.OptionTexts.Get(7, id) == label.Text);
+            Assert.True(korean.Contains(label.Text) || koreanOption || label.Text == korean[5] + "/" + korean[6], $"{field.Name} reads '{label.Text}'");
             Assert.Equal(expectedFont, label.Font);
         }
         Assert.All(Menu.progressText, label => Assert.Equal(expectedFont, label.Font));
