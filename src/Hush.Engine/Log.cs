@@ -4,6 +4,10 @@ namespace Hush.Engine;
 public static class Log
 {
     private static readonly List<string> Recent = new();
+    private static readonly System.Diagnostics.Stopwatch SinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>The run's log file, which gets every line too (with the seconds since start), or null.</summary>
+    public static LogFile? Sink { get; set; }
 
     /// <summary>When false, lines are only kept, not printed (tests).</summary>
     public static bool Print { get; set; } = true;
@@ -39,5 +43,6 @@ public static class Log
         }
         if (Print)
             Console.Error.WriteLine(line);
+        Sink?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{SinceStart.Elapsed.TotalSeconds,8:0.000} {line}"));
     }
 }

@@ -64,11 +64,35 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         StartTrace.Mark("opening the window");
         InitWindow(_width, _height, _title);
         StartTrace.Mark("window made");
+        if (Icon is { Pixels: not null } icon)
+            SetIcon(icon);
         // Escape belongs to the game (pause, back), not to the window.
         SetExitKey(KeyboardKey.Null);
         // The window never waits inside the native end of frame; the pacing is ours, so the work can be measured.
         SetTargetFPS(0);
         _open = true;
+    }
+
+    /// <summary>The window's icon, set when it opens; null for the system's own.</summary>
+    public Hush.Engine.Rendering.Picture? Icon { get; set; }
+
+    private static unsafe void SetIcon(Hush.Engine.Rendering.Picture icon)
+    {
+        // A window on macOS takes its icon from the application bundle and refuses one set on it.
+        if (OperatingSystem.IsMacOS())
+            return;
+        fixed (byte* pixels = icon.Pixels)
+        {
+            // The system copies the pixels during the call.
+            SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>Adds a drawing pass; layers draw in the order they were added.</summary>

@@ -51,6 +51,8 @@ public static class CommandLine
           --record-audio FILE        write the game's mix for the whole run to FILE as a 48 kHz stereo WAV,
                                      in the window or headless (with --autoplay, --view, --frames)
           --sound-report             print every sound clip with its length and levels, then exit
+          --icon FILE                save the game's icon as a 256x256 PNG, then exit
+          --version                  print the game's version
           --help                     show this text
         """;
 
@@ -97,6 +99,8 @@ public static class CommandLine
                 "--headless" => options with { Headless = true },
                 "--record-audio" => options with { RecordAudioFile = ParsePath(name, Value()) },
                 "--sound-report" => options with { SoundReport = true },
+                "--icon" => options with { IconFile = ParsePath(name, Value()) },
+                "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option '{name}'."),
             };

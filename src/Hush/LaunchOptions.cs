@@ -73,6 +73,12 @@ public sealed record LaunchOptions
     /// <summary>Print every sound clip with its levels and exit, without a window.</summary>
     public bool SoundReport { get; init; }
 
+    /// <summary>Where to save the game's icon as a PNG (then exit), or null.</summary>
+    public string? IconFile { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 }
