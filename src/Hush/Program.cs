@@ -35,7 +35,7 @@ try
     // A player at the window is told there; a check's run (a fixed number of frames, a built-in player) must
     // not wait for a key that nobody will press.
     var interactive = options is { Frames: null, Autoplay: null, Monkey: null, Headless: false };
-    var status = RunLog.Guard(() => GameHost.Run(options), logFile, Console.Error, interactive ? CrashScreen.Show : null);
+    var status = RunLog.Guard(() => GameHost.Run(options), logFile, Console.Error, interactive ? (title, lines) => CrashScreen.Show(title, lines) || SystemMessage.Show(title, lines) : null);
     Log.Info($"Exit status {status}.");
     return status;
 }
