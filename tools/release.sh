@@ -44,11 +44,12 @@ for rid in "${rids[@]}"; do
   echo "release: $name"
   # Self-contained, compiled ahead of time (the first frame comes sooner) and trimmed of the framework's unused
   # parts: the game's own assemblies are kept whole (TrimMode=partial), as the engine finds methods by reflection.
-  # The build's own folders are kept apart from a developer's bin/ and obj/.
+  # The build's own folders are kept apart from a developer's bin/ and obj/; the stacks in a player's log name the
+  # sources as /_/src/..., not this machine's folders.
   dotnet publish "$root/src/Hush/Hush.csproj" -c Release -r "$rid" --self-contained -nologo \
     -p:HushReadyToRun=false -p:PublishReadyToRun=true \
     -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true -p:EnableTrimAnalyzer=false \
-    -p:HushRelease=true \
+    -p:HushRelease=true -p:ContinuousIntegrationBuild=true \
     --artifacts-path "$out/.build" -o "$dir" >"$out/.publish-$rid.log" 2>&1 \
     || { cat "$out/.publish-$rid.log" >&2; exit 1; }
   rm -f "$dir"/*.xml

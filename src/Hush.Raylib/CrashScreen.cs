@@ -39,7 +39,7 @@ public static class CrashScreen
             var width = GetScreenWidth();
             var height = GetScreenHeight();
             var boxWidth = Math.Min(width - 40, 1100);
-            var boxHeight = 110 + wrapped.Count * 26;
+            var boxHeight = 124 + wrapped.Count * 26;
             var left = (width - boxWidth) / 2;
             var top = Math.Max(20, (height - boxHeight) / 2);
             DrawRectangle(left, top, boxWidth, boxHeight, new Color(28, 22, 24, 255));

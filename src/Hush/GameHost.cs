@@ -153,6 +153,12 @@ public static class GameHost
         }
         if (options.View is { } view)
             hooks.Add(new ViewHold(view));
+        if (Environment.GetEnvironmentVariable(CrashTest.Variable) is { Length: > 0 } crashAt)
+        {
+            hooks.Add(int.TryParse(crashAt, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var crashFrame)
+                ? new CrashTest(crashFrame)
+                : throw new UsageException($"{CrashTest.Variable} takes the number of the frame that fails, not '{crashAt}'."));
+        }
         if (options.ScreenshotFile is { } shot)
         {
             int? lastFrame = options.Autoplay is null && options.Frames is { } frames ? frames - 1 : null;
@@ -303,7 +309,7 @@ public static class GameHost
                 + "run under xvfb-run, or use --headless.");
         }
         var (width, height) = size ?? (RaylibPlatform.DefaultWidth, RaylibPlatform.DefaultHeight);
-        var window = new RaylibPlatform("Hush", width, height, open: false) { Icon = GameIcon.Draw(64) };
+        var window = new RaylibPlatform("Hush", width, height, open: false) { Icon = Hush.Content.Art.GameIcon.Draw(64) };
         // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
         window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         window.AddLayer(new UiLayer());
