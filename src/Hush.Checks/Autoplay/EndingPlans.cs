@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Level;
 using Hush.Content.Player;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
@@ -16,7 +17,7 @@ namespace Hush.Checks.Autoplay;
 /// <summary>The steps that lead to each ending, read from the house as it stands (hard mode moves things about).</summary>
 internal static class EndingPlans
 {
-    private const float FirstFloor = 7.3f;
+    private static float FirstFloor => HouseLevel.Data.FloorOf("first");
 
     public static List<BotGoal> For(int ending, BotMotor m) => ending switch
     {

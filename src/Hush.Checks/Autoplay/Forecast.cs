@@ -180,31 +180,9 @@ internal static class Forecast
     // His cone, widened: he turns late at a corner and cuts across it, so his facing is known only roughly.
     private static int Cone(MoveToPlayer killer) => Math.Min(180, killer.agroAngle + ConeMargin);
 
-    /// <summary>His own sight test for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/>.</summary>
-    public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body)
-    {
-        var sight = body - Vector3.UnitY * MoveToPlayer.SightTargetDrop - killer;
-        var length = sight.Length();
-        // A little short of his reach already counts: the body is broad.
-        if (length > MoveToPlayer.SightRayLength + 0.6f || length < 1e-3f)
-            return false;
-        if (halfAngle < 180 && Vector3.Dot(facing, Flat(sight) / MathF.Max(1e-4f, Flat(sight).Length())) < MathF.Cos(halfAngle * MathF.PI / 180f))
-            return false;
-        var eye = killer + Vector3.UnitY * MoveToPlayer.SightRayHeight;
-        var reach = MathF.Min(MoveToPlayer.SightRayLength, length - 0.6f);
-        if (reach <= 0f)
-            return true;
-        var n = Physics.RaycastNonAlloc(eye, sight, Hits, reach);
-        for (var i = 0; i < n; i++)
-        {
-            // The player's body and his own stand elsewhere by the time the forecast means.
-            var c = Hits[i].Collider;
-            if (c.CompareTag("Player") || c.CompareTag("Live"))
-                continue;
-            return false;
-        }
-        return true;
-    }
+    /// <summary>His own sight test, for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/> where both will be.</summary>
+    public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body) =>
+        MoveToPlayer.Sees(killer, facing, halfAngle, body, Hits);
 
     /// <summary>Logs the forecast and whether each place of it sees <paramref name="body"/> (for the trace).</summary>
     public static void Dump(Vector3 body)

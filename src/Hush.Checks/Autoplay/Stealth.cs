@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Level;
 using Hush.Content.Player;
 using Hush.Engine;
 using Hush.Engine.Core;
@@ -25,7 +26,6 @@ internal static class Stealth
     // How much later than its pace says the bot may be somewhere, per second of the way.
     private const float Drift = 0.2f;
 
-    private static readonly float[] Floors = [-7f, 0f, 7.3f];
     private static readonly List<Vector3> Points = new();
     private static readonly NavPath Path = new();
     private static readonly List<(float Score, int Index)> Ranked = new();
@@ -206,8 +206,9 @@ internal static class Stealth
             return;
         _pointsFor = killer;
         Points.Clear();
-        foreach (var y in Floors)
+        foreach (var storey in HouseLevel.Data.Storeys)
         {
+            var y = storey.Floor;
             for (var x = -17f; x <= 35f; x += SampleSpacing)
             {
                 for (var z = -1f; z <= 31f; z += SampleSpacing)

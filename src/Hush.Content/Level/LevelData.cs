@@ -6,6 +6,10 @@ public sealed class LevelData
     /// <summary>The storeys, each a floor height and a ceiling height.</summary>
     public List<StoreyData> Storeys { get; set; } = new();
 
+    /// <summary>The floor height of storey <paramref name="id"/> ("ground", "first", "basement").</summary>
+    public float FloorOf(string id) =>
+        Storeys.Find(s => s.Id == id)?.Floor ?? throw new KeyNotFoundException($"the level has no storey '{id}'");
+
     /// <summary>Every room with its walls, openings, furniture, bulbs and dressing.</summary>
     public List<RoomData> Rooms { get; set; } = new();
 

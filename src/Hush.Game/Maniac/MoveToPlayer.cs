@@ -33,6 +33,9 @@ public sealed class MoveToPlayer : Component, Ilife
     /// <summary>The sight line aims this far below the player's body.</summary>
     public const float SightTargetDrop = 2f;
 
+    // How far short of the body a forecast's sight line stops: the body is broad.
+    private const float BodyReach = 0.6f;
+
     /// <summary>The sight ray starts this far above his feet.</summary>
     public const float SightRayHeight = 3f;
 
@@ -174,6 +177,9 @@ public sealed class MoveToPlayer : Component, Ilife
         if (view != null)
             player = (view.Transform.Parent ?? view.Transform).GameObject;
         ai = GetComponent<NavMeshAgent>()!;
+        // The rig's speed until the set-up gives the mode's.
+        if (ai != null)
+            PlaySpeed = ai.Speed;
         layerInteractive = InteractiveMask;
         if (animator == null)
             animator = GetComponent<Animator>()!;
@@ -252,6 +258,16 @@ public sealed class MoveToPlayer : Component, Ilife
             ai.Speed = value;
     }
 
+    /// <summary>His speed for the game, as the set-up gave it for the mode; a restart puts him back to it.</summary>
+    public float PlaySpeed { get; private set; }
+
+    /// <summary>Sets his speed for the game: now, and again at every restart.</summary>
+    public void SetPlaySpeed(float value)
+    {
+        PlaySpeed = value;
+        SetAiSpeed(value);
+    }
+
     /// <summary>Half-width of the vision cone in degrees.</summary>
     public void SetAgroAngle(int value) => agroAngle = value;
 
@@ -262,13 +278,38 @@ public sealed class MoveToPlayer : Component, Ilife
     public void OpenDoor(Interactive doorInteractive) => doorInteractive.Interact();
 
     /// <summary>True when the player is inside the cone and the first thing on the sight line is the player.</summary>
-    public bool PlayerVisible()
+    public bool PlayerVisible() => Sees(Transform.Position, Transform.Forward, agroAngle, player.Transform.Position);
+
+    /// <summary>
+    /// The sight test, for a killer whose feet are at <paramref name="at"/>, facing <paramref name="facing"/>, with a
+    /// cone of half-width <paramref name="halfAngle"/> degrees (over 180 sees all round), and a player's body at
+    /// <paramref name="body"/>: true when the body is inside the cone and the first thing on the sight line is the
+    /// player. With <paramref name="hits"/> (a forecast of where both will be) the line only has to be clear of
+    /// walls up to the body, whose colliders and his own stand elsewhere by then; a little short of his reach
+    /// already counts there, as the body is broad.
+    /// </summary>
+    public static bool Sees(Vector3 at, Vector3 facing, float halfAngle, Vector3 body, RaycastHit[]? hits = null)
     {
-        var sight = player.Transform.Position - Vector3.UnitY * SightTargetDrop - Transform.Position;
-        if (!(Angle(Transform.Forward, sight) < agroAngle))
+        var sight = body - Vector3.UnitY * SightTargetDrop - at;
+        if (!(Angle(facing, sight) < halfAngle))
             return false;
-        return Physics.Raycast(Transform.Position + Vector3.UnitY * SightRayHeight, sight, out var hit, SightRayLength)
-            && hit.Collider.CompareTag("Player");
+        var eye = at + Vector3.UnitY * SightRayHeight;
+        if (hits is null)
+            return Physics.Raycast(eye, sight, out var hit, SightRayLength) && hit.Collider.CompareTag("Player");
+        var length = sight.Length();
+        if (length > SightRayLength + BodyReach || length < 1e-3f)
+            return false;
+        var reach = MathF.Min(SightRayLength, length - BodyReach);
+        if (reach <= 0f)
+            return true;
+        var n = Physics.RaycastNonAlloc(eye, sight, hits, reach);
+        for (var i = 0; i < n; i++)
+        {
+            var c = hits[i].Collider;
+            if (!c.CompareTag("Player") && !c.CompareTag("Live"))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>True when the player is loud enough to be heard.</summary>
@@ -348,7 +389,7 @@ public sealed class MoveToPlayer : Component, Ilife
         looking = true;
         if (aggro)
             _audioManager?.PlayAtmosphere();
-        Player.noiseLevel = 0f;
+        Player.ClearNoise();
         yield return _searchWait;
         aggro = false;
     }
@@ -485,10 +526,7 @@ public sealed class MoveToPlayer : Component, Ilife
         Transform.Position = spawnPos;
         GameObject.SetActive(true);
         ai.IsStopped = false;
-        if (GameMode.mode == Mode.hard)
-            ai.Speed = 4f;
-        else if (GameMode.mode == Mode.easy)
-            ai.Speed = 3.6f;
+        ai.Speed = PlaySpeed;
         GetComponent<Animator>()!.Play("Walk");
         // A kill during a look-around cut its animation short, so the call that ends it never comes; left set, the
         // flag would keep him from looking round at any walk point again and he would stand at the next for good.

@@ -76,7 +76,7 @@ public sealed class Player : Component
 
     private static void ResetStatics()
     {
-        noiseLevel = 0f;
+        ClearNoise();
         noiseMultReducer = 1;
         inSight = false;
         isDead = false;
@@ -86,7 +86,7 @@ public sealed class Player : Component
     {
         // The view belongs under the body; a view standing alone (a test room) is its own body.
         var body = Transform.Parent ?? Transform;
-        noiseLevel = 0f;
+        ClearNoise();
         hiddenItems = new int[10];
         cameraOffset = body.Position - Transform.Position;
         isDead = false;
@@ -175,6 +175,12 @@ public sealed class Player : Component
 
     /// <summary>Adds to the shared noise level.</summary>
     public static void IncreaseNoise(int value) => noiseLevel += value;
+
+    /// <summary>Silence: after his search has ended, at a resurrection, in a new house.</summary>
+    public static void ClearNoise() => noiseLevel = 0f;
+
+    /// <summary>Stepping into a cupboard: the mode's multiplier keeps the noise or clears it.</summary>
+    public static void HideNoise() => noiseLevel *= Setup.GameMain.noiseMult;
 
     /// <summary>Acts on the focused object; with nothing in focus, or dead, nothing happens and no noise is made.</summary>
     public void Interact()
@@ -301,7 +307,7 @@ public sealed class Player : Component
     {
         isDead = false;
         parentObj.GameObject.SetActive(true);
-        noiseLevel = 0f;
+        ClearNoise();
         if (parentObj != Transform)
             Transform.SetParent(parentObj, worldPositionStays: true);
         Transform.LocalPosition = cameraLocalPosition;

@@ -69,6 +69,6 @@ public sealed class GameMain : Component
         moveToPlayer.SetMaxHpValue(hp);
         moveToPlayer.SetAgroAngle(agroAngle);
         moveToPlayer.SetAgroTime(agroTime);
-        moveToPlayer.SetAiSpeed(speed);
+        moveToPlayer.SetPlaySpeed(speed);
     }
 }

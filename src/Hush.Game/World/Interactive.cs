@@ -6,7 +6,6 @@ using Hush.Game.Endings;
 using Hush.Game.Input;
 using Hush.Game.Maniac;
 using Hush.Game.Players;
-using Hush.Game.Setup;
 using Hush.Game.Ui;
 using ChestLid = Hush.Game.World.Chest;
 using HandItem = Hush.Game.World.Item;
@@ -182,7 +181,7 @@ public sealed class Interactive : Component
         }
         else
         {
-            Player.noiseLevel *= GameMain.noiseMult;
+            Player.HideNoise();
             Play(clip1);
         }
         playerGO.SetActive(true);
