@@ -186,6 +186,8 @@ public sealed class AudioSource : Component
                 _detour = MathF.Max(way.Distance - straight, 0f);
                 (_targetLoss, _targetCutoff, _viaOpening, _arrival) = (way.Loss, way.Cutoff, way.ThroughOpening, way.Arrival);
                 _traceIn = TraceEvery;
+                if (AudioSystem.TraceWays)
+                    Log.Info($"audio: {Hush.Engine.Core.Time.RealTime:0.00} s '{GameObject.Name}' straight {straight:0.0}, way {way.Distance:0.0}{(way.ThroughOpening ? " through openings" : "")}, {20f * MathF.Log10(MathF.Max(way.Loss, 1e-6f)):0.0} dB, below {way.Cutoff:0} Hz");
                 if (!_placed)
                     (_loss, _cutoff) = (_targetLoss, _targetCutoff);
             }

@@ -51,6 +51,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Called whenever a source starts a clip (its own or a one-shot): captions listen here.</summary>
     public Action<AudioSource, AudioClip>? ClipStarted;
 
+    /// <summary>With HUSH_AUDIO_TRACE=1, every sounding spatial source logs the way it takes each time it is traced.</summary>
+    public static readonly bool TraceWays = Environment.GetEnvironmentVariable("HUSH_AUDIO_TRACE") == "1";
+
     /// <summary>The rooms and openings that spatial sounds travel through to the listener; empty: straight lines.</summary>
     public SoundPaths Paths { get; } = new();
 

@@ -73,12 +73,21 @@ public sealed class Mixer : IMixSource
             stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
     }
 
-    /// <summary>The left and right gains of a voice at <paramref name="gain"/> placed at <paramref name="pan"/> (-1 left to 1 right): equal power, so a sound keeps its loudness as it crosses.</summary>
+    /// <summary>
+    /// The left and right gains of a voice at <paramref name="gain"/> placed at <paramref name="pan"/> (-1 left to 1
+    /// right): each ear follows a quarter sine in its cubic form, <see cref="CentreLevel"/> in the middle and full on
+    /// its own side, the law the sound card's mixing gave our voices before the game mixed them itself, so nothing
+    /// sounds louder or softer than it did.
+    /// </summary>
     public static (float Left, float Right) PanGains(float gain, float pan)
     {
-        var angle = (Math.Clamp(pan, -1f, 1f) + 1f) * (MathF.PI / 4f);
-        return (gain * MathF.Cos(angle), gain * MathF.Sin(angle));
+        var left = 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
+        var right = 1f - left;
+        return (gain * 0.5f * left * (3f - left * left), gain * 0.5f * right * (3f - right * right));
     }
+
+    /// <summary>What each ear gets of a centred voice.</summary>
+    public const float CentreLevel = 0.6875f;
 
     /// <summary>The step of a two-stage one-pole low-pass at <paramref name="cutoff"/> Hz; 1 passes everything.</summary>
     public static float FilterStep(float cutoff)

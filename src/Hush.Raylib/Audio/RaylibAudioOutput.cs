@@ -32,6 +32,9 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
         Volatile.Write(ref s_source, source);
         var stream = LoadAudioStream(Mixer.SampleRate, 32, 2);
         SetAudioStreamCallback(stream, &Fill);
+        // Raylib pans every stream, ours too, centred; its centre level is undone so that the card plays the mix
+        // as it was made (and as --record-audio writes it).
+        SetAudioStreamVolume(stream, 1f / Mixer.CentreLevel);
         PlayAudioStream(stream);
         return new RaylibAudioOutput(stream);
     }

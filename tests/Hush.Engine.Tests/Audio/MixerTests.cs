@@ -55,8 +55,8 @@ public sealed class MixerTests
         Run(1f);
 
         var levels = RmsPerWindow(_capture.Samples, 0.05f);
-        // A 0.5 sine has an RMS of 0.354; centred, each ear gets it at equal power (0.707).
-        var expected = Db(0.5 / Math.Sqrt(2) * Math.Sqrt(0.5) * volume);
+        // A 0.5 sine has an RMS of 0.354; centred, each ear gets the centre's share of it.
+        var expected = Db(0.5 / Math.Sqrt(2) * Mixer.CentreLevel * volume);
         var sounding = levels.Count(l => l > expected - 1f);
         Assert.InRange(sounding, 9, 11);
         Assert.Equal(expected, levels[3], 0.3f);
