@@ -94,4 +94,41 @@ public sealed class ResurrectionTests
         }
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
     }
+
+    [Fact]
+    public void TheKill_TakesThePlayControlsOffTheScreenUntilTheDeathWindow_AndTheAxeIsBackInHisHandAfterIt()
+    {
+        var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+        var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        Assert.Equal(0, killer.currentWeapon);
+        var axe = killer.weapons[0].Transform;
+        var (held, heldTurn) = (axe.LocalPosition, axe.LocalRotation);
+        Body.Position = killer.Transform.Position + killer.Transform.Forward * 5f + new System.Numerics.Vector3(0f, 1f, 0f);
+
+        var killFrames = 0;
+        for (var i = 0; i < 60 * 20 && !hud.DeadAdsWindow.ActiveSelf; i++)
+        {
+            _loop.Tick(1f / 60f);
+            if (!Player.isDead || hud.DeadAdsWindow.ActiveSelf)
+                continue;
+            killFrames++;
+            Assert.False(hud.gameUi!.ActiveInHierarchy, "the play controls showed during the kill");
+        }
+        Assert.True(hud.DeadAdsWindow.ActiveSelf, "the killer did not kill the player within 20 s");
+        Assert.InRange(killFrames, 30, 120);
+        // The axe was brought before the view, away from his fist.
+        Assert.NotEqual(held, axe.LocalPosition);
+        Assert.True(hud.gameUi!.ActiveSelf);
+
+        Assert.True(Taps.Tap(_platform, _loop, "AcceptRessurect"));
+        Seconds(service.rewardedSeconds + 1f);
+        Taps.Tap(_platform, _loop, service.Card!.CloseButton.Rect);
+        Seconds(0.7f);
+
+        Assert.False(Player.isDead);
+        Assert.True(hud.gameUi.ActiveInHierarchy);
+        Assert.Equal(held, axe.LocalPosition);
+        Assert.Equal(heldTurn, axe.LocalRotation);
+    }
 }

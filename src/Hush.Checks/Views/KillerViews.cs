@@ -27,9 +27,10 @@ public static class KillerViews
         ["killer-figure"] = frame => Still(frame, 7.5f, 2.6f),
         ["killer-patrol"] = Patrol,
         ["killer-chase"] = Chase,
-        ["kill-axe"] = frame => Kill(frame, 0, 0.62f),
-        ["kill-machete"] = frame => Kill(frame, 1, 0.62f),
-        ["kill-sledgehammer"] = frame => Kill(frame, 2, 1.0f),
+        // Each kill stops with its weapon raised in the view, the moment before it falls.
+        ["kill-axe"] = frame => Kill(frame, 0, 0.45f),
+        ["kill-machete"] = frame => Kill(frame, 1, 0.5f),
+        ["kill-sledgehammer"] = frame => Kill(frame, 2, 0.8f),
     };
 
     private static int _firstFrame = -1;

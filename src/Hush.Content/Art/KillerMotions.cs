@@ -120,11 +120,13 @@ public static class KillerMotions
 
     private static void Chop(Pose p, float t)
     {
-        // Wind up high behind the shoulder, then a fast diagonal chop.
+        // Wind up high over the shoulder, the blade laid back over his head where the one he kills sees it, then a
+        // fast diagonal chop.
         var raise = t < 0.5f ? Gait.Ease(t / 0.5f) : 1f - Gait.Ease((t - 0.5f) / 0.25f);
         var follow = t < 0.5f ? 0f : Gait.Ease((t - 0.5f) / 0.25f) * (1f - Gait.Ease((t - 0.85f) / 0.35f));
-        p.Rotate("ArmR", -200f * raise - 60f * follow, 0, 25f * raise);
-        p.Rotate("ForearmR", -40f * raise, 0, 0);
+        p.Rotate("ArmR", -165f * raise - 60f * follow, 0, 18f * raise);
+        p.Rotate("ForearmR", -62f * raise, 0, 0);
+        p.Rotate("HandR", -70f * raise, 0, 0);
         p.Rotate("Spine", 20f * follow - 8f * raise, -25f * raise + 20f * follow, 0);
         p.Rotate("ArmL", -30f * raise, 0, -10f);
     }
@@ -133,11 +135,14 @@ public static class KillerMotions
     {
         var raise = t < 0.9f ? Gait.Ease(t / 0.9f) : 1f - Gait.Ease((t - 0.9f) / 0.25f);
         var down = t < 0.9f ? 0f : Gait.Ease((t - 0.9f) / 0.25f) * (1f - Gait.Ease((t - 1.3f) / 0.5f));
-        // Both hands on the haft high over his head, the hammer's head hanging back behind him, then down.
-        p.Rotate("ArmR", -165f * raise - 70f * down, 0, -22f * raise);
-        p.Rotate("ArmL", -165f * raise - 70f * down, 0, 22f * raise);
-        p.Rotate("ForearmR", -55f * raise, 0, 0);
-        p.Rotate("ForearmL", -55f * raise, 0, 0);
+        // Both hands on the haft high over his head, the hammer's head up over them and tipped towards the one he
+        // kills, so it is seen before it falls; then down.
+        p.Rotate("ArmR", -150f * raise - 70f * down, 0, -22f * raise);
+        p.Rotate("ArmL", -150f * raise - 70f * down, 0, 22f * raise);
+        p.Rotate("ForearmR", -20f * raise, 0, 0);
+        p.Rotate("ForearmL", -20f * raise, 0, 0);
+        p.Rotate("HandR", 125f * raise, 0, 0);
+        p.Rotate("HandL", 125f * raise, 0, 0);
         p.Rotate("Spine", -15f * raise + 35f * down, 0, 0);
         p.Move("Hips", new Vector3(0, -0.25f * down, 0));
     }

@@ -70,6 +70,7 @@ public static class KillerRig
             mover.stepSounds[surface] = new StepSound { name = SoundLibrary.Surfaces[surface], clips = SoundLibrary.Steps("killer", surface) };
         root.AddComponent<SoundDistance>().animator = animator;
         root.AddComponent<KillerGait>();
+        root.AddComponent<KillStaging>();
         Zones(root.Transform);
         return new Built(root, mover, agent, animator, voice, mount);
     }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hush.Engine.Core;
+using Hush.Engine.Rendering;
+using Hush.Game.Maniac;
+using Hush.Game.Ui;
+using PlayerState = Hush.Game.Players.Player;
+
+namespace Hush.Content.Maniac;
+
+/// <summary>
+/// The kill belongs to him and his weapon alone: from the moment he catches the player until the death window
+/// (or the menu) the play controls are off the screen. The axe's kill is seen from an arm's length before his
+/// face, too close for any swing of his arm to show, so the axe itself is brought into the view: raised beside
+/// his face with its edge towards the view, held there a breath, then driven down through the view as it lurches.
+/// </summary>
+public sealed class KillStaging : Component
+{
+    // In the view's own space (x right, y up, z ahead), nearer than his face: where his fist holds the axe, and the
+    // haft's angle in the picture (degrees from the right, counter-clockwise) as it comes up, hangs and strikes.
+    private static readonly Vector3 GripLow = new(1.2f, -1.6f, 0.78f);
+    private static readonly Vector3 GripRaised = new(0.95f, -1.45f, 0.74f);
+    private static readonly Vector3 GripStruck = new(0.55f, -0.95f, 0.42f);
+    private const float AngleLow = 70f;
+    private const float AngleRaised = 112f;
+    private const float AngleStruck = 152f;
+    private const float Haft = 1.7f;
+
+    private const float Raised = 0.42f;
+    private const float StrikeFrom = 0.54f;
+    private const float StrikeTime = 0.16f;
+    private const float Held = 1.3f;
+
+    private MoveToPlayer _mover = null!;
+    private CanvasManager? _hud;
+    private bool _wasDead;
+    private bool _hidHud;
+    private float _killedAt = -1f;
+    private Transform? _axe;
+    private Vector3 _axePosition;
+    private Quaternion _axeRotation;
+
+    protected override void Start()
+    {
+        _mover = GetComponent<MoveToPlayer>()!;
+        _hud = FindObjectOfType<CanvasManager>(includeInactive: true);
+    }
+
+    protected override void LateUpdate()
+    {
+        var dead = PlayerState.isDead;
+        if (dead && !_wasDead && _mover.ai.IsStopped)
+            Caught();
+        else if (!dead && _wasDead)
+            PutBackTheAxe();
+        _wasDead = dead;
+        if (_axe is not null && dead)
+            SwingTheAxe(Time.GameTime - _killedAt);
+        if (!_hidHud || _hud is null)
+            return;
+        // Back with the death window, or with life again; an ending that took the screen keeps it.
+        if (!dead || _hud.DeadAdsWindow.ActiveSelf)
+        {
+            _hidHud = false;
+            if (_hud.cutsceneUI is not { ActiveSelf: true })
+                _hud.gameUi!.SetActive(true);
+        }
+    }
+
+    private void Caught()
+    {
+        _killedAt = Time.GameTime;
+        if (_hud?.gameUi is { } ui && ui.ActiveSelf)
+        {
+            ui.SetActive(false);
+            _hidHud = true;
+        }
+        if (_mover.currentWeapon == 0 && _mover.weapons is { Length: > 0 } weapons && weapons[0] != null)
+        {
+            _axe = weapons[0].Transform;
+            (_axePosition, _axeRotation) = (_axe.LocalPosition, _axe.LocalRotation);
+        }
+    }
+
+    private void PutBackTheAxe()
+    {
+        if (_axe is null)
+            return;
+        _axe.LocalPosition = _axePosition;
+        _axe.LocalRotation = _axeRotation;
+        _axe = null;
+    }
+
+    private void SwingTheAxe(float t)
+    {
+        if (t > Held || Camera.Main is not { } camera)
+            return;
+        var view = camera.Transform;
+        var up = Ease(t / Raised);
+        var strike = Ease((t - StrikeFrom) / StrikeTime);
+        // A tremor of held strength while it hangs over the view.
+        var tremble = new Vector3(MathF.Sin(t * 47f), MathF.Sin(t * 61f), 0f) * (0.012f * up * (1f - strike));
+        var grip = Vector3.Lerp(Vector3.Lerp(GripLow, GripRaised, up), GripStruck, strike) + tremble;
+        var angle = (AngleLow + (AngleRaised - AngleLow) * up + (AngleStruck - AngleRaised) * strike) * (MathF.PI / 180f);
+        var head = grip + new Vector3(MathF.Cos(angle), MathF.Sin(angle), -0.05f) * Haft;
+        var gripWorld = view.TransformPoint(grip);
+        var along = view.TransformPoint(head) - gripWorld;
+        // The model's haft runs down its own -Y to the head; its blade faces the view.
+        var facing = Rotations.LookRotation(-view.Forward, -Vector3.Normalize(along));
+        _axe!.SetPositionAndRotation(gripWorld, facing);
+    }
+
+    private static float Ease(float u)
+    {
+        u = Math.Clamp(u, 0f, 1f);
+        return u * u * (3f - 2f * u);
+    }
+}
