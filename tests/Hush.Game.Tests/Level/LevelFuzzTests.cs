@@ -53,7 +53,7 @@ public class LevelFuzzTests(ITestOutputHelper output)
     [MemberData(nameof(Mutations))]
     public void EachKindOfDamage_IsAnErrorNamingTheEntryAndTheField(string kind, string site, string names, string says)
     {
-        var level = JsonNode.Parse(House, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+        var level = Parse(House);
         var node = Find(level, site)!;
         Assert.True(Damage(kind, node), $"{kind} cannot be done to {site}");
 
@@ -82,7 +82,7 @@ public class LevelFuzzTests(ITestOutputHelper output)
         var (rejected, accepted, named, unnamed) = (0, 0, 0, new List<string>());
         for (var n = 0; n < 400; n++)
         {
-            var level = JsonNode.Parse(House, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+            var level = Parse(House);
             var sites = Sites(level).ToList();
             string kind, site, entry;
             bool reshaped;
@@ -139,6 +139,44 @@ public class LevelFuzzTests(ITestOutputHelper output)
         Assert.Empty(unnamed);
     }
 
+    [Fact]
+    public void EveryField_OfTheWrongType_IsAnErrorNamingIt_AndANullIsNamedUnlessTheFieldTakesOne()
+    {
+        // One value of each field the house uses, the first of its kind: "rooms[].furniture[].at[]" once.
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var node in Sites(Parse(House)))
+            fields.TryAdd(Regex.Replace(node.GetPath(), @"\[\d+\]", "[]"), node.GetPath());
+        var (wrong, nulls, optional) = (new List<string>(), new List<string>(), new List<string>());
+        foreach (var site in fields.Values)
+        {
+            foreach (var kind in new[] { "wrong", "null" })
+            {
+                var level = Parse(House);
+                var node = Find(level, site)!;
+                var entry = EntryOf(node);
+                Replace(node, kind == "null" ? null : node.GetValueKind() == JsonValueKind.String ? JsonValue.Create(7) : JsonValue.Create("x"));
+                try
+                {
+                    LevelLoader.Parse(level.ToJsonString(), "house.json");
+                    (kind == "null" ? optional : wrong).Add(site);
+                }
+                catch (LevelException error)
+                {
+                    var bare = error.Problems.Select(p => Regex.Replace(p, @" \([^)]*\)", "")).ToList();
+                    var path = site.TrimStart('$', '.');
+                    if (kind == "wrong" && !bare.Any(p => p.StartsWith(path + ":", StringComparison.Ordinal)))
+                        wrong.Add($"{site}: {error.Problems[0]}");
+                    if (kind == "null" && !bare.Any(p => p.StartsWith(entry, StringComparison.Ordinal)))
+                        nulls.Add($"{site}: {error.Problems[0]}");
+                }
+            }
+        }
+
+        output.WriteLine($"{fields.Count} fields; null is taken by {optional.Count}: {string.Join(", ", optional.Select(f => Regex.Replace(f, @"\[\d+\]", "[]")))}");
+        Assert.Empty(wrong);
+        Assert.Empty(nulls);
+    }
+
     private static void BuildAndDraw(LevelData level)
     {
         _ = new GameLoop(new HeadlessPlatform());
@@ -149,6 +187,9 @@ public class LevelFuzzTests(ITestOutputHelper output)
         foreach (var storey in level.Storeys)
             Assert.True(FloorPlanner.Draw(house.Layout, storey, frame).Width > 0);
     }
+
+    private static JsonNode Parse(string text) =>
+        JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
 
     // Every value of the file that can be damaged: each field of each object, each item of each list.
     private static IEnumerable<JsonNode> Sites(JsonNode node)
