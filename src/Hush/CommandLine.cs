@@ -43,6 +43,12 @@ public static class CommandLine
                                      player's own inputs, with --mode, --weapon and --seed; with --headless
                                      it prints one result line and exits 0 when the ending was reached; in
                                      the window --screenshot takes the picture 6 s into the ending
+          --autoplay-sweep FROM..TO  the built-in player on every ending of the --mode (easy by default), with
+                                     --weapon, on every seed FROM to TO, each night headless in a process of
+                                     its own; prints per ending how many nights got there, their median game
+                                     time and why the others failed, then exits 0
+          --jobs N                   with --autoplay-sweep: how many nights play side by side (default: half
+                                     the processors)
           --shots-every SECONDS      with --autoplay and --screenshot: also save FILE-001.png, FILE-002.png, ...
                                      every SECONDS of game time on the way
           --monkey SEED              random presses, drags, keys and focus changes over the menu and the
@@ -95,6 +101,8 @@ public static class CommandLine
                 "--floor-plan" => options with { FloorPlanDir = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--autoplay" => options with { Autoplay = ParseInt(name, Value(), 0, EndingIds.Count - 1), Scene = 1 },
+                "--autoplay-sweep" => options with { Sweep = ParseSeeds(name, Value()) },
+                "--jobs" => options with { Jobs = ParseInt(name, Value(), 1, 256) },
                 "--monkey" => options with { Monkey = ParseInt(name, Value(), 0, int.MaxValue) },
                 "--headless" => options with { Headless = true },
                 "--record-audio" => options with { RecordAudioFile = ParsePath(name, Value()) },
@@ -127,6 +135,16 @@ public static class CommandLine
             throw new UsageException("--autoplay and --monkey are two different players; give one of them.");
         if (options.Monkey is not null && options.Frames is null)
             throw new UsageException("--monkey needs --frames N, the number of frames to play.");
+        if (options.Jobs is not null && options.Sweep is null)
+            throw new UsageException("--jobs says how many nights of a sweep play side by side; it needs --autoplay-sweep.");
+        if (options.Sweep is not null && (options.Autoplay is not null || options.Monkey is not null || options.ScreenshotFile is not null
+            || options.Frames is not null || options.Ending is not null || options.Hud is not null || options.View is not null
+            || options.Window is not null || options.FloorPlanDir is not null || options.Seed is not null))
+        {
+            throw new UsageException("--autoplay-sweep plays whole nights of its own; give it only --mode, --weapon, --jobs, --level and --prefs.");
+        }
+        if (options.Sweep is not null && options.Mode is null)
+            options = options with { Mode = Mode.easy };
         if (options.Autoplay is not null && options.Mode is null)
             options = options with { Mode = Mode.easy };
         // A built-in player's screenshot is of its ending, however many frames that takes.
@@ -165,6 +183,20 @@ public static class CommandLine
             throw new UsageException($"{name} takes {range}, not '{value}'.");
         }
         return number;
+    }
+
+    // FROM..TO, both seeds, FROM no later than TO.
+    private static (int From, int To) ParseSeeds(string name, string value)
+    {
+        var parts = value.Split("..");
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var to)
+            && from <= to && to - from < 100_000)
+        {
+            return (from, to);
+        }
+        throw new UsageException($"{name} takes a range of seeds FROM..TO, like 1000..1099 (at most 100000 seeds), not '{value}'.");
     }
 
     private static float ParseSeconds(string name, string value)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Hush.Checks;
 using Hush.Checks.Autoplay;
+using Hush.Checks.Nights;
 using Hush.Checks.States;
 using Hush.Checks.Views;
 using Hush.Content;
@@ -32,6 +33,8 @@ public static class GameHost
             return SoundReport.Print(Console.Out);
         if (options.LevelFile is { } levelFile)
             HouseLevel.Path = levelFile;
+        if (options.Sweep is { } seeds)
+            return RunSweep(options, seeds.From, seeds.To);
         // The level is read and checked while the window opens, on a thread of its own (the pool's threads are busy
         // painting and making sounds, and the scene waits for the level); a broken one stops the start before any
         // scene is built, with status 2.
@@ -122,6 +125,25 @@ public static class GameHost
             _ = WarmUp.AfterFirstFrame();
             Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start.");
         }
+    }
+
+    // Every night of the sweep is this program started again, headless, on its own preferences file.
+    private static int RunSweep(LaunchOptions options, int from, int to)
+    {
+        var mode = options.Mode ?? Mode.easy;
+        var jobs = options.Jobs ?? Math.Max(1, Environment.ProcessorCount / 2);
+        var game = GameCommand.Current();
+        if (options.LevelFile is { } level)
+            game = game with { Leading = [.. game.Leading, "--level", Path.GetFullPath(level)] };
+        var total = Sweep.EndingsOf(mode).Count * (to - from + 1);
+        var done = 0;
+        var results = new Sweep(game).Play(mode, options.Weapon, from, to, jobs, night =>
+        {
+            var n = Interlocked.Increment(ref done);
+            Console.Error.WriteLine($"sweep: {n}/{total} {night.Line}");
+        });
+        Console.Write(Sweep.Table(mode, options.Weapon, from, to, results));
+        return 0;
     }
 
     // The checks the launch asks for, in the order they act on a frame.

@@ -64,6 +64,12 @@ public sealed record LaunchOptions
     /// <summary>The ending 0..6 the built-in player plays to, or null for a person at the controls.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>The seeds a sweep of the built-in player plays, or null for no sweep.</summary>
+    public (int From, int To)? Sweep { get; init; }
+
+    /// <summary>How many nights of a sweep play side by side, or null for half the processors.</summary>
+    public int? Jobs { get; init; }
+
     /// <summary>The seed of the random tester's presses, or null for no random tester.</summary>
     public int? Monkey { get; init; }
 

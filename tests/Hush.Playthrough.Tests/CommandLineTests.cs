@@ -43,6 +43,12 @@ public class CommandLineTests
     [InlineData("--scene", "widgets", "--autoplay", "0")]
     [InlineData("--autoplay", "1", "--scene", "menu")]
     [InlineData("--ending", "2", "--scene", "safe")]
+    [InlineData("--jobs", "4")]
+    [InlineData("--autoplay-sweep", "20..10")]
+    [InlineData("--autoplay-sweep", "1-5")]
+    [InlineData("--autoplay-sweep", "1..5", "--autoplay", "2")]
+    [InlineData("--autoplay-sweep", "1..5", "--seed", "2")]
+    [InlineData("--autoplay-sweep", "1..5", "--jobs", "0")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -12,34 +12,10 @@ using Hush.Game.Setup;
 
 namespace Hush.Playthrough.Tests;
 
-/// <summary>The random tester: it presses its way through the menu into the house, and names the first broken rule.</summary>
-public sealed class MonkeyTests : IDisposable
+/// <summary>The random tester names the first broken rule (its whole run over the menu and house is in the long set).</summary>
+public sealed class MonkeyTests
 {
-    private readonly string _prefs = Path.Combine(Path.GetTempPath(), $"hush-monkey-{Guid.NewGuid():N}.txt");
-    private readonly TextWriter _console = Console.Out;
-    private readonly StringWriter _output = new();
-
-    public MonkeyTests()
-    {
-        Log.Print = false;
-        Console.SetOut(_output);
-    }
-
-    public void Dispose()
-    {
-        Console.SetOut(_console);
-        File.Delete(_prefs);
-    }
-
-    [Fact]
-    public void MonkeyRun_GoesFromTheMenuIntoTheHouse_AndEndsWithOneLineAndExitZero()
-    {
-        var code = GameHost.Run(CommandLine.Parse(["--monkey", "1", "--frames", "60000", "--headless", "--prefs", _prefs]));
-
-        Assert.Equal(0, code);
-        var line = Assert.Single(_output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-        Assert.Matches(@"^monkey: seed 1, 60000 frames \([1-9]\d* in the house\) with no broken rule$", line);
-    }
+    public MonkeyTests() => Log.Print = false;
 
     public static TheoryData<string, string> BrokenRules => new()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Menu;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Advertising;
@@ -137,7 +138,13 @@ public sealed class Monkey
             _input.KeysDown[(int)key] = !_input.KeysDown[(int)key];
         }
         // A finger: down somewhere, dragged, lifted.
-        if (!_fingerDown && roll is >= 300 and < 306 && RandomButton() is { } button)
+        if (!_fingerDown && roll is >= 306 and < 312 && SceneManager.ActiveSceneIndex == SceneIndex.Menu && WayIn() is { } way)
+        {
+            // In the menu, often on the way into the house, so that a run spends much of its time playing there.
+            _finger = way;
+            _fingerDown = true;
+        }
+        else if (!_fingerDown && roll is >= 300 and < 306 && RandomButton() is { } button)
         {
             // Now and then straight onto a button, so that the presses find their way through the windows.
             _finger = button;
@@ -174,6 +181,26 @@ public sealed class Monkey
         }
     }
 
+    // The next button on the way from the menu into the house: out of the quit dialog, Start, else Play.
+    private static Vector2? WayIn()
+    {
+        foreach (var name in (ReadOnlySpan<string>)[MenuCanvas.Names.ExitNo, MenuCanvas.Names.Start, MenuCanvas.Names.Play])
+        {
+            if (GameObject.Find(name) is { ActiveInHierarchy: true } button && button.GetComponent<Hush.Engine.Ui.UiRect>() is { } rect)
+                return Centre(rect);
+        }
+        return null;
+    }
+
+    private static Vector2 Centre(Hush.Engine.Ui.UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (new Vector2(corners[0].X, corners[0].Y) + new Vector2(corners[2].X, corners[2].Y)) * 0.5f;
+        // Interface space is y up; the window's pointers are y down.
+        return new Vector2(centre.X, Screen.Height - centre.Y);
+    }
+
     private Vector2? RandomButton()
     {
         _buttons.Clear();
@@ -184,11 +211,7 @@ public sealed class Monkey
         }
         if (_buttons.Count == 0)
             return null;
-        var chosen = _buttons[Next(_buttons.Count)];
-        Span<Vector3> corners = stackalloc Vector3[4];
-        chosen.GetWorldCorners(corners);
-        var centre = (new Vector2(corners[0].X, corners[0].Y) + new Vector2(corners[2].X, corners[2].Y)) * 0.5f;
-        return new Vector2(centre.X, Screen.Height - centre.Y);
+        return Centre(_buttons[Next(_buttons.Count)]);
     }
 
     private static bool OnQuitButton(Vector2 window)
