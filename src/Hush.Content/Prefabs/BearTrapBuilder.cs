@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -19,6 +21,13 @@ public sealed class BearTrapBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "bear-trap";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.trap;
+
+    /// <inheritdoc/>
+    public void FitPart(GameObject part, EntryData entry, Interactive? interactive) =>
+        (part.GetComponent<Item>() ?? part.AddComponent<Item>()).id = entry.ItemId ?? 0;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -22,6 +24,9 @@ public sealed class CabinetBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "cabinet";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.openClose;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

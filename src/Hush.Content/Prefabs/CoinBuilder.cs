@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Core;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -9,6 +11,9 @@ public sealed class CoinBuilder : IEntryBuilder
 {
     /// <inheritdoc/>
     public string Kind => "coin";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.coins;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

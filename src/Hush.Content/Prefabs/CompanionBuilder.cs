@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Game.Companion;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -18,6 +20,9 @@ public sealed class CompanionBuilder : IEntryBuilder
 {
     /// <inheritdoc/>
     public string Kind => "companion";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.eliza;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -20,6 +22,14 @@ public sealed class CompanionCupboardBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "companion-cupboard";
+
+    /// <inheritdoc/>
+    public void FitTree(GameObject root, EntryData entry)
+    {
+        // Its two doors open the companion's cupboard, whatever they need otherwise.
+        for (var i = 0; i < 2 && i < root.Transform.ChildCount; i++)
+            EntryComponents.FitPart(root.Transform.GetChild(i).GameObject, entry, 0, Interactive.Type.elizaCupboard, null);
+    }
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -19,6 +21,9 @@ public sealed class CupboardBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "hiding-cupboard";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.entercupboard;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

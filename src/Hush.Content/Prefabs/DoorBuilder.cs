@@ -1,7 +1,9 @@
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -16,6 +18,17 @@ public sealed class DoorBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "door";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.openClose;
+
+    /// <inheritdoc/>
+    public void FitPart(GameObject part, EntryData entry, Interactive? interactive)
+    {
+        // Only a door he may open answers his door ray.
+        if (interactive is not null)
+            interactive.door = entry.KillerOpens;
+    }
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -19,6 +21,9 @@ public sealed class ExitDoorBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "exit-door";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.endDoor;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,4 +1,6 @@
+using Hush.Content.Level;
 using Hush.Engine.Core;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -10,4 +12,20 @@ public interface IEntryBuilder
 
     /// <summary>Builds the entry's object tree and returns its root.</summary>
     GameObject Build(EntryContext context);
+
+    /// <summary>What acting on a focusable part of the entry does, or null when the part only carries its caption.</summary>
+    Interactive.Type? InteractionOf(EntryData entry, GameObject part) => null;
+
+    /// <summary>
+    /// Fits what the kind needs on a focusable part beyond its caption and its <paramref name="interactive"/>
+    /// (null when <see cref="InteractionOf"/> gave none): a hand item's id, say.
+    /// </summary>
+    void FitPart(GameObject part, EntryData entry, Interactive? interactive)
+    {
+    }
+
+    /// <summary>Fits what the kind needs on parts of its tree that are not focusable records of their own.</summary>
+    void FitTree(GameObject root, EntryData entry)
+    {
+    }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Content.Maniac;
 using Hush.Engine.Core;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -14,6 +16,14 @@ public sealed class ItemBuilder : IEntryBuilder
 {
     /// <inheritdoc/>
     public string Kind => "item";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) =>
+        entry.ItemId == GunRig.ItemId ? Interactive.Type.gun : Interactive.Type.item;
+
+    /// <inheritdoc/>
+    public void FitPart(GameObject part, EntryData entry, Interactive? interactive) =>
+        (part.GetComponent<Item>() ?? part.AddComponent<Item>()).id = entry.ItemId ?? 0;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -42,6 +44,10 @@ public sealed class MirrorBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "mirror";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) =>
+        part.Name.StartsWith("Button", StringComparison.Ordinal) ? Interactive.Type.mirrorButton : null;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Core;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -9,6 +11,10 @@ public sealed class PocketItemBuilder : IEntryBuilder
 {
     /// <inheritdoc/>
     public string Kind => "pocket-item";
+
+    /// <inheritdoc/>
+    public void FitPart(GameObject part, EntryData entry, Interactive? interactive) =>
+        (part.GetComponent<HiddenObject>() ?? part.AddComponent<HiddenObject>()).itemId = entry.ItemId ?? 0;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

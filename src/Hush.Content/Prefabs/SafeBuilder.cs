@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -21,6 +23,9 @@ public sealed class SafeBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "safe";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.safebox;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

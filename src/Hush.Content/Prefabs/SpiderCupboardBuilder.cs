@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -20,6 +22,9 @@ public sealed class SpiderCupboardBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "spider-cupboard";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.spidercupboard;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hush.Content.Art;
+using Hush.Content.Level;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -17,6 +19,9 @@ public sealed class SteelWindowBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "steel-window";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.steelWindow;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Animation;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -15,6 +17,9 @@ public sealed class TelephoneBuilder : IEntryBuilder
 {
     /// <inheritdoc/>
     public string Kind => "telephone";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.telephone;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hush.Content.Art;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Prefabs;
 
@@ -18,6 +20,9 @@ public sealed class TelevisionBuilder : IEntryBuilder
 
     /// <inheritdoc/>
     public string Kind => "television";
+
+    /// <inheritdoc/>
+    public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.tv;
 
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)
