@@ -73,6 +73,36 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
         Assert.False(marker.marker.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TheCountdownRunningOut_UnderTheRescueEnding_NeitherReplacesNorRecordsThePolice()
+    {
+        const int rescue = 3;
+        Take("basement-key");
+        Use("basement-door");
+        Press(Hush.Game.Players.Player.DropKey);
+        Frames(90);
+        Take("handset");
+        Use("telephone");
+        Dial("911");
+        Assert.True(Tap("CallButton"));
+        Frames(11 * 60);
+        Dial("322");
+        Assert.True(Tap("CallButton"));
+        Frames(70);
+        Assert.True(Tap("PhoneCloseButton"));
+        Assert.True(Hud.policeCalled);
+
+        // She is brought down to the kitchen with a few seconds of the countdown left.
+        Hud.policeTimer = 3f;
+        Hud.PlayCutScene(rescue);
+        var title = Hud.cutsceneTitle!.Text;
+        Frames(6 * 60);
+
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.End(Mode.easy, rescue)));
+        Assert.Equal(0, Prefs.GetInt(StoredKeys.End(Mode.easy, PoliceEnding)));
+        Assert.Equal(title, Hud.cutsceneTitle.Text);
+    }
+
     private void Dial(string number)
     {
         foreach (var digit in number)

@@ -183,7 +183,7 @@ public static class SettingsPageBuilder
             value.Text = v.ToString(format, CultureInfo.InvariantCulture);
             page.SetValue(setting, v);
         });
-        page.sliders.Add((setting, slider));
+        page.sliders.Add((setting, slider, value, format));
     }
 
     // One button that steps through automatic and the fixed scales, under its caption like a slider's.

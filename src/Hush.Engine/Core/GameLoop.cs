@@ -71,6 +71,7 @@ public sealed class GameLoop
         BeginFrame(realDelta);
 
         _platform.PollInput(_input);
+        _world.MouseCapturedAtFrameStart = _world.MouseCaptured;
         GameInput.BeginFrame(_input);
         _input.ClearMotion();
         Screen.Width = _platform.Width;

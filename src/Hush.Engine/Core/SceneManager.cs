@@ -41,7 +41,10 @@ public static class SceneManager
     /// <summary>True while a load waits for the end of the frame.</summary>
     public static bool LoadPending => S.Pending.HasValue;
 
-    /// <summary>Loads the scene asked for, if any: the old one is destroyed (bar persistent objects), the new one built.</summary>
+    /// <summary>
+    /// Loads the scene asked for, if any: the old one is destroyed (bar persistent objects), the clock runs at 1, the
+    /// mouse is let go, and the new one is built.
+    /// </summary>
     internal static void ApplyPendingLoad()
     {
         if (S.Pending is not { } index)
@@ -56,6 +59,10 @@ public static class SceneManager
         var state = world.Scenes;
         world.DestroyScene();
         world.Systems.SceneUnloaded();
+        // A window or a kill of the old scene may have stopped the clock or held the pointer; the new scene starts
+        // with neither, and takes them again only where it shows a window that needs it.
+        world.Clock.TimeScale = 1f;
+        world.MouseCaptured = false;
         state.ActiveSceneIndex = index;
         state.LoadCount++;
         world.BeginBuild();

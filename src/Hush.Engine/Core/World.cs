@@ -31,6 +31,7 @@ internal sealed class World
     public int ScreenHeight = 720;
     public bool HasFocus = true;
     public bool MouseCaptured;
+    public bool MouseCapturedAtFrameStart;
     public bool Fullscreen;
     public bool VSync;
     public float Gamma = 1f;

@@ -11,4 +11,10 @@ public static class MouseCapture
         get => World.Current.MouseCaptured;
         set => World.Current.MouseCaptured = value;
     }
+
+    /// <summary>
+    /// True when the mouse was captured as this frame began, even if a key has let it go since: a window opened by
+    /// the same key (Escape both lets the mouse go and pauses) still knows the player was looking with it.
+    /// </summary>
+    public static bool CapturedThisFrame => World.Current.MouseCaptured || World.Current.MouseCapturedAtFrameStart;
 }

@@ -63,6 +63,9 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
             Array.Copy(Next.KeysDown, frame.KeysDown, frame.KeysDown.Length);
             frame.PointersDown.Clear();
             frame.PointersDown.AddRange(Next.PointersDown);
+            // A window holding the mouse for looking reports no click of it, as the desktop one does.
+            if (MouseCapture.Captured)
+                frame.PointersDown.RemoveAll(static p => p.Id == 0);
             frame.MousePosition = Next.MousePosition;
             frame.MouseDelta = Next.MouseDelta;
             frame.Wheel = Next.Wheel;

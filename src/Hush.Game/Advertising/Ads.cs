@@ -1,5 +1,6 @@
 using System.Collections;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 
 namespace Hush.Game.Advertising;
 
@@ -50,6 +51,8 @@ public sealed class Ads : Component
 
     private IFullScreenAd? _onScreen;
     private float _shownAt;
+    private bool _hadMouseCaptured;
+    private int _shownInScene;
 
     static Ads() => GameStatics.Register(static () =>
     {
@@ -141,6 +144,7 @@ public sealed class Ads : Component
         if (!IsShowing(sender))
             return;
         Time.TimeScale = 1f;
+        GiveBackMouse();
         RequestInterstitial();
         Invoke(nameof(RemovePaused), PausedAfterClose);
     }
@@ -154,6 +158,7 @@ public sealed class Ads : Component
         if (!IsShowing(sender))
             return;
         Time.TimeScale = 1f;
+        GiveBackMouse();
         Invoke(nameof(CheckEarnedReward), RewardCheckDelay);
         rewardedtAd = LoadAd_Rewarded();
         Invoke(nameof(RemovePaused), PausedAfterClose);
@@ -194,10 +199,22 @@ public sealed class Ads : Component
         }
     }
 
+    // The card's close button is pressed with the pointer, so a mouse captured for looking is let go meanwhile.
     private void OnScreen(IFullScreenAd ad)
     {
         _onScreen = ad;
         _shownAt = Time.RealTime;
+        _hadMouseCaptured = MouseCapture.Captured;
+        _shownInScene = SceneManager.LoadCount;
+        MouseCapture.Captured = false;
+    }
+
+    // Back to looking with the mouse, unless the scene it was captured in has gone meanwhile.
+    private void GiveBackMouse()
+    {
+        if (_hadMouseCaptured && _shownInScene == SceneManager.LoadCount)
+            MouseCapture.Captured = true;
+        _hadMouseCaptured = false;
     }
 
     /// <summary>

@@ -61,14 +61,14 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
         {
             // The window reports y down; the look axes take y up like the touch positions.
             var delta = GameInput.MouseDelta;
-            UpdateVirtualAxes(new Vector2(delta.X, -delta.Y), Options.GameSettings.Get(Options.GameSettings.MouseSensitivity));
+            UpdateVirtualAxes(new Vector2(delta.X, -delta.Y), MouseAndPadSensitivity);
             _mouseLooking = true;
         }
         else if (GameInput.GetPadAxis(PadAxis.RightX) != 0f || GameInput.GetPadAxis(PadAxis.RightY) != 0f)
         {
             // The stick holds a rate, the mouse a distance: a frame's share of the rate is the frame's drag.
             var stick = new Vector2(GameInput.GetPadAxis(PadAxis.RightX), GameInput.GetPadAxis(PadAxis.RightY));
-            UpdateVirtualAxes(stick * (StickPixelsPerSecond * Time.UnscaledDeltaTime), Options.GameSettings.Get(Options.GameSettings.MouseSensitivity));
+            UpdateVirtualAxes(stick * (StickPixelsPerSecond * Time.UnscaledDeltaTime), MouseAndPadSensitivity);
             _mouseLooking = true;
         }
         else if (_mouseLooking)
@@ -78,6 +78,12 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
             UpdateVirtualAxes(Vector2.Zero);
         }
     }
+
+    /// <summary>
+    /// The look speed of the captured mouse and the pad: the pause window's sensitivity, which every look follows,
+    /// times the settings page's own factor for the mouse and the pad.
+    /// </summary>
+    public static float MouseAndPadSensitivity => sensivity * Options.GameSettings.Get(Options.GameSettings.MouseSensitivity);
 
     public void OnPointerDown(PointerEventData eventData)
     {

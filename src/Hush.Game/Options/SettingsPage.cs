@@ -20,8 +20,8 @@ public sealed class SettingsPage : Component
     /// <summary>The red bar under each tab's button, shown under the tab on screen.</summary>
     public GameObject[] tabMarks = [];
 
-    /// <summary>The sliders by the setting they write.</summary>
-    public readonly List<(SettingRange Setting, Slider Slider)> sliders = new();
+    /// <summary>The sliders by the setting they write, each with the label that reads its value in its format.</summary>
+    public readonly List<(SettingRange Setting, Slider Slider, Label? Value, string Format)> sliders = new();
 
     /// <summary>The switches by the setting they write.</summary>
     public readonly List<(SettingRange Setting, Toggle Toggle)> toggles = new();
@@ -87,8 +87,13 @@ public sealed class SettingsPage : Component
     /// <summary>Puts the stored values on the controls without writing them back.</summary>
     public void Refresh()
     {
-        foreach (var (setting, slider) in sliders)
+        foreach (var (setting, slider, value, format) in sliders)
+        {
             slider.SetValueWithoutNotify(GameSettings.Get(setting));
+            // Without the notice the slider's own listener does not run, so its label is put here.
+            if (value != null)
+                value.Text = slider.Value.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+        }
         foreach (var (setting, toggle) in toggles)
             toggle.SetIsOnWithoutNotify(ShownState(setting));
         foreach (var (action, label) in keyRows)

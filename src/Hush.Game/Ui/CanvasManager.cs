@@ -95,6 +95,8 @@ public sealed class CanvasManager : Component
     public Toggle? mouseLookToggle;
 
     private readonly string[] _secondsText = new string[PoliceSeconds + 1];
+    private int _ending = -1;
+    private bool _lookedCapturedBeforeDeath;
     private int _shownSeconds = -1;
     private Animator? _animator;
     private Ads? _ads;
@@ -275,6 +277,9 @@ public sealed class CanvasManager : Component
         // Continue while the player lies dead; the death window already stops the clock.
         if (tutorialWindow.ActiveSelf || Ads.paused || DeadAdsWindow.ActiveSelf)
             return;
+        // On the way to the menu a pause would stop the clock that the menu's delay runs on, and hold the house.
+        if (goMenu)
+            return;
         // The hint window and an ending already hold the screen with the clock their own; a pause over them would
         // bring the play controls back on its Continue while they are still up.
         if (cutsceneUI != null && cutsceneUI.ActiveSelf)
@@ -289,7 +294,7 @@ public sealed class CanvasManager : Component
         gameUi?.SetActive(false);
         if (introAudio != null)
             introAudio.Pause();
-        if (mouseLookToggle is not null && MouseCapture.Captured)
+        if (mouseLookToggle is not null && MouseCapture.CapturedThisFrame)
             mouseLookToggle.SetIsOnWithoutNotify(true);
         // The pointer must be free to reach the window's controls.
         MouseCapture.Captured = false;
@@ -337,14 +342,36 @@ public sealed class CanvasManager : Component
     /// <summary>Shows the death window and stops the clock, or the reverse.</summary>
     public void ShowDeadWindow(bool value)
     {
-        // Both sit above the death window and would take the taps meant for its buttons, leaving the player
-        // dead under a held clock with no way on.
+        // The menu is already on its way (the pause window's Menu, pressed while the kill played out): stopping the
+        // clock now would hold its delay for ever, and the death window's "Finish the game" would do nothing.
+        if (value && goMenu)
+            return;
         if (value)
+        {
+            // Both sit above the death window and would take the taps meant for its buttons, leaving the player
+            // dead under a held clock with no way on.
             CloseRunningWindows();
+            ClosePauseUnderDeath();
+            _lookedCapturedBeforeDeath |= MouseCapture.CapturedThisFrame;
+            MouseCapture.Captured = false;
+        }
         DeadAdsWindow.SetActive(value);
         Time.TimeScale = value ? 0f : 1f;
-        if (value)
-            MouseCapture.Captured = false;
+    }
+
+    // A pause opened in the same frame as the kill's death window would otherwise stay behind it, and its
+    // Continue would start the clock with the player lying dead.
+    private void ClosePauseUnderDeath()
+    {
+        if (!gameSettingsWindow.ActiveSelf)
+            return;
+        FindObjectOfType<Options.SettingsPage>(includeInactive: true)?.Close();
+        gameSettingsWindow.SetActive(false);
+        gameUi?.SetActive(true);
+        SaveSettings();
+        if (mouseLookToggle is not null && mouseLookToggle.IsOn)
+            _lookedCapturedBeforeDeath = true;
+        introAudio?.UnPause();
     }
 
     /// <summary>The death window's "Continue [AD ▶]": a rewarded advert pays for the resurrection.</summary>
@@ -369,15 +396,23 @@ public sealed class CanvasManager : Component
         ShowDeadWindow(false);
         player?.RessurectPlayer();
         FindObjectOfType<MoveToPlayer>()?.Restart();
+        // The player comes back looking the way they looked before the kill.
+        if (_lookedCapturedBeforeDeath)
+            MouseCapture.Captured = true;
+        _lookedCapturedBeforeDeath = false;
     }
+
+    /// <summary>The ending being played, or -1 before one starts.</summary>
+    public int EndingPlayed => _ending;
 
     /// <summary>Saves the settings and returns to the menu half a second later, once however often it is pressed.</summary>
     public void GoToMainMenu()
     {
         SaveSettings();
+        // The delay runs on the game clock, which must run until the menu comes, whatever stopped it.
+        Time.TimeScale = 1f;
         if (goMenu)
             return;
-        Time.TimeScale = 1f;
         goMenu = true;
         Invoke(nameof(MenuRutine), MenuDelay);
     }
@@ -401,6 +436,11 @@ public sealed class CanvasManager : Component
     /// </summary>
     public void PlayCutScene(int endingId)
     {
+        // One ending per night: the first one reached is the one played and recorded; the police countdown stops.
+        if (_ending >= 0)
+            return;
+        _ending = endingId;
+        policeCalled = false;
         audioManager!.PlayEnding();
         cutscenes!.PlayCut(endingId);
         Invoke(nameof(ShowEndingUI), cutscenes.duration[endingId]);

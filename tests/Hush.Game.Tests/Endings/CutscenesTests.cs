@@ -116,20 +116,21 @@ public class CutscenesTests
     }
 
     [Fact]
-    public void TwoEndingsInARow_AreBothRecorded_AndTheSecondPlaysOverTheFirst()
+    public void ASecondEnding_AfterTheFirstHasStarted_IsNeitherPlayedNorRecorded()
     {
         var scene = new EndingsFixture(Mode.easy);
 
         scene.Hud.PlayCutScene(EndingIds.Rescue);
         scene.Run(2f);
+        var title = scene.Hud.cutsceneTitle!.Text;
         scene.Hud.PlayCutScene(EndingIds.Police);
         scene.Run(0.1f);
 
         Assert.Equal(1, PlayerPrefs.GetInt("endeasy3"));
-        Assert.Equal(1, PlayerPrefs.GetInt("endeasy1"));
-        Assert.Equal("The police are already here", scene.Hud.cutsceneTitle!.Text);
-        Assert.Equal("Path5", scene.CameraAnimator.CurrentState);
-        Assert.True(scene.PoliceAi.GameObject.ActiveSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt("endeasy1"));
+        Assert.Equal(title, scene.Hud.cutsceneTitle!.Text);
+        Assert.NotEqual("Path5", scene.CameraAnimator.CurrentState);
+        Assert.False(scene.PoliceAi.GameObject.ActiveSelf);
     }
 
     [Fact]
