@@ -15,6 +15,22 @@ public static class Log
     /// <summary>The lines logged since the last <see cref="Clear"/>.</summary>
     public static IReadOnlyList<string> Lines => Recent;
 
+    /// <summary>
+    /// True when debug lines are printed: <c>HUSH_LOG=debug</c> in the environment asks for them. They tell what
+    /// a player should find out by playing (the safe's code), so they are off otherwise.
+    /// </summary>
+    public static bool DebugOn { get; set; } =
+        string.Equals(Environment.GetEnvironmentVariable("HUSH_LOG"), "debug", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Logs a debug line, printed only while <see cref="DebugOn"/>; kept for tests either way.</summary>
+    public static void Debug(string message)
+    {
+        if (DebugOn)
+            Write("debug", message);
+        else
+            Keep($"[debug] {message}");
+    }
+
     /// <summary>Logs an informational line.</summary>
     public static void Info(string message) => Write("info", message);
 
@@ -34,6 +50,14 @@ public static class Log
     private static void Write(string level, string message)
     {
         var line = $"[{level}] {message}";
+        Keep(line);
+        if (Print)
+            Console.Error.WriteLine(line);
+        Sink?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{SinceStart.Elapsed.TotalSeconds,8:0.000} {line}"));
+    }
+
+    private static void Keep(string line)
+    {
         // The start logs from more than one thread (the scene is built while the window opens).
         lock (Recent)
         {
@@ -41,8 +65,5 @@ public static class Log
                 Recent.RemoveAt(0);
             Recent.Add(line);
         }
-        if (Print)
-            Console.Error.WriteLine(line);
-        Sink?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{SinceStart.Elapsed.TotalSeconds,8:0.000} {line}"));
     }
 }

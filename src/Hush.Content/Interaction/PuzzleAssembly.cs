@@ -44,6 +44,9 @@ public static class PuzzleAssembly
     {
         var setup = GameObject.Find(GameSetup.Name) ?? new GameObject(GameSetup.Name);
         var spawner = setup.GetComponent<Spawner>() ?? setup.AddComponent<Spawner>();
+        // The random placement keeps each key out from behind its own lock, so it needs to know what stands
+        // between the start and every spot, and in front of the keys that lie in something.
+        var behind = RoomLocks.Behind(house.Layout);
         foreach (var root in house.Entries.Values)
         {
             var entry = root.GetComponent<LevelEntry>()!.Entry;
@@ -55,6 +58,8 @@ public static class PuzzleAssembly
             {
                 spawner.normalItems.Add(root);
                 spawner.normalParents.Add(HouseBuilder.Mount(house.Entries[container].Transform));
+                if (item is not null && item.id != 0)
+                    spawner.keyLocks[item.id] = behind[house.Entries[container].GetComponent<LevelEntry>()!.Entry.Room];
             }
             else if (item is not null && item.id == Puzzles.CabinetKeyId)
             {
@@ -72,7 +77,7 @@ public static class PuzzleAssembly
         foreach (var marker in house.SpawnPoints)
         {
             var data = marker.GetComponent<PointMarker>()!;
-            Puzzles.Spot(marker, data.Zone == "open", data.Size == "big");
+            Puzzles.Spot(marker, data.Zone == "open", data.Size == "big").behindLocks = behind[data.Room];
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class CharacterMove : Component
         ch_animator = GetComponent<Animator>()!;
         mControl = joystick.GetComponent<MobileControl>()!;
         Enabled = true;
-        Log.Info("INIT");
+        Log.Debug("INIT");
     }
 
     protected override void Update()

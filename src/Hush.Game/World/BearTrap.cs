@@ -93,7 +93,7 @@ public sealed class BearTrap : Component
         if (!_set || isActive)
             return;
         isActive = true;
-        Log.Info("Actice bearTrap");
+        Log.Debug("Actice bearTrap");
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -103,6 +103,6 @@ public sealed class BearTrap : Component
         if (other.CompareTag("Boss"))
             canvasManager?.PlayCutScene(EndingIds.Trap);
         else if (other.CompareTag("Player"))
-            Log.Info("Dead");
+            Log.Debug("Dead");
     }
 }

@@ -10,6 +10,6 @@ public sealed class BossTrap : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player"))
-            Log.Info("Dead");
+            Log.Debug("Dead");
     }
 }

@@ -30,7 +30,7 @@ public sealed class SecretKey : Component
             key[i] = pass[index];
             pass.RemoveAt(index);
         }
-        Log.Info($"  {key[0]}  {key[1]}  {key[2]}");
+        Log.Debug($"  {key[0]}  {key[1]}  {key[2]}");
         for (var i = 0; i < key.Length && i < numberPoint.Count; i++)
         {
             var spot = numberPoint[i];

@@ -21,4 +21,7 @@ public sealed class SpawnPoint : Component
 
     public ZoneType typeZone;
     public SpeceType typeSpace;
+
+    /// <summary>The hand-item ids of the keys of the locked doors between the player's start and the spot.</summary>
+    public List<int> behindLocks = new();
 }

@@ -14,6 +14,14 @@ public sealed class Spawner : Component
     public List<GameObject> itemsSmall = new();
     public List<SpawnPoint> allPoints = new();
 
+    /// <summary>
+    /// For each key by its hand-item id, the keys of the locked doors in front of the place it lies: given by the
+    /// level for the keys that stay where they are, and filled in for each key the random placement puts down.
+    /// </summary>
+    public Dictionary<int, List<int>> keyLocks = new();
+
+    private readonly List<SpawnPoint> _allowed = new();
+
     /// <summary>Leaves every item where the level put it, hanging the listed ones under their furniture.</summary>
     public void NormalSpawn()
     {
@@ -27,7 +35,9 @@ public sealed class Spawner : Component
 
     /// <summary>
     /// Scatters the cabinet key over the open spots, the big items over the big spots and the small items over
-    /// what is left, one object per spot. When the spots run short, what finds no spot stays where the level put it.
+    /// what is left, one object per spot. A key is never drawn onto a spot behind the lock it opens, directly or
+    /// through the locks in front of the other keys, so every night can be won. When the spots run short, what finds
+    /// no spot stays where the level put it.
     /// </summary>
     public void RandomSpawn()
     {
@@ -45,9 +55,8 @@ public sealed class Spawner : Component
 
         if (cabinetKey != null)
         {
-            if (open.Count > 0)
+            if (Draw(open, cabinetKey.GameObject) is { } point)
             {
-                var point = open[Rng.Range(0, open.Count)];
                 Place(cabinetKey.GameObject, point);
                 big.Remove(point);
                 allPoints.Remove(point);
@@ -61,12 +70,11 @@ public sealed class Spawner : Component
 
         foreach (var item in itemsBig)
         {
-            if (big.Count == 0)
+            if (Draw(big, item) is not { } point)
             {
                 Unplaced(unplaced, item);
                 continue;
             }
-            var point = big[Rng.Range(0, big.Count)];
             Place(item, point);
             big.Remove(point);
             allPoints.Remove(point);
@@ -75,12 +83,11 @@ public sealed class Spawner : Component
 
         foreach (var item in itemsSmall)
         {
-            if (allPoints.Count == 0)
+            if (Draw(allPoints, item) is not { } point)
             {
                 Unplaced(unplaced, item);
                 continue;
             }
-            var point = allPoints[Rng.Range(0, allPoints.Count)];
             Place(item, point);
             allPoints.Remove(point);
         }
@@ -96,6 +103,41 @@ public sealed class Spawner : Component
     {
         foreach (var point in FindObjectsOfType<SpawnPoint>(includeInactive: true))
             Destroy(point.GameObject);
+    }
+
+    // One uniform draw among the spots of the list where the object keeps the night winnable; the key's spot then
+    // stands in front of whatever its lock holds.
+    private SpawnPoint? Draw(List<SpawnPoint> from, GameObject target)
+    {
+        var key = target.GetComponent<Item>()?.id ?? 0;
+        _allowed.Clear();
+        foreach (var point in from)
+        {
+            if (key == 0 || !Reaches(point.behindLocks, key, 0))
+                _allowed.Add(point);
+        }
+        if (_allowed.Count == 0)
+            return null;
+        var chosen = _allowed[Rng.Range(0, _allowed.Count)];
+        if (key != 0)
+            keyLocks[key] = chosen.behindLocks;
+        return chosen;
+    }
+
+    // True when one of the locks, or a lock in front of one of their keys, and so on, is the one opened by key.
+    private bool Reaches(List<int> locks, int key, int depth)
+    {
+        // A longer chain than there are keys has gone round in a circle already.
+        if (depth > keyLocks.Count + 1)
+            return true;
+        foreach (var l in locks)
+        {
+            if (l == key)
+                return true;
+            if (keyLocks.TryGetValue(l, out var further) && Reaches(further, key, depth + 1))
+                return true;
+        }
+        return false;
     }
 
     // Through the spot to its furniture: the object keeps the pose the spot gives it and no longer needs the spot.

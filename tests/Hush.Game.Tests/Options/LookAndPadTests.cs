@@ -31,7 +31,7 @@ public sealed class LookAndPadTests : ControlsFixture
     }
 
     [Fact]
-    public void MouseSensitivity_IsApartFromTheTouchSensitivity()
+    public void TheCapturedMouse_FollowsThePauseSensitivity_TimesItsOwnFactor()
     {
         MobileCamera.sensivity = 3f;
         GameSettings.Set(GameSettings.MouseSensitivity, 0.5f);
@@ -40,7 +40,7 @@ public sealed class LookAndPadTests : ControlsFixture
         Platform.Next.MouseDelta = new Vector2(14f, 0f);
         Step();
 
-        Assert.Equal(1f, Axis("Mouse X"), 3);
+        Assert.Equal(3f, Axis("Mouse X"), 3);
     }
 
     [Fact]
