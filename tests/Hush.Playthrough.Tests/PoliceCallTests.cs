@@ -76,7 +76,7 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
     [Fact]
     public void TheCountdownRunningOut_UnderTheRescueEnding_NeitherReplacesNorRecordsThePolice()
     {
-        const int rescue = 3;
+        const int rescue = Hush.Game.Endings.EndingIds.Rescue;
         Take("basement-key");
         Use("basement-door");
         Press(Hush.Game.Players.Player.DropKey);
