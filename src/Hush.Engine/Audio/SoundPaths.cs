@@ -46,9 +46,11 @@ public sealed class SoundPaths
     private bool _dirty;
     private float[] _cost = [];
     private float[] _length = [];
-    private float[] _loss = [];
-    private float[] _cutoff = [];
-    private Vector3[] _prev = [];
+    private int[] _from = [];
+    private float[] _open = [];
+    private int[] _heapNode = [];
+    private float[] _heapCost = [];
+    private int _heapCount;
     private bool[] _done = [];
 
     /// <summary>How many rooms there are.</summary>
@@ -140,31 +142,30 @@ public sealed class SoundPaths
         return new SoundPath(straight, loss, FloorCutoff / floors, Vector3.Zero, false);
     }
 
-    // The cheapest way through the openings, each opening a node reached from one side; Dijkstra over a few
-    // dozen nodes, on arrays made once.
+    // The cheapest way through the openings, each opening a node reached from one side: Dijkstra on a small heap,
+    // on arrays made once. The search weighs length and shut doors; what the way lets through and its cutoff are
+    // worked out afterwards along the way it found.
     private SoundPath? Search(Vector3 source, Vector3 listener, int from, int to)
     {
         var n = _openings.Count;
+        for (var o = 0; o < n; o++)
+            _open[o] = _openings[o].Openness is { } f ? Math.Clamp(f(), 0f, 1f) : 1f;
         for (var i = 0; i < 2 * n; i++)
         {
             _cost[i] = float.MaxValue;
             _done[i] = false;
         }
+        _heapCount = 0;
         foreach (var o in _roomOpenings[from])
-            Reach(2 * o + Side(o, from), Vector3.Distance(source, _openings[o].Centre), 1f, Mixer.OpenCutoff, o, source);
+            Reach(2 * o + Side(o, from), -1, Vector3.Distance(source, _openings[o].Centre), Vector3.Distance(source, _openings[o].Centre));
         var bestCost = float.MaxValue;
         var best = -1;
-        while (true)
+        while (Pop(out var node, out var lowest))
         {
-            var node = -1;
-            var lowest = float.MaxValue;
-            for (var i = 0; i < 2 * n; i++)
-            {
-                if (!_done[i] && _cost[i] < lowest)
-                    (node, lowest) = (i, _cost[i]);
-            }
-            if (node < 0 || lowest >= bestCost)
+            if (lowest >= bestCost)
                 break;
+            if (_done[node] || lowest > _cost[node])
+                continue;
             _done[node] = true;
             var opening = _openings[node / 2];
             // Side 0 has gone from room A into B, side 1 from B into A.
@@ -180,20 +181,37 @@ public sealed class SoundPaths
             {
                 if (q == node / 2)
                     continue;
-                var step = Vector3.Distance(opening.Centre, _openings[q].Centre);
                 var next = 2 * q + Side(q, room);
                 if (_done[next])
                     continue;
-                var bent = MathF.Min(_cutoff[node], Bend(_prev[node], opening.Hole, _openings[q].Centre));
-                Reach(next, _length[node] + step, _loss[node], bent, q, opening.Centre, lowest + step);
+                var step = Vector3.Distance(opening.Centre, _openings[q].Centre);
+                Reach(next, node, _length[node] + step, lowest + step);
             }
         }
-        if (best < 0)
-            return null;
-        var last = _openings[best / 2];
-        var length = _length[best] + Vector3.Distance(last.Centre, listener);
-        var cutoff = MathF.Min(_cutoff[best], Bend(_prev[best], last.Hole, listener));
-        return new SoundPath(length, _loss[best], cutoff, last.Centre, true);
+        return best < 0 ? null : Along(best, source, listener);
+    }
+
+    // Walks the way found back from the listener's side: its length, the share its doors let through, and the
+    // lowest cutoff of its doors and of the corners it turns.
+    private SoundPath Along(int last, Vector3 source, Vector3 listener)
+    {
+        var loss = 1f;
+        var cutoff = Mixer.OpenCutoff;
+        var after = listener;
+        for (var node = last; node >= 0; node = _from[node])
+        {
+            var opening = _openings[node / 2];
+            var open = _open[node / 2];
+            // A door ajar lets through more than a shut one and less than an open doorway.
+            loss *= ShutDoorLoss + (1f - ShutDoorLoss) * open;
+            if (open < 1f)
+                cutoff = MathF.Min(cutoff, ShutDoorCutoff * MathF.Pow(Mixer.OpenCutoff / ShutDoorCutoff, open));
+            var before = _from[node] >= 0 ? _openings[_from[node] / 2].Centre : source;
+            cutoff = MathF.Min(cutoff, Bend(before, opening.Hole, after));
+            after = opening.Centre;
+        }
+        var arrival = _openings[last / 2].Centre;
+        return new SoundPath(_length[last] + Vector3.Distance(arrival, listener), loss, cutoff, arrival, true);
     }
 
     // A sound that turns round the edge of an opening loses its top (the high notes bend less): the sharper the
@@ -215,20 +233,63 @@ public sealed class SoundPaths
         return Mixer.OpenCutoff * MathF.Pow(CornerDulling, rightAngles);
     }
 
-    private void Reach(int node, float length, float loss, float cutoff, int opening, Vector3 from, float cost = -1f)
+    private void Reach(int node, int from, float length, float cost)
     {
-        var open = _openings[opening].Openness is { } f ? Math.Clamp(f(), 0f, 1f) : 1f;
-        // A door ajar lets through more than a shut one and less than an open doorway.
-        var through = ShutDoorLoss + (1f - ShutDoorLoss) * open;
-        var top = ShutDoorCutoff * MathF.Pow(Mixer.OpenCutoff / ShutDoorCutoff, open);
-        var total = (cost < 0f ? length : cost) + ShutDoorDetour * (1f - open);
+        var total = cost + ShutDoorDetour * (1f - _open[node / 2]);
         if (total >= _cost[node])
             return;
         _cost[node] = total;
         _length[node] = length;
-        _loss[node] = loss * through;
-        _cutoff[node] = MathF.Min(cutoff, top);
-        _prev[node] = from;
+        _from[node] = from;
+        Push(node, total);
+    }
+
+    private void Push(int node, float cost)
+    {
+        if (_heapCount == _heapNode.Length)
+        {
+            // Only while a new building is first heard: afterwards the heap has its size.
+            Array.Resize(ref _heapNode, _heapNode.Length * 2 + 8);
+            Array.Resize(ref _heapCost, _heapNode.Length);
+        }
+        var i = _heapCount++;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (_heapCost[parent] <= cost)
+                break;
+            (_heapNode[i], _heapCost[i]) = (_heapNode[parent], _heapCost[parent]);
+            i = parent;
+        }
+        (_heapNode[i], _heapCost[i]) = (node, cost);
+    }
+
+    private bool Pop(out int node, out float cost)
+    {
+        if (_heapCount == 0)
+        {
+            (node, cost) = (-1, 0f);
+            return false;
+        }
+        (node, cost) = (_heapNode[0], _heapCost[0]);
+        var lastNode = _heapNode[--_heapCount];
+        var lastCost = _heapCost[_heapCount];
+        var i = 0;
+        while (true)
+        {
+            var child = 2 * i + 1;
+            if (child >= _heapCount)
+                break;
+            if (child + 1 < _heapCount && _heapCost[child + 1] < _heapCost[child])
+                child++;
+            if (_heapCost[child] >= lastCost)
+                break;
+            (_heapNode[i], _heapCost[i]) = (_heapNode[child], _heapCost[child]);
+            i = child;
+        }
+        if (_heapCount > 0)
+            (_heapNode[i], _heapCost[i]) = (lastNode, lastCost);
+        return true;
     }
 
     private int Side(int opening, int room) => _openings[opening].A == room ? 0 : 1;
@@ -252,9 +313,10 @@ public sealed class SoundPaths
         var nodes = 2 * _openings.Count;
         _cost = new float[nodes];
         _length = new float[nodes];
-        _loss = new float[nodes];
-        _cutoff = new float[nodes];
-        _prev = new Vector3[nodes];
+        _from = new int[nodes];
+        _open = new float[_openings.Count];
+        _heapNode = new int[4 * nodes + 8];
+        _heapCost = new float[_heapNode.Length];
         _done = new bool[nodes];
     }
 
