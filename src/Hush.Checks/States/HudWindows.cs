@@ -14,7 +14,7 @@ namespace Hush.Checks.States;
 public static class HudWindows
 {
     /// <summary>The states by name.</summary>
-    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert", "options", "captions", .. PhoneAndHintStates.Names];
+    public static readonly IReadOnlyList<string> Names = ["tutorial", "play", "busy", "pause", "death", "advert", "options", "controls", "captions", .. PhoneAndHintStates.Names];
 
     /// <summary>True when <paramref name="name"/> is one of <see cref="Names"/>.</summary>
     public static bool Exists(string name) => Names.Contains(name);
@@ -47,6 +47,12 @@ public static class HudWindows
                 // The second settings page, opened from the pause window's button as a person would.
                 hud.OpenGameSettingsWindow();
                 EngineObject.FindObjectOfType<Hush.Game.Options.SettingsPage>()?.Open();
+                return true;
+            case "controls":
+                // The key card, opened from the pause window's button as a person would.
+                hud.OpenGameSettingsWindow();
+                foreach (var card in EngineObject.FindObjectsOfType<Hush.Game.Options.KeyCard>())
+                    card.Open();
                 return true;
             case "captions":
                 // Play with the captions on, and the killer's step heard as it would be behind and to the left.

@@ -22,6 +22,7 @@ public static class MenuWindows
         ["language"] = [Names.Settings, Names.Language],
         ["exit"] = [Names.Exit],
         ["options"] = [Names.Settings, Names.MoreSettings],
+        ["controls"] = [Names.Settings, Names.Controls],
         ["options-keys"] = [Names.Settings, Names.MoreSettings, SettingsPageBuilder.Names.KeysTab],
         ["brightness"] = [Names.Settings, Names.MoreSettings, SettingsPageBuilder.Names.Brightness],
     };

@@ -22,6 +22,9 @@ public sealed class MenuCanvas
 
         /// <summary>The settings window's button to the second settings page.</summary>
         public const string MoreSettings = "MoreSettingsButton";
+
+        /// <summary>The settings window's button to the key card.</summary>
+        public const string Controls = "ControlsButton";
         public const string Exit = "ExitButton";
         public const string WeaponTab = "WeaponTab";
         public const string DifficultyTab = "DifficultyTab";
@@ -334,7 +337,7 @@ public sealed class MenuCanvas
     {
         var window = Window(Names.SettingsWindow, shown: false);
         _menu.settingsWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 780f), Vector2.Zero);
+        var panel = Panel(window, "Panel", new Vector2(760f, 890f), Vector2.Zero);
         _menu.settingsTitleText = Heading(panel, "SettingsTitle");
         _menu.langugeSettingsText = WideButton(panel, Names.Language, -170f, _menu.ButtonOpenLanguageWindow, focusFirst: true);
         var fps = UiFactory.Toggle(panel, Names.Fps, "60 FPS", false, new Vector2(600f, 72f));
@@ -346,7 +349,9 @@ public sealed class MenuCanvas
         _menu.aboutText = WideButton(panel, Names.About, -510f, _menu.OpenAboutWindow);
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
         var page = Ui.SettingsPageBuilder.Build(window.Parent!);
-        _menu.moreSettingsText = WideButton(panel, Names.MoreSettings, -620f, page.Open);
+        var card = Ui.KeyCardBuilder.Window(window.Parent!);
+        _menu.controlsText = WideButton(panel, Names.Controls, -620f, card.Open);
+        _menu.moreSettingsText = WideButton(panel, Names.MoreSettings, -730f, page.Open);
         Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
     }
 

@@ -151,8 +151,17 @@ public static class GameHud
 
     private static void Tutorial(Transform root, CanvasManager m)
     {
-        var (window, panel) = Modal(root, "TutorialWindow", new Vector2(1400f, 720f), UiStyle.Panel.WithAlpha(236));
-        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(1260f, 3f));
+        // On the first game the key card stands beside the story, which moves over to make room for it.
+        var withCard = Hush.Game.Options.KeyCard.FirstGame;
+        var size = withCard ? new Vector2(1120f, KeyCardBuilder.Size.Y) : new Vector2(1400f, 720f);
+        var (window, panel) = Modal(root, "TutorialWindow", size, UiStyle.Panel.WithAlpha(236));
+        if (withCard)
+        {
+            panel.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-380f, 0f);
+            var card = KeyCardBuilder.Panel(window.Transform, UiStyle.Panel.WithAlpha(236));
+            card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(KeyCardBuilder.Size.X * 0.5f + 210f, 0f);
+        }
+        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(size.X - 140f, 3f));
         m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
         // The story starts under the rule and reads down, clear of the Skip button below it.
         m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Top;
@@ -194,8 +203,14 @@ public static class GameHud
         m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
-        var more = UiFactory.Button(panel, HudNames.MoreSettings, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(720f, 72f));
-        more.Rect.Place(Top, new Vector2(0f, -530f), new Vector2(720f, 72f));
+        // The key card and the second page side by side, both a click (or Enter) away from the pause.
+        var card = KeyCardBuilder.Window(root);
+        var controls = UiFactory.Button(panel, HudNames.Controls, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.TabControls), new Vector2(350f, 72f));
+        controls.Rect.Place(Top, new Vector2(-185f, -530f), new Vector2(350f, 72f));
+        controls.Caption!.Font = FontFor(Translations.currentLanguage);
+        controls.OnClick.AddListener(card.Open);
+        var more = UiFactory.Button(panel, HudNames.MoreSettings, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.MoreSettings), new Vector2(350f, 72f));
+        more.Rect.Place(Top, new Vector2(185f, -530f), new Vector2(350f, 72f));
         more.Caption!.Font = FontFor(Translations.currentLanguage);
         var page = SettingsPageBuilder.Build(root);
         more.OnClick.AddListener(page.Open);
@@ -283,7 +298,10 @@ public static class GameHud
         badge.Rect.Place(BottomRight, new Vector2(side * 0.02f, side * 0.02f), new Vector2(44f, 44f));
         var letter = UiFactory.Label(badge.Transform, "Letter", key.ToString(), Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
         letter.VerticalAlign = TextVerticalAlign.Middle;
-        letter.Rect.Stretch();
+        // A remapped key or a pad button may be longer than a letter ("Space", "Start").
+        letter.Wrap = false;
+        letter.ShrinkToFit = true;
+        letter.Rect.Stretch(3f);
         var shortcut = button.GameObject.AddComponent<ButtonShortcut>();
         shortcut.Key = key;
         shortcut.Action = action;

@@ -13,7 +13,8 @@ public static class HudNames
     public const string Skip = "SkipButton";
 
     /// <summary>The pause window's buttons.</summary>
-    public const string Continue = "ContinueButton", MainMenu = "MainMenuButton", MoreSettings = "MoreSettingsButton";
+    public const string Continue = "ContinueButton", MainMenu = "MainMenuButton", MoreSettings = "MoreSettingsButton",
+        Controls = "ControlsButton";
 
     /// <summary>The death window's buttons: watch the advert and rise again, or give up.</summary>
     public const string AcceptResurrect = "AcceptRessurect", RejectResurrect = "RejectRessurect";

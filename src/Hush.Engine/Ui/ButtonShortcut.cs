@@ -22,10 +22,11 @@ public sealed class ButtonShortcut : Component
     /// <summary>A named action of <see cref="GameInput"/>: its bound key and pad button press the button, and a rebinding takes effect at once.</summary>
     public string? Action { get; set; }
 
-    /// <summary>A label that shows the key in use; rewritten only when the key changes.</summary>
+    /// <summary>A label that shows the key in use, or the pad's button while a pad is plugged in; rewritten only when that changes.</summary>
     public Label? Badge { get; set; }
 
     private Key _shownKey = Key.None;
+    private PadButton _shownPad = PadButton.None;
 
     /// <inheritdoc/>
     protected override void Awake() => _button = GetComponent<Button>();
@@ -42,10 +43,11 @@ public sealed class ButtonShortcut : Component
                 _button.ForcedState = null;
         }
         var key = Action is null ? Key : GameInput.KeyFor(Action);
-        if (Badge is not null && key != _shownKey)
+        var pad = Action is not null && GameInput.PadConnected ? GameInput.PadButtonFor(Action) : PadButton.None;
+        if (Badge is not null && (key != _shownKey || pad != _shownPad))
         {
-            _shownKey = key;
-            Badge.Text = KeyNames.Short(key);
+            (_shownKey, _shownPad) = (key, pad);
+            Badge.Text = pad != PadButton.None ? KeyNames.Pad(pad) : KeyNames.Short(key);
         }
         var pressed = Action is null ? key != Key.None && GameInput.GetKeyDown(key) : GameInput.GetActionDown(Action);
         if (!pressed || !_button.IsActiveAndEnabled || !_button.Interactable)

@@ -45,8 +45,19 @@ public sealed class SettingsPage : Component
 
     static SettingsPage() => GameStatics.Register(static () => (_open, _closedFrame) = (0, -1));
 
-    /// <summary>True while any settings page is on screen, and in the frame one closed (the windows under it leave Escape to it).</summary>
+    /// <summary>True while any settings page or key card is on screen, and in the frame one closed (the windows under it leave Escape to it).</summary>
     public static bool AnyOpen => _open > 0 || _closedFrame == Time.FrameCount;
+
+    /// <summary>Counts another window of the settings' kind (the key card) as up.</summary>
+    internal static void Opened() => _open++;
+
+    /// <summary>Counts it down again; in the frame it closed the windows under it still leave Escape to it.</summary>
+    internal static void Closed(bool sameFrame = true)
+    {
+        _open = Math.Max(0, _open - 1);
+        if (sameFrame)
+            _closedFrame = Time.FrameCount;
+    }
 
     /// <summary>The action whose key row waits for a key, or null.</summary>
     public string? WaitingFor => _waitingFor;

@@ -102,6 +102,9 @@ public sealed class CanvasMenu : Component
     /// <summary>The settings window's button to the second settings page.</summary>
     public Label? moreSettingsText;
 
+    /// <summary>The settings window's button to the key card.</summary>
+    public Label? controlsText;
+
     public GameObject? easyProgress;
     public GameObject? hardProgress;
 
@@ -429,11 +432,9 @@ public sealed class CanvasMenu : Component
         Set(askExitText, 34);
         Set(noExitText, 35);
         Set(yesExitText, 36);
-        if (moreSettingsText is not null)
-        {
-            moreSettingsText.Text = Options.OptionTexts.Get(Options.OptionTexts.MoreSettings);
-            moreSettingsText.Font = currentFont;
-        }
+        // The desktop's own two entries, whose texts live beside the settings they open.
+        SetOption(moreSettingsText, Options.OptionTexts.MoreSettings);
+        SetOption(controlsText, Options.OptionTexts.TabControls);
         ShowProgress();
     }
 
@@ -442,6 +443,14 @@ public sealed class CanvasMenu : Component
     private void Set(Label? label, int key)
     {
         label!.Text = Translations.GetCanvasMenuKey(key);
+        label.Font = currentFont;
+    }
+
+    private void SetOption(Label? label, int id)
+    {
+        if (label is null)
+            return;
+        label.Text = Options.OptionTexts.Get(id);
         label.Font = currentFont;
     }
 
