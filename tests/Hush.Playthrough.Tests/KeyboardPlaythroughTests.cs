@@ -147,6 +147,8 @@ public sealed class KeyboardPlaythroughTests
         // Over the pause window the settings page takes Escape for itself and gives the focus back.
         Press(Key.Escape);
         Press(Key.Up);
+        Assert.Equal(HudNames.Controls, Focused);
+        Press(Key.Right);
         Assert.Equal(HudNames.MoreSettings, Focused);
         Press(Key.Enter);
         Assert.True(SettingsPage.AnyOpen);

@@ -167,11 +167,15 @@ internal sealed class FocusNavigator
         return pa.X < pb.X;
     }
 
+    // The nearest control that way, among those within a right angle either side of the direction; only when there
+    // is none there, the nearest of those further round (so right from the lower-left button of a pause window
+    // goes to the lower-right one, not to a row above that happens to start a little more to the right).
     private Selectable? Nearest(Selectable from, Vector2 direction)
     {
         var origin = Centre(from);
         Selectable? best = null;
         var bestScore = float.MaxValue;
+        var bestInCone = false;
         foreach (var s in _selectables)
         {
             if (ReferenceEquals(s, from) || !IsReachable(s))
@@ -181,9 +185,10 @@ internal sealed class FocusNavigator
             if (along <= 1f)
                 continue;
             var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var inCone = sideways <= along;
             var score = along + SidewaysWeight * sideways;
-            if (score < bestScore)
-                (best, bestScore) = (s, score);
+            if ((inCone && !bestInCone) || (inCone == bestInCone && score < bestScore))
+                (best, bestScore, bestInCone) = (s, score, inCone);
         }
         return best;
     }
