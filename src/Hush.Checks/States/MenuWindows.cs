@@ -19,6 +19,7 @@ public static class MenuWindows
         ["progress"] = [Names.Play, Names.ProgressTab],
         ["settings"] = [Names.Settings],
         ["about"] = [Names.Settings, Names.About],
+        ["privacy"] = [Names.Settings, Names.Privacy],
         ["language"] = [Names.Settings, Names.Language],
         ["exit"] = [Names.Exit],
         ["options"] = [Names.Settings, Names.MoreSettings],

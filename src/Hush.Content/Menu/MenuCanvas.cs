@@ -3,6 +3,7 @@ using Hush.Content.Sounds;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 using Hush.Game.I18n;
+using Hush.Game.Options;
 using Hush.Game.Ui;
 
 namespace Hush.Content.Menu;
@@ -52,6 +53,9 @@ public sealed class MenuCanvas
         /// <summary>The about window's links.</summary>
         public const string PrivacyLink = "PrivacyLink", StoreLink = "StoreLink", CommunityLink = "CommunityLink";
 
+        /// <summary>The privacy window and its button back.</summary>
+        public const string PrivacyWindow = "PrivacyWindow", PrivacyBack = "PrivacyBack";
+
         /// <summary>The button that picks language <paramref name="language"/>.</summary>
         public static string LanguageChoice(int language) => "Language" + language.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -93,6 +97,7 @@ public sealed class MenuCanvas
         builder.PlaymodeWindow();
         builder.SettingsWindow();
         builder.AboutWindow();
+        builder.PrivacyWindow();
         builder.LanguageWindow();
         builder.ExitWindow();
         builder.LoadingWindow();
@@ -350,8 +355,8 @@ public sealed class MenuCanvas
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
         var page = Ui.SettingsPageBuilder.Build(window.Parent!);
         var card = Ui.KeyCardBuilder.Window(window.Parent!);
-        _menu.controlsText = WideButton(panel, Names.Controls, -620f, card.Open);
-        _menu.moreSettingsText = WideButton(panel, Names.MoreSettings, -730f, page.Open);
+        _menu.optionTexts.Add(WideButton(panel, Names.Controls, -620f, card.Open), OptionTexts.TabControls);
+        _menu.optionTexts.Add(WideButton(panel, Names.MoreSettings, -730f, page.Open), OptionTexts.MoreSettings);
         Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
     }
 
@@ -369,7 +374,7 @@ public sealed class MenuCanvas
     {
         var window = Window(Names.AboutWindow, shown: false);
         _menu.aboutWindow = window.GameObject;
-        var panel = Panel(window, "Panel", new Vector2(760f, 560f), Vector2.Zero);
+        var panel = Panel(window, "Panel", new Vector2(760f, 640f), Vector2.Zero);
         _menu.aboutTitleText = Heading(panel, "AboutTitle");
         var name = UiFactory.Label(panel, "GameName", MenuTexts.Title, Vector2.Zero, 120f, TextAlign.Center);
         name.Font = _english;
@@ -377,11 +382,12 @@ public sealed class MenuCanvas
         name.ShadowOffset = new Vector2(4f, -4f);
         name.Wrap = false;
         name.Rect.Place(Top, new Vector2(0f, -160f), new Vector2(600f, 150f));
-        var links = new (string Name, string Mark, Action Open)[]
+        // Each round button says underneath what it opens.
+        var links = new (string Name, string Mark, Action Open, int Text)[]
         {
-            (Names.PrivacyLink, MenuTexts.PrivacyMark, _menu.Button_Click_Privacy),
-            (Names.StoreLink, MenuTexts.StoreMark, _menu.Button_Click_Like),
-            (Names.CommunityLink, MenuTexts.CommunityMark, _menu.Button_Click_Vk),
+            (Names.PrivacyLink, MenuTexts.PrivacyMark, _menu.Button_Click_Privacy, -1),
+            (Names.StoreLink, MenuTexts.StoreMark, _menu.Button_Click_Like, OptionTexts.RateGame),
+            (Names.CommunityLink, MenuTexts.CommunityMark, _menu.Button_Click_Vk, OptionTexts.Community),
         };
         for (var i = 0; i < links.Length; i++)
         {
@@ -392,8 +398,38 @@ public sealed class MenuCanvas
             link.Caption!.Font = _english;
             link.Caption.FontSize = 60f;
             link.OnClick.AddListener(links[i].Open);
+            link.FocusFirst = i == 0;
+            var caption = UiFactory.Label(panel, links[i].Name + "Caption", "", Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
+            caption.Color = UiStyle.BoneDim;
+            caption.ShrinkToFit = true;
+            caption.Rect.Place(Top, new Vector2((i - 1) * 220f, -536f), new Vector2(210f, 64f));
+            if (links[i].Text < 0)
+                _menu.privacyLinkText = caption;
+            else
+                _menu.optionTexts.Add(caption, links[i].Text);
         }
         BackButton(panel, "AboutBack", _menu.CloseAboutWindow);
+    }
+
+    // The game's own privacy text: what it keeps and what it does not, and that its adverts are simulated.
+    private void PrivacyWindow()
+    {
+        var window = Window(Names.PrivacyWindow, shown: false);
+        _menu.privacyWindow = window.GameObject;
+        var panel = Panel(window, "Panel", new Vector2(1100f, 600f), Vector2.Zero);
+        _menu.privacyTitleText = Heading(panel, "PrivacyTitle");
+        var body = UiFactory.Label(panel, "PrivacyText", "", Vector2.Zero, UiStyle.BodySize);
+        body.LineSpacing = 1.3f;
+        body.ShrinkToFit = true;
+        body.Rect.Place(Top, new Vector2(0f, -140f), new Vector2(960f, 300f));
+        _menu.optionTexts.Add(body, OptionTexts.Privacy);
+        var size = new Vector2(340f, 90f);
+        var back = UiFactory.Button(panel, Names.PrivacyBack, "", size);
+        back.Rect.Place(Bottom, new Vector2(0f, 44f), size);
+        back.FocusFirst = true;
+        back.OnClick.AddListener(_menu.ClosePrivacyWindow);
+        _menu.optionTexts.Add(back.Caption!, OptionTexts.Back);
+        BackButton(panel, "PrivacyCorner", _menu.ClosePrivacyWindow);
     }
 
     private void LanguageWindow()

@@ -99,11 +99,19 @@ public sealed class CanvasMenu : Component
     public Label? noExitText;
     public Label? yesExitText;
 
-    /// <summary>The settings window's button to the second settings page.</summary>
-    public Label? moreSettingsText;
+    /// <summary>The labels of the desktop's own entries (the key card, the second settings page, the link names, the privacy text).</summary>
+    public readonly Options.OptionLabels optionTexts = new();
 
-    /// <summary>The settings window's button to the key card.</summary>
-    public Label? controlsText;
+    /// <summary>The window of the game's own privacy text, shown in place of the window it was opened from.</summary>
+    public GameObject? privacyWindow;
+
+    /// <summary>The privacy window's heading and the privacy link's name in the developers' window.</summary>
+    public Label? privacyTitleText;
+
+    /// <summary>The name under the developers' window's privacy link.</summary>
+    public Label? privacyLinkText;
+
+    private GameObject? _privacyFrom;
 
     public GameObject? easyProgress;
     public GameObject? hardProgress;
@@ -144,6 +152,11 @@ public sealed class CanvasMenu : Component
         // An advert and the loading window keep Escape: the advert's close takes it, and the house is on its way.
         if (!GameInput.GetActionDown(InputActions.Cancel) || Options.SettingsPage.AnyOpen || Ads.paused || loadingWindow!.ActiveSelf)
             return;
+        if (privacyWindow is not null && privacyWindow.ActiveSelf)
+        {
+            ClosePrivacyWindow();
+            return;
+        }
         // Escape on the question is its "No": a second Escape backs out instead of trapping the player in it.
         if (exitWindow!.ActiveSelf)
         {
@@ -263,6 +276,7 @@ public sealed class CanvasMenu : Component
         playmodeWindow!.SetActive(false);
         aboutWindow!.SetActive(false);
         settingsWindow!.SetActive(false);
+        privacyWindow?.SetActive(false);
     }
 
     /// <summary>The weapon tab.</summary>
@@ -372,8 +386,30 @@ public sealed class CanvasMenu : Component
         exitWindow!.SetActive(false);
     }
 
-    /// <summary>Opens the privacy policy in the browser.</summary>
-    public void Button_Click_Privacy() => DeviceServices.OpenUrl(PrivacyPolicyAddress);
+    /// <summary>
+    /// Shows the game's own privacy text in place of the settings or the developers' window. The game collects
+    /// nothing and its adverts are simulated, so there is no outside document to send the player to.
+    /// </summary>
+    public void Button_Click_Privacy()
+    {
+        if (privacyWindow is null)
+        {
+            DeviceServices.OpenUrl(PrivacyPolicyAddress);
+            return;
+        }
+        _privacyFrom = aboutWindow!.ActiveSelf ? aboutWindow : settingsWindow;
+        _privacyFrom!.SetActive(false);
+        privacyWindow.SetActive(true);
+    }
+
+    /// <summary>Back from the privacy text to the window it was opened from.</summary>
+    public void ClosePrivacyWindow()
+    {
+        if (privacyWindow is null || !privacyWindow.ActiveSelf)
+            return;
+        privacyWindow.SetActive(false);
+        (_privacyFrom ?? settingsWindow)!.SetActive(true);
+    }
 
     /// <summary>Opens the game's store page.</summary>
     public void Button_Click_Like() => DeviceServices.OpenUrl(StorePageAddress);
@@ -432,9 +468,9 @@ public sealed class CanvasMenu : Component
         Set(askExitText, 34);
         Set(noExitText, 35);
         Set(yesExitText, 36);
-        // The desktop's own two entries, whose texts live beside the settings they open.
-        SetOption(moreSettingsText, Options.OptionTexts.MoreSettings);
-        SetOption(controlsText, Options.OptionTexts.TabControls);
+        Set(privacyTitleText, 16);
+        Set(privacyLinkText, 16);
+        optionTexts.Apply();
         ShowProgress();
     }
 
@@ -443,14 +479,6 @@ public sealed class CanvasMenu : Component
     private void Set(Label? label, int key)
     {
         label!.Text = Translations.GetCanvasMenuKey(key);
-        label.Font = currentFont;
-    }
-
-    private void SetOption(Label? label, int id)
-    {
-        if (label is null)
-            return;
-        label.Text = Options.OptionTexts.Get(id);
         label.Font = currentFont;
     }
 

@@ -246,17 +246,28 @@ public class CanvasMenuTests : MenuFixture
     }
 
     [Fact]
-    public void OutsideLinks_OpenOnlyTheirHttpsAddresses()
+    public void ThePrivacyText_OpensInAWindowBackToWhereItCameFrom_AndTheOtherLinksOpenTheirHttpsAddresses()
     {
         StartMenu();
         Click(Names.Settings);
         Click(Names.Privacy);
+        Assert.True(Shown(Menu.privacyWindow));
+        Assert.False(Shown(Menu.settingsWindow));
+        Assert.StartsWith("Hush collects nothing.", GameObject.Find("PrivacyText")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Click(Names.PrivacyBack);
+        Assert.True(Shown(Menu.settingsWindow));
+
         Click(Names.About);
+        Click(Names.PrivacyLink);
+        Assert.True(Shown(Menu.privacyWindow));
+        Press(Key.Escape);
+        Assert.True(Shown(Menu.aboutWindow));
+        Assert.False(Shown(Menu.privacyWindow));
         Click(Names.StoreLink);
         Click(Names.CommunityLink);
 
         Assert.Equal(
-            [CanvasMenu.PrivacyPolicyAddress, CanvasMenu.StorePageAddress, CanvasMenu.CommunityPageAddress],
+            [CanvasMenu.StorePageAddress, CanvasMenu.CommunityPageAddress],
             Platform.OpenedAddresses.Select(a => a.OriginalString));
         Assert.All(Platform.OpenedAddresses, a => Assert.Equal("https", a.Scheme));
     }
