@@ -7,6 +7,20 @@ namespace Hush;
 /// <summary>Picks what plays a run's sound: the game's mix on the sound card, into a file, both, or nothing.</summary>
 public static class AudioChoice
 {
+    /// <summary>Why a recording cannot be written to <paramref name="file"/>, or null when it can (the file is then made, empty).</summary>
+    public static string? Problem(string file)
+    {
+        try
+        {
+            new WavWriter(file).Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>
     /// The device for <paramref name="options"/>. A headless run without a recording mixes nothing; a window mixes
     /// on the sound card's thread; a recording is mixed on the game's thread, frame by frame, and the window plays
@@ -26,15 +40,7 @@ public static class AudioChoice
             live.PlayThrough(output);
             return live;
         }
-        WavWriter wav;
-        try
-        {
-            wav = new WavWriter(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new UsageException($"--record-audio: '{file}' cannot be written: {e.Message}");
-        }
+        var wav = new WavWriter(file);
         if (options.Headless)
             return new MixingAudioDevice(mixer, wav);
         var ring = new MixRing();

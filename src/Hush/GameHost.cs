@@ -58,7 +58,13 @@ public static class GameHost
         StartTrace.Mark("preferences read");
         if (options.View is { } view && !SceneViews.Exists(view))
             throw new UsageException($"--view: unknown view '{view}'; the views are {string.Join(", ", SceneViews.Names)}.");
-        // Before the window opens: a screenshot that cannot be written fails at once, not after every frame has run.
+        // Before the window opens: a recording or a screenshot that cannot be written fails at once, not after every
+        // frame has run.
+        if (options.RecordAudioFile is { } record && AudioChoice.Problem(record) is { } recordProblem)
+        {
+            Log.Error($"The recording '{record}' cannot be written: {recordProblem.TrimEnd('.')}.");
+            return 1;
+        }
         if (options.ScreenshotFile is not null && ScreenshotFile.Problem(options.ScreenshotFile) is { } problem)
         {
             Log.Error($"The screenshot '{options.ScreenshotFile}' cannot be written: {problem}.");

@@ -51,6 +51,18 @@ public sealed class HeadlessRunTests : IDisposable
         }
     }
 
+    [Fact]
+    public void RecordingIntoAMissingFolder_IsAClearErrorAndExitOne()
+    {
+        Log.Clear();
+        var wav = Path.Combine(_prefs + ".missing", "night.wav");
+
+        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--prefs", _prefs, "--record-audio", wav]));
+
+        Assert.Equal(1, code);
+        Assert.Contains(Log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains(wav, StringComparison.Ordinal));
+    }
+
     // Each row: the window asked for, the window that must be up, the windows that must be down.
     [Theory]
     [InlineData("play", MenuCanvas.Names.PlayWindow, MenuCanvas.Names.MainWindow)]
