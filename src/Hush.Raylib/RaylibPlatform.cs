@@ -25,6 +25,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     private string? _screenshotPath;
     private bool _lastScreenshotSaved;
     private readonly HashSet<string> _screenshotsWritten = new(StringComparer.Ordinal);
+    private bool _shotByKey;
+    private string? _notice;
+    private double _noticeUntil;
     private bool _vsync;
     private bool _tracing = StartTrace.Enabled;
     private readonly string _title;
@@ -63,6 +66,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         SetConfigFlags(ConfigFlags.ResizableWindow);
         StartTrace.Mark("opening the window");
         InitWindow(_width, _height, _title);
+        Rendering.NativeScreenshotFolder.Divert();
         StartTrace.Mark("window made");
         if (Icon is { Pixels: not null } icon)
             SetIcon(icon);
@@ -151,11 +155,10 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             Display.Fullscreen = !Display.Fullscreen;
         ApplyDisplay();
         ReadPad(frame);
-        if (IsKeyPressed(KeyboardKey.F12))
+        if (IsKeyPressed(KeyboardKey.F12) && _screenshotPath is null)
         {
-            var path = Rendering.ScreenshotPaths.Next();
-            SaveScreenshot(path);
-            Log.Info($"Screenshot saved to {path}");
+            SaveScreenshot(Rendering.ScreenshotPaths.Next());
+            _shotByKey = true;
         }
 
         frame.MousePosition = GetMousePosition();
@@ -246,13 +249,60 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             // and flush Raylib's batch first so the last shapes and text are in it.
             Rlgl.DrawRenderBatchActive();
             _lastScreenshotSaved = Capture(_screenshotPath);
+            if (_shotByKey)
+                Noticed(_screenshotPath, _lastScreenshotSaved);
             _screenshotPath = null;
         }
+        DrawNotice();
         EndDrawing();
+        if (_shotByKey)
+        {
+            // Raylib's own picture of the press, written as the frame ended, goes; the game's is the one kept.
+            Rendering.NativeScreenshotFolder.Clear();
+            _shotByKey = false;
+        }
         if (_tracing)
             StartTrace.Mark("frame presented");
         _tracing = false;
         FramePacing.FrameDone();
+    }
+
+    // The player is told where the picture went, or that it did not, for a few seconds at the foot of the window.
+    private void Noticed(string path, bool saved)
+    {
+        if (saved)
+            Log.Info($"Screenshot saved to {path}");
+        _notice = saved ? $"Screenshot saved: {path}" : "Screenshot not saved (the log says why)";
+        _noticeUntil = Now + NoticeSeconds;
+        _noticeFonts = Layer<Ui.UiLayer>()?.Fonts;
+        _noticeFonts?.Gather(null, _notice);
+        _noticeFonts?.BakePending();
+    }
+
+    private Ui.FontLibrary? _noticeFonts;
+
+    private const double NoticeSeconds = 4.0;
+
+    // Drawn after the picture is taken, so no screenshot holds the notice of the one before.
+    private void DrawNotice()
+    {
+        if (_notice is null)
+            return;
+        var left = _noticeUntil - Now;
+        if (left <= 0)
+        {
+            _notice = null;
+            return;
+        }
+        var fade = (float)Math.Clamp(left / 0.6, 0.0, 1.0);
+        // In the interface's own face where there is one.
+        var font = _noticeFonts?.FontFor(null) ?? GetFontDefault();
+        var size = MathF.Max(18f, GetScreenHeight() / 34f);
+        var width = MeasureTextEx(font, _notice, size, 1f).X;
+        var x = 24f;
+        var y = GetScreenHeight() - size - 30f;
+        DrawRectangleRec(new Rectangle(x - 12f, y - 8f, width + 24f, size + 16f), ColorAlpha(new Color(8, 6, 6, 255), 0.78f * fade));
+        DrawTextEx(font, _notice, new Vector2(x, y), size, 1f, ColorAlpha(new Color(225, 210, 200, 255), fade));
     }
 
     /// <summary>Asks for the next drawn frame to be saved as a PNG at <paramref name="path"/>.</summary>

@@ -52,6 +52,8 @@ public static class GameHost
         if (StartTrace.Enabled)
             warm.ContinueWith(_ => StartTrace.Mark("sounds and pictures made"), TaskScheduler.Default);
         var store = new PreferencesStore(options.PrefsFile ?? PreferencesStore.DefaultPath());
+        // F12's pictures go beside the preferences in use where there is no pictures folder, as the log does.
+        Hush.Raylib.Rendering.ScreenshotPaths.DataFolder = Path.GetDirectoryName(Path.GetFullPath(options.PrefsFile ?? PreferencesStore.DefaultPath()));
         if (store.LoadProblem is not null)
             Log.Warning(store.LoadProblem);
         PlayerPrefs.Use(store);

@@ -2,15 +2,21 @@ using System.Globalization;
 
 namespace Hush.Raylib.Rendering;
 
-/// <summary>Where F12 saves a screenshot: the user's pictures folder, or the working folder when there is none.</summary>
+/// <summary>Where F12 saves a screenshot: the user's pictures folder, or the game's data folder when there is none.</summary>
 public static class ScreenshotPaths
 {
+    /// <summary>
+    /// The folder for screenshots where the user has no pictures folder: the one the preferences in use live in
+    /// (set by the program), else the default data folder. Never the working folder, where a run was started from.
+    /// </summary>
+    public static string? DataFolder { get; set; }
+
     /// <summary>A new file name stamped with the local time.</summary>
     public static string Next()
     {
         var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
-            folder = Directory.GetCurrentDirectory();
+            folder = DataFolder ?? Path.GetDirectoryName(Hush.Engine.Storage.PreferencesStore.DefaultPath())!;
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         return Path.Combine(folder, $"hush-{stamp}.png");
     }
