@@ -70,6 +70,23 @@ public sealed class MouseCaptureTests() : HouseFixture(Mode.easy, withKiller: tr
     }
 
     [Fact]
+    public void LookingWithTheCapturedMouse_AnEndingsWindow_TakesTheMouseBackToTheMenu()
+    {
+        Hush.Game.Options.GameSettings.Set(Hush.Game.Options.GameSettings.BrightnessChosen, 1f);
+        Press(Key.M);
+        Assert.True(MouseCapture.Captured);
+
+        Hud.PlayCutScene(Hush.Game.Endings.EndingIds.Rescue);
+        for (var i = 0; i < 60 * 30 && !(GameObject.Find("WinMenuButton") is { ActiveInHierarchy: true } && Hud.cutsceneAnim!.Enabled); i++)
+            Frames(1);
+        Frames(4 * 60);
+        Click("WinMenuButton");
+        Frames(40);
+
+        Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
+    }
+
+    [Fact]
     public void ContinueWithTheCapturedMouseOn_TheInterstitialsCloseTakesTheMouse_AndTheLookComesBack()
     {
         var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;

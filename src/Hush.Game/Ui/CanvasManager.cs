@@ -441,6 +441,8 @@ public sealed class CanvasManager : Component
             return;
         _ending = endingId;
         policeCalled = false;
+        // The cutscene takes the view, and its window's button is pressed with the pointer.
+        MouseCapture.Captured = false;
         audioManager!.PlayEnding();
         cutscenes!.PlayCut(endingId);
         Invoke(nameof(ShowEndingUI), cutscenes.duration[endingId]);
