@@ -39,8 +39,10 @@ public static class SceneViews
         { PoseState = "Walk" },
         ["companion"] = new(new Vector3(14.2f, F - 0.6f, 11.6f), new Vector3(24f, 150f, 0f)),
         ["companion-lying"] = new(new Vector3(15f, 7.3f + 4.2f, 10f), new Vector3(42f, 170f, 0f), "Eliza", a => a.Play("Lie")) { PoseState = "Lie" },
-        ["companion-running"] = new(new Vector3(14.2f, F - 0.6f, 11.6f), new Vector3(18f, 150f, 0f), "Eliza", a => a.SetBool("run", true),
-            new Vector3(16f, 7.3f, 6f), -30f),
+        // Up and running at the player across her room, clear of the mattress.
+        ["companion-running"] = new(new Vector3(14.2f, F - 0.6f, 11.6f), new Vector3(18f, 150f, 0f), "Eliza", a => a.Play("Run"),
+            new Vector3(15.9f, 7.3f, 8.6f), -30f)
+        { PoseState = "Run" },
         ["television"] = new(new Vector3(-7.2f, 3.2f, 6.5f), new Vector3(8f, 185f, 0f)),
     };
 

@@ -52,6 +52,12 @@ public static class Textures
     /// <summary>Worn black-brown leather, cracked, with smears (apron, boots).</summary>
     public static Picture Leather => Get("leather", LeatherPaint);
 
+    /// <summary>A thin cotton dress, faded and filthy: grime rubbed in, the hem soaked darker, old blood dried brown over the side where she was cut.</summary>
+    public static Picture SoiledDress => Get("soiled-dress", DressCloth);
+
+    /// <summary>Pale, grimy skin with bruises coming up yellow and violet, and smears of dirt.</summary>
+    public static Picture BruisedSkin => Get("bruised-skin", SkinPaint);
+
     /// <summary>Grey static for a dead television.</summary>
     public static Picture ScreenNoise => Get("screen-noise", Static, smooth: false, size: 64);
 
@@ -65,6 +71,7 @@ public static class Textures
         [
             () => WoodFloor, () => Wallpaper, () => Plaster, () => DarkWood, () => KitchenTiles, () => Concrete,
             () => RustyMetal, () => Fabric, () => Sackcloth, () => Hood, () => Leather, () => ScreenNoise,
+            () => SoiledDress, () => BruisedSkin,
         ];
         var tasks = new Task[all.Length];
         for (var i = 0; i < all.Length; i++)
@@ -202,6 +209,34 @@ public static class Textures
         var c = Vector3.Lerp(Rgb(0.55f, 0.53f, 0.50f), Rgb(0.75f, 0.73f, 0.70f), over * 0.5f + N.Fbm(u, v, 4, 4) * 0.5f);
         var stain = Smooth(0.58f, 0.7f, N.Fbm(u + 0.1f, v, 3, 5));
         return Vector3.Lerp(c, c * Rgb(0.6f, 0.5f, 0.4f), stain);
+    }
+
+    private static Vector3 DressCloth(float u, float v)
+    {
+        // A faded blue-grey print of tiny flowers under the dirt.
+        var cloth = Weave(u * 0.8f, v * 0.8f) * Rgb(0.62f, 0.68f, 0.76f);
+        var print = Smooth(0.82f, 0.9f, MathF.Sin(u * 140f) * MathF.Sin(v * 140f) * 0.5f + 0.5f);
+        cloth = Vector3.Lerp(cloth, cloth * Rgb(1.15f, 1.05f, 0.9f), print * 0.5f);
+        var grime = Smooth(0.4f, 0.8f, N.Fbm(u + 0.5f, v, 4, 5));
+        cloth = Vector3.Lerp(cloth, Rgb(0.22f, 0.19f, 0.15f), grime * 0.55f);
+        // The hem (the bottom of the picture) soaked dark with the floor's filth.
+        var hem = Smooth(0.7f, 1f, v + N.Fbm(u, v, 6, 3) * 0.25f);
+        cloth = Vector3.Lerp(cloth, Rgb(0.12f, 0.09f, 0.07f), hem * 0.7f);
+        // Old blood spread from a wound on the side, brown where it dried, redder at its heart.
+        var side = MathF.Abs(u - 0.72f) * 2.2f + MathF.Abs(v - 0.38f) * 1.6f - N.Fbm(u, v, 5, 4) * 0.5f;
+        var wound = Smooth(0.55f, 0.2f, side);
+        var spatter = Smooth(0.7f, 0.76f, N.Fbm(u + 0.21f, v + 0.4f, 11, 3));
+        var blood = Vector3.Lerp(Rgb(0.24f, 0.07f, 0.04f), Rgb(0.36f, 0.03f, 0.03f), wound);
+        return Vector3.Lerp(cloth, blood, MathF.Min(1f, wound * 0.95f + spatter * 0.6f));
+    }
+
+    private static Vector3 SkinPaint(float u, float v)
+    {
+        var skin = Vector3.Lerp(Rgb(0.62f, 0.52f, 0.47f), Rgb(0.74f, 0.64f, 0.58f), N.Fbm(u, v, 6, 4));
+        var bruise = Smooth(0.66f, 0.8f, N.Fbm(u + 0.6f, v + 0.2f, 3, 4));
+        skin = Vector3.Lerp(skin, Vector3.Lerp(Rgb(0.42f, 0.32f, 0.42f), Rgb(0.55f, 0.5f, 0.3f), N.Fbm(u, v, 9, 2)), bruise * 0.6f);
+        var dirt = Smooth(0.55f, 0.85f, N.Fbm(u + 0.3f, v + 0.7f, 5, 4));
+        return Vector3.Lerp(skin, Rgb(0.28f, 0.23f, 0.19f), dirt * 0.5f);
     }
 
     private static Vector3 Sack(float u, float v)

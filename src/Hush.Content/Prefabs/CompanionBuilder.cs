@@ -34,6 +34,25 @@ public sealed class CompanionBuilder : IEntryBuilder
         PrefabKit.Focus(root, new Vector3(1.4f, 1f, 4f), new Vector3(0, 0.5f, 0));
         var kitchenPoint = c.Entry.Prop is { } prop ? c.World(prop) : c.Position;
         ScareRigs.Companion(root, kitchenPoint);
+        var bandages = new List<GameObject>();
+        foreach (var name in new[] { "Bandage", "BandagePad" })
+        {
+            if (Find(root.Transform, name) is { } part)
+                bandages.Add(part.GameObject);
+        }
+        root.AddComponent<Bandaged>().bandages = bandages.ToArray();
         return root;
+    }
+
+    private static Transform? Find(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.GameObject.Name == name)
+                return child;
+            if (Find(child, name) is { } found)
+                return found;
+        }
+        return null;
     }
 }
