@@ -97,10 +97,18 @@ public static class ScareRigs
 
     private static GameObject Eye(Transform head, float side)
     {
-        var model = head.Find("DeerHead") ?? head;
-        var eye = Parts.Shape(model, PrimitiveMesh.Sphere, new Vector3(0.26f * side, 0.08f, 0.3f), new Vector3(0.085f), EyeGlow);
+        var model = head.Find("DeerHead")?.Find("Skull") ?? head.Find("DeerHead") ?? head;
+        var eye = Parts.Shape(model, PrimitiveMesh.Sphere, new Vector3(0.25f * side, 0.08f, 0.3f), new Vector3(0.07f), EyeGlow);
         eye.IsStatic = false;
         eye.GameObject.Name = side < 0 ? "EyeL" : "EyeR";
+        // Each eye carries a light low under the muzzle that comes on with it: the face lit from below, wet and red,
+        // as it tears loose and comes.
+        var under = new GameObject("UnderLight");
+        under.Transform.SetParent(eye.Transform.Parent, false);
+        under.Transform.LocalPosition = new Vector3(0.35f * side, -0.75f, 0.75f);
+        under.Transform.SetParent(eye.Transform, true);
+        var light = under.AddComponent<Light>();
+        (light.Color, light.Intensity, light.Range) = (new Vector3(1f, 0.45f, 0.3f), 1.1f, 3.2f);
         eye.GameObject.SetActive(false);
         return eye.GameObject;
     }
