@@ -58,6 +58,9 @@ public static class Textures
     /// <summary>Pale, grimy skin with bruises coming up yellow and violet, and smears of dirt.</summary>
     public static Picture BruisedSkin => Get("bruised-skin", SkinPaint);
 
+    /// <summary>The night seen through a boarded window: a dim sky paling to a haze at the horizon, the moon's glow, a few stars, and black trees and branches against it.</summary>
+    public static Picture NightThroughWindow => Get("night-through-window", NightOut);
+
     /// <summary>Grey static for a dead television.</summary>
     public static Picture ScreenNoise => Get("screen-noise", Static, smooth: false, size: 64);
 
@@ -71,7 +74,7 @@ public static class Textures
         [
             () => WoodFloor, () => Wallpaper, () => Plaster, () => DarkWood, () => KitchenTiles, () => Concrete,
             () => RustyMetal, () => Fabric, () => Sackcloth, () => Hood, () => Leather, () => ScreenNoise,
-            () => SoiledDress, () => BruisedSkin,
+            () => SoiledDress, () => BruisedSkin, () => NightThroughWindow,
         ];
         var tasks = new Task[all.Length];
         for (var i = 0; i < all.Length; i++)
@@ -228,6 +231,24 @@ public static class Textures
         var spatter = Smooth(0.7f, 0.76f, N.Fbm(u + 0.21f, v + 0.4f, 11, 3));
         var blood = Vector3.Lerp(Rgb(0.24f, 0.07f, 0.04f), Rgb(0.36f, 0.03f, 0.03f), wound);
         return Vector3.Lerp(cloth, blood, MathF.Min(1f, wound * 0.95f + spatter * 0.6f));
+    }
+
+    private static Vector3 NightOut(float u, float v)
+    {
+        // v runs down the picture: the sky at the top, the tree line from about two thirds down.
+        var sky = Vector3.Lerp(Rgb(0.02f, 0.03f, 0.06f), Rgb(0.09f, 0.11f, 0.16f), Smooth(0.1f, 0.75f, v));
+        var cloud = Smooth(0.45f, 0.75f, N.Fbm(u * 1.5f, v * 3f, 3, 4)) * Smooth(0.9f, 0.3f, v);
+        sky = Vector3.Lerp(sky, Rgb(0.13f, 0.15f, 0.2f), cloud * 0.6f);
+        var moon = MathF.Exp(-(((u - 0.7f) * (u - 0.7f)) + ((v - 0.22f) * (v - 0.22f))) * 40f);
+        sky += Rgb(0.28f, 0.3f, 0.34f) * moon;
+        var star = N.Cell((int)(u * 97f), (int)(v * 61f)) > 0.985f && v < 0.55f ? 0.35f : 0f;
+        sky += new Vector3(star);
+        // The trees: a ragged black line with trunks and bare branches above it.
+        var line = 0.66f + 0.08f * N.Fbm(u * 2f, 0.3f, 4, 3);
+        var trunk = MathF.Abs(MathF.Sin(u * 9.4f + 1.3f)) < 0.05f && v > 0.3f ? 1f : 0f;
+        var branches = Smooth(0.62f, 0.68f, N.Fbm(u * 6f, v * 6f, 5, 3)) * Smooth(0.25f, 0.55f, v);
+        var tree = MathF.Max(Smooth(line - 0.01f, line + 0.01f, v), MathF.Max(trunk, branches * 0.9f));
+        return Vector3.Lerp(sky, Rgb(0.008f, 0.01f, 0.012f), tree);
     }
 
     private static Vector3 SkinPaint(float u, float v)

@@ -79,7 +79,7 @@ public static class EndingSet
         c.jamesPointE2 = stage.JamesPointE2.Make("JamesPointE2", root);
         c.elizaPoint = stage.ElizaPoint.Make("ElizaPoint", root);
 
-        var night = NightOutside.Build(root, stage.FrontDoor);
+        var night = NightOutside.Build(root, stage.FrontDoor, FrontWindows(house.Layout, stage.FrontDoor.Position));
         c.exitDoor1 = night.ScreenDoor;
         c.exitDoor2 = house.Entries[Ids.FrontDoor].GetComponent<Animator>();
         c.doorAnimator = house.Entries[Ids.KitchenDoor].GetComponent<Animator>();
@@ -175,6 +175,22 @@ public static class EndingSet
             Path5 = s.Path5,
             Path6 = s.Path6,
         };
+
+    // The windows to the outside in the wall the front door stands in, as world spans across and up the wall.
+    private static List<(float X0, float X1, float Y0, float Y1)> FrontWindows(LevelLayout layout, Vector3 door)
+    {
+        var windows = new List<(float X0, float X1, float Y0, float Y1)>();
+        foreach (var room in layout.Rooms)
+        {
+            foreach (var o in room.Openings)
+            {
+                var (line, alongX, _, _) = LevelLayout.WallLine(room.Area, o.Wall);
+                if (o.Kind == "window" && o.Neighbour is null && alongX && MathF.Abs(line - door.Z) < 0.5f)
+                    windows.Add((o.At - o.Width * 0.5f, o.At + o.Width * 0.5f, o.Bottom, o.Top));
+            }
+        }
+        return windows;
+    }
 
     private static PlaceData Level(LevelLayout layout, string id)
     {

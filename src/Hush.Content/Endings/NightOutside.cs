@@ -46,7 +46,7 @@ public static class NightOutside
     public sealed record Built(GameObject Root, Animator ScreenDoor, SirenLights Siren);
 
     /// <summary>Builds the night in front of <paramref name="door"/> (the doorway on the floor, facing out).</summary>
-    public static Built Build(Transform parent, StagePlace door)
+    public static Built Build(Transform parent, StagePlace door, IReadOnlyList<(float X0, float X1, float Y0, float Y1)>? frontWindows = null)
     {
         var root = new GameObject("NightOutside");
         root.Transform.SetParent(parent, worldPositionStays: false);
@@ -65,7 +65,15 @@ public static class NightOutside
         foreach (var x in new[] { -3f, 3f })
             kit.Box("PorchPost", At(x, 3f, 4f), new Vector3(0.3f, 6f, 0.3f), Palette.DarkWood, Turned(0, 0, 0));
         kit.Box("Step", At(0f, -0.2f, 4.4f), new Vector3(3.2f, 0.2f, 0.8f), Palette.DarkWood, Turned(0, 0, 0));
-        Facade(kit, At, Turned);
+        // The windows in the front wall, in the door's frame: the siding leaves them open.
+        var holes = new List<(float X0, float X1, float Y0, float Y1)>();
+        foreach (var w in frontWindows ?? [])
+        {
+            var from = Vector3.Transform(new Vector3(w.X0, 0f, o.Z) - o, Quaternion.Inverse(frame)).X;
+            var to = Vector3.Transform(new Vector3(w.X1, 0f, o.Z) - o, Quaternion.Inverse(frame)).X;
+            holes.Add((MathF.Min(from, to), MathF.Max(from, to), w.Y0 - o.Y, w.Y1 - o.Y));
+        }
+        Facade(kit, At, Turned, holes);
         ScreenDoorFrame(kit, At, Turned);
         var screenDoor = ScreenDoor(root.Transform, At(-1.2f, 0f, 0.35f), frame);
 
@@ -125,16 +133,37 @@ public static class NightOutside
     }
 
     /// <summary>The house's front seen from the garden: weathered boards over the walls, a stone footing, the eaves.</summary>
-    private static void Facade(SetKit kit, Func<float, float, float, Vector3> at, Func<float, float, float, Vector3> turned)
+    private static void Facade(SetKit kit, Func<float, float, float, Vector3> at, Func<float, float, float, Vector3> turned, List<(float X0, float X1, float Y0, float Y1)> windows)
     {
         // In the door's frame the hall runs 6 either side of the doorway and the living room on to the left.
         const float left = -6.3f, right = 22.8f, top = 14.4f, ground = Ground, face = 0.27f;
         const float hole = 1.3f, lintel = 4.75f;
         void Boards(float x0, float x1, float y0, float y1) =>
             kit.Box("Siding", at((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, face), new Vector3(x1 - x0, y1 - y0, 0.08f), Siding, turned(0, 0, 0));
-        Boards(left, -hole, 0f, top);
-        Boards(hole, right, 0f, top);
-        Boards(-hole, hole, lintel, top);
+        // The siding in columns between the edges of the door and the windows, each column boarded above and
+        // below what it is open for.
+        var holes = new List<(float X0, float X1, float Y0, float Y1)>(windows) { (-hole, hole, 0f, lintel) };
+        var cuts = new List<float> { left, right };
+        foreach (var h in holes)
+            cuts.AddRange([Math.Clamp(h.X0, left, right), Math.Clamp(h.X1, left, right)]);
+        cuts.Sort();
+        for (var i = 0; i + 1 < cuts.Count; i++)
+        {
+            var (x0, x1) = (cuts[i], cuts[i + 1]);
+            if (x1 - x0 < 0.01f)
+                continue;
+            var y = 0f;
+            var open = holes.FindAll(h => h.X0 <= x0 + 0.001f && h.X1 >= x1 - 0.001f);
+            open.Sort((a, b) => a.Y0.CompareTo(b.Y0));
+            foreach (var h in open)
+            {
+                if (h.Y0 > y)
+                    Boards(x0, x1, y, h.Y0);
+                y = MathF.Max(y, h.Y1);
+            }
+            if (y < top)
+                Boards(x0, x1, y, top);
+        }
         kit.Box("Footing", at((left + right) * 0.5f, ground * 0.5f, face + 0.04f), new Vector3(right - left, -ground, 0.16f), Footing, turned(0, 0, 0));
         kit.Box("Eaves", at((left + right) * 0.5f, top + 0.2f, face + 0.5f), new Vector3(right - left + 1f, 0.4f, 1.2f), Palette.DarkWood, turned(0, 0, 0));
         // The door's casing, and a trim board at the upper floor.
@@ -203,9 +232,11 @@ public static class NightOutside
         var sky = new Material("night-sky", new Vector4(1f, 1f, 1f, 1f)) { MainPicture = NightSky(), Unlit = true };
         // Three walls of sky round the garden, facing the house.
         // Near enough that the night air does not swallow it.
-        kit.Shape("Sky", PrimitiveMesh.Quad, at(0f, 10f, 24f), new Vector3(80f, 24f, 1f), sky, turned(0, 0, 0));
-        kit.Shape("Sky", PrimitiveMesh.Quad, at(-22f, 10f, 8f), new Vector3(34f, 24f, 1f), sky, turned(0, -90f, 0));
-        kit.Shape("Sky", PrimitiveMesh.Quad, at(22f, 10f, 8f), new Vector3(34f, 24f, 1f), sky, turned(0, 90f, 0));
+        kit.Shape("Sky", PrimitiveMesh.Quad, at(-3f, 10f, 28f), new Vector3(80f, 24f, 1f), sky, turned(0, 0, 0));
+        // The side walls of sky stand in front of the house and wide of it: along the house's own walls they would
+        // lie in the plane of the rooms' walls and show through them.
+        kit.Shape("Sky", PrimitiveMesh.Quad, at(-40f, 10f, 14f), new Vector3(28f, 24f, 1f), sky, turned(0, -90f, 0));
+        kit.Shape("Sky", PrimitiveMesh.Quad, at(34f, 10f, 14f), new Vector3(28f, 24f, 1f), sky, turned(0, 90f, 0));
     }
 
     /// <summary>Deep blue at the top, a paler band of cloud over the horizon, a few stars.</summary>

@@ -133,12 +133,15 @@ public static class ShellBuilder
             var axis = Vector3.Abs(inward);
             plank.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, slant[i] * MathF.PI / 180f);
         }
-        // Behind the planks, the night: a faint cold pane instead of the void.
-        kit.Box("Pane", new Vector3(center.X, (o.Bottom + o.Top) * 0.5f, center.Z) - inward * 0.35f,
-            along * o.Width + Vector3.UnitY * height + Vector3.Abs(inward) * 0.05f, Night);
+        // Behind the planks, the night some way off: a dim sky over a black line of trees with the moon's glow,
+        // wider than the opening so its edge is never seen from the room, and the same every run. It faces the
+        // room only: from out of doors it is not there, and the garden and the sky are seen through the window.
+        var facing = Rotations.ToEuler(Rotations.LookRotation(-inward));
+        kit.Shape("NightView", PrimitiveMesh.Quad, new Vector3(center.X, (o.Bottom + o.Top) * 0.5f + 0.6f, center.Z) - inward * 2.6f,
+            new Vector3(o.Width + 3.6f, height + 3.2f, 1f), NightView, facing);
     }
 
-    private static readonly Material Night = new("night", new Vector4(0.05f, 0.07f, 0.12f, 1f)) { Unlit = true };
+    private static readonly Material NightView = new("night-view", new Vector4(1f, 1f, 1f, 1f)) { MainPicture = Textures.NightThroughWindow, Unlit = true };
 
     private static void Flight(HouseKit kit, LevelLayout layout, StairData s)
     {
