@@ -116,7 +116,7 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
 
     private string Line((double Median, double Allocated) m, string view, string size, string scale) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"{Name} median {m.Median * 1e3:0.###} ms alloc {m.Allocated:0.#} B fps {1.0 / m.Median:0.#} ({_renderer!.LastDrawCalls} draws, view {view}, {size}) {scale}");
+            $"{Name} median {m.Median * 1e3:0.###} ms alloc {m.Allocated:0.#} B fps {1.0 / m.Median:0.#} ({_renderer!.LastDrawCalls} draws, view {view}, {size}) {scale}{(_renderer.LastPrepass ? ", depth first" : "")}");
 
     // What a frame costs before anything is drawn: the window (cleared or not) put on the screen, nothing else.
     private string BareWindow(string size, bool clear)

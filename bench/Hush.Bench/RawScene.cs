@@ -10,37 +10,29 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hush.Bench;
 
 /// <summary>
-/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls, the surface shader in its
-/// general form (light count and unlit as uniforms, the film look put on as the surfaces are shaded; the renderer
-/// runs forms made for each light count) and the same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is decided
-/// here once, for the fixed camera; nothing is culled.
+/// The baseline: the merged meshes uploaded by hand and drawn with plain Raylib calls through the very programs the
+/// renderer shades with (one per light count, the film look put on as the surfaces are shaded), each draw given the
+/// lights the renderer would give it (its shaded few and the flat wash of the rest, and the carried light), then the
+/// same stretch to the window. What the renderer decides each frame (the order of batches and the lights of each) is
+/// decided here once, for the fixed camera; nothing is culled and no depth is laid down first.
 /// </summary>
 internal sealed unsafe class RawScene : IDisposable
 {
-    private readonly List<(RlMesh Mesh, Texture2D Texture, Color Color, int[] Lights, Hush.Engine.Rendering.Material Material)> _draws = new();
+    private const int Unlit = DrawLights.MaxPerDraw + 1;
+    private readonly List<Batch> _draws = new();
     private readonly LightSample[] _lights = new LightSample[RenderSystem.MaxLights];
-    private readonly Vector3[] _pos = new Vector3[4], _col = new Vector3[4], _min = new Vector3[4], _max = new Vector3[4];
-    private readonly float[] _inv = new float[4];
-    private int _glossLoc, _unlitLoc, _emissionLoc;
-    private int _lightCountLoc, _posLoc, _colLoc, _invLoc, _minLoc, _maxLoc;
+    private readonly Program[] _programs = new Program[Unlit + 1];
     private readonly List<Texture2D> _textures = new();
-    private readonly Shader _lit;
     private readonly Shader _film;
     private readonly Raylib_cs.Material _material;
     private readonly RenderTexture2D _target;
     private readonly Matrix4x4 _view, _projection;
     private readonly int _windowWidth, _windowHeight;
-    private readonly int _filmTime;
 
     public RawScene(RenderSystem system, EngineCamera camera, int width, int height)
     {
-        _lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        _lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(_lit, "matModel");
-        _lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(_lit, "matNormal");
         _film = LoadShaderFromMemory(null, Shaders.StretchFragment);
-        _filmTime = GetShaderLocation(_lit, "time");
         _material = LoadMaterialDefault();
-        _material.Shader = _lit;
         // Shaded at the same fraction of the window as the renderer it is compared with, so the two do the same work.
         var (scaledWidth, scaledHeight) = FilmPass.Scaled(width, height, RenderSceneBenchmark.Scale);
         _target = LoadRenderTexture(scaledWidth, scaledHeight);
@@ -48,28 +40,37 @@ internal sealed unsafe class RawScene : IDisposable
         (_windowWidth, _windowHeight) = (width, height);
         _view = Matrix4x4.Transpose(camera.ViewMatrix);
         _projection = Matrix4x4.Transpose(EngineCamera.Projection(camera.FieldOfView, (float)width / height, camera.NearClipPlane, camera.FarClipPlane));
-        var pictures = new Dictionary<Picture, Texture2D>();
         var eye = camera.Transform.Position;
         var lightCount = system.SelectLights(eye, _lights);
+        var carried = Array.Find(_lights.AsSpan(0, lightCount).ToArray(), l => l.Carried);
+        for (var i = 0; i < _programs.Length; i++)
+            _programs[i] = new Program(Shaders.Lit(i == Unlit ? 0 : i, i == Unlit, film: true), eye, carried, new Vector2(scaledWidth, scaledHeight));
+        var pictures = new Dictionary<Picture, Texture2D>();
         var batches = new List<StaticBatch>(system.StaticBatches);
         batches.Sort((a, b) => Vector3.DistanceSquared(Vector3.Clamp(eye, a.Bounds.Min, a.Bounds.Max), eye)
             .CompareTo(Vector3.DistanceSquared(Vector3.Clamp(eye, b.Bounds.Min, b.Bounds.Max), eye)));
+        var pick = new DrawLights(lightCount);
         foreach (var batch in batches)
-            _draws.Add((Upload(batch.Mesh), TextureOf(batch.Material.MainPicture, pictures), ToColor(batch.Material.Color), LightsFor(batch.Bounds, lightCount), batch.Material));
-        SetAir(eye);
-        foreach (var l in _lights.AsSpan(0, lightCount))
         {
-            if (!l.Carried)
-                continue;
-            SetShaderValue(_lit, GetShaderLocation(_lit, "carriedColor"), l.Radiance, ShaderUniformDataType.Vec3);
-            SetShaderValue(_lit, GetShaderLocation(_lit, "carriedInvRange2"), 1f / (l.Range * l.Range), ShaderUniformDataType.Float);
-            break;
+            var material = batch.Material;
+            var lights = Array.Empty<LightSample>();
+            var spill = Vector3.Zero;
+            if (!material.Unlit)
+            {
+                pick.Pick(batch.Bounds, _lights.AsSpan(0, lightCount));
+                lights = pick.Chosen.ToArray().Select(k => _lights[k]).ToArray();
+                spill = pick.Spill;
+            }
+            _draws.Add(new Batch(Upload(batch.Mesh), TextureOf(material.MainPicture, pictures), ToColor(material.Color),
+                _programs[material.Unlit ? Unlit : lights.Length], lights, spill, material));
         }
     }
 
     public void Draw()
     {
-        SetShaderValue(_lit, _filmTime, (float)GetTime(), ShaderUniformDataType.Float);
+        var time = (float)GetTime();
+        foreach (var program in _programs)
+            program.SetTime(time);
         BeginTextureMode(_target);
         ClearBackground(new Color(10, 9, 9, 255));
         Rlgl.DrawRenderBatchActive();
@@ -82,15 +83,14 @@ internal sealed unsafe class RawScene : IDisposable
         Rlgl.MultMatrixf(_view);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0);
-        foreach (var (mesh, texture, color, lights, material) in _draws)
+        var material = _material;
+        foreach (var draw in _draws)
         {
-            UploadLights(lights);
-            SetShaderValue(_lit, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
-            SetShaderValue(_lit, _unlitLoc, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-            SetShaderValue(_lit, _emissionLoc, material.Emission, ShaderUniformDataType.Vec3);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-            DrawMesh(mesh, _material, Matrix4x4.Identity);
+            draw.Program.Set(draw);
+            material.Shader = draw.Program.Shader;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+            DrawMesh(draw.Mesh, material, Matrix4x4.Identity);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -111,59 +111,96 @@ internal sealed unsafe class RawScene : IDisposable
 
     public void Dispose()
     {
-        foreach (var (mesh, _, _, _, _) in _draws)
-            UnloadMesh(mesh);
+        foreach (var draw in _draws)
+            UnloadMesh(draw.Mesh);
         foreach (var t in _textures)
             UnloadTexture(t);
         UnloadRenderTexture(_target);
-        UnloadShader(_lit);
+        foreach (var program in _programs)
+            UnloadShader(program.Shader);
         UnloadShader(_film);
     }
 
-    // The same choice the renderer makes, made once.
-    private int[] LightsFor(Bounds box, int lightCount)
-    {
-        var pick = new DrawLights(lightCount);
-        pick.Pick(box, _lights.AsSpan(0, lightCount));
-        return pick.Chosen.ToArray();
-    }
+    private sealed record Batch(RlMesh Mesh, Texture2D Texture, Color Color, Program Program, LightSample[] Lights, Vector3 Spill, Hush.Engine.Rendering.Material Material);
 
-    private void UploadLights(int[] lights)
+    /// <summary>One of the renderer's programs, its frame values set once, its draw values set before every draw.</summary>
+    private sealed class Program
     {
-        for (var k = 0; k < lights.Length; k++)
+        private readonly int _time, _spill, _gloss, _emission, _lightPos, _lightColor, _lightRange, _zoneMin, _zoneMax;
+        private readonly Vector3[] _pos = new Vector3[DrawLights.MaxPerDraw], _col = new Vector3[DrawLights.MaxPerDraw];
+        private readonly Vector3[] _min = new Vector3[DrawLights.MaxPerDraw], _max = new Vector3[DrawLights.MaxPerDraw];
+        private readonly float[] _inv = new float[DrawLights.MaxPerDraw];
+
+        public Program(string fragment, Vector3 eye, LightSample carried, Vector2 targetSize)
         {
-            var l = _lights[lights[k]];
-            (_pos[k], _col[k], _inv[k], _min[k], _max[k]) = (l.Position, l.Radiance, 1f / (l.Range * l.Range), l.Zone.Min, l.Zone.Max);
+            Shader = LoadShaderFromMemory(Shaders.LitVertex, fragment);
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
+            (_time, _spill, _gloss, _emission) = (Loc("time"), Loc("spill"), Loc("gloss"), Loc("emission"));
+            (_lightPos, _lightColor, _lightRange) = (Loc("lightPos"), Loc("lightColor"), Loc("lightInvRange2"));
+            (_zoneMin, _zoneMax) = (Loc("lightZoneMin"), Loc("lightZoneMax"));
+            var air = new Atmosphere();
+            Set("viewPos", eye);
+            Set("carriedColor", carried.Radiance);
+            Set("carriedInvRange2", carried.Carried ? 1f / MathF.Max(carried.Range * carried.Range, 1e-4f) : 1f);
+            Set("ambientWarm", air.AmbientWarm);
+            Set("ambientCold", air.AmbientCold);
+            Set("fogWarm", air.FogWarm);
+            Set("fogCold", air.FogCold);
+            Set("fogDensity", air.FogDensity);
+            Set("coldBelow", air.ColdBelow);
+            Set("vignette", air.Vignette);
+            Set("grain", air.Grain);
+            Set("gamma", 1f);
+            if (Loc("targetSize") is var size and >= 0)
+                SetShaderValue(Shader, size, targetSize, ShaderUniformDataType.Vec2);
         }
-        SetShaderValue(_lit, _lightCountLoc, lights.Length, ShaderUniformDataType.Int);
-        if (lights.Length == 0)
-            return;
-        SetShaderValueV(_lit, _posLoc, _pos, ShaderUniformDataType.Vec3, lights.Length);
-        SetShaderValueV(_lit, _colLoc, _col, ShaderUniformDataType.Vec3, lights.Length);
-        SetShaderValueV(_lit, _invLoc, _inv, ShaderUniformDataType.Float, lights.Length);
-        SetShaderValueV(_lit, _minLoc, _min, ShaderUniformDataType.Vec3, lights.Length);
-        SetShaderValueV(_lit, _maxLoc, _max, ShaderUniformDataType.Vec3, lights.Length);
-    }
 
-    private void SetAir(Vector3 eye)
-    {
-        (_lightCountLoc, _posLoc, _colLoc) = (GetShaderLocation(_lit, "drawLightCount"), GetShaderLocation(_lit, "lightPos"), GetShaderLocation(_lit, "lightColor"));
-        (_invLoc, _minLoc, _maxLoc) = (GetShaderLocation(_lit, "lightInvRange2"), GetShaderLocation(_lit, "lightZoneMin"), GetShaderLocation(_lit, "lightZoneMax"));
-        SetShaderValue(_lit, GetShaderLocation(_lit, "viewPos"), eye, ShaderUniformDataType.Vec3);
-        (_glossLoc, _unlitLoc, _emissionLoc) = (GetShaderLocation(_lit, "gloss"), GetShaderLocation(_lit, "unlit"), GetShaderLocation(_lit, "emission"));
-        var air = new Atmosphere();
-        SetShaderValue(_lit, GetShaderLocation(_lit, "ambientWarm"), air.AmbientWarm, ShaderUniformDataType.Vec3);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "ambientCold"), air.AmbientCold, ShaderUniformDataType.Vec3);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "fogWarm"), air.FogWarm, ShaderUniformDataType.Vec3);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "fogCold"), air.FogCold, ShaderUniformDataType.Vec3);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "fogDensity"), air.FogDensity, ShaderUniformDataType.Float);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "coldBelow"), air.ColdBelow, ShaderUniformDataType.Float);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "film"), 1, ShaderUniformDataType.Int);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "targetSize"), new Vector2(_target.Texture.Width, _target.Texture.Height), ShaderUniformDataType.Vec2);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "vignette"), air.Vignette, ShaderUniformDataType.Float);
-        SetShaderValue(_lit, GetShaderLocation(_lit, "grain"), air.Grain, ShaderUniformDataType.Float);
-        // Unset, the brightness would be 0 and the pow a division by it.
-        SetShaderValue(_lit, GetShaderLocation(_lit, "gamma"), 1f, ShaderUniformDataType.Float);
+        public Shader Shader { get; }
+
+        public void SetTime(float time)
+        {
+            if (_time >= 0)
+                SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
+        }
+
+        public void Set(Batch draw)
+        {
+            Set(_gloss, draw.Material.Gloss);
+            Set(_emission, draw.Material.Emission);
+            Set(_spill, draw.Spill);
+            var n = draw.Lights.Length;
+            if (n == 0)
+                return;
+            for (var k = 0; k < n; k++)
+            {
+                var l = draw.Lights[k];
+                (_pos[k], _col[k], _inv[k], _min[k], _max[k]) = (l.Position, l.Radiance, 1f / (l.Range * l.Range), l.Zone.Min, l.Zone.Max);
+            }
+            SetShaderValueV(Shader, _lightPos, _pos, ShaderUniformDataType.Vec3, n);
+            SetShaderValueV(Shader, _lightColor, _col, ShaderUniformDataType.Vec3, n);
+            SetShaderValueV(Shader, _lightRange, _inv, ShaderUniformDataType.Float, n);
+            SetShaderValueV(Shader, _zoneMin, _min, ShaderUniformDataType.Vec3, n);
+            SetShaderValueV(Shader, _zoneMax, _max, ShaderUniformDataType.Vec3, n);
+        }
+
+        private int Loc(string name) => GetShaderLocation(Shader, name);
+
+        private void Set(string name, Vector3 value) => Set(Loc(name), value);
+
+        private void Set(string name, float value) => Set(Loc(name), value);
+
+        private void Set(int location, Vector3 value)
+        {
+            if (location >= 0)
+                SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        }
+
+        private void Set(int location, float value)
+        {
+            if (location >= 0)
+                SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        }
     }
 
     private Texture2D TextureOf(Picture? picture, Dictionary<Picture, Texture2D> made)

@@ -73,21 +73,25 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
             }
             var engine = new double[Rounds];
             var raw = new double[Rounds];
+            var engineCpu = new double[Rounds];
+            var rawCpu = new double[Rounds];
             long allocated = 0;
             for (var r = 0; r < Rounds; r++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                engine[r] = Time(_engineFrame!);
+                (engine[r], engineCpu[r]) = Time(_engineFrame!);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                raw[r] = Time(_rawFrame!);
+                (raw[r], rawCpu[r]) = Time(_rawFrame!);
             }
-            Array.Sort(engine);
-            Array.Sort(raw);
-            var e = engine[Rounds / 2];
-            var w = raw[Rounds / 2];
+            foreach (var times in (ReadOnlySpan<double[]>)[engine, raw, engineCpu, rawCpu])
+                Array.Sort(times);
+            const int m = Rounds / 2;
+            var (e, w) = (engine[m], raw[m]);
             var perFrame = (double)allocated / (Rounds * FramesPerRound);
+            // Processor time (the software renderer's threads included) is what a machine busy with other work
+            // inflates least, so its ratio is the steadier of the two.
             return string.Create(CultureInfo.InvariantCulture,
-                $"{Name} median {e * 1e3:0.###} ms alloc {perFrame:0.#} B fps {1.0 / e:0.#} ratio {e / w:0.###} (raw {w * 1e3:0.###} ms, {_boxes} boxes, {_renderer!.LastDrawCalls} draws)");
+                $"{Name} median {e * 1e3:0.###} ms alloc {perFrame:0.#} B fps {1.0 / e:0.#} ratio {e / w:0.###} cpu ratio {engineCpu[m] / rawCpu[m]:0.###} (raw {w * 1e3:0.###} ms, cpu {engineCpu[m] * 1e3:0.###} against {rawCpu[m] * 1e3:0.###} ms, {_boxes} boxes, {_renderer!.LastDrawCalls} draws)");
         }
         finally
         {
@@ -95,12 +99,14 @@ public sealed class RenderSceneBenchmark : IBenchmark, ISelfMeasuring
         }
     }
 
-    private static double Time(Action frame)
+    private static (double Wall, double Cpu) Time(Action frame)
     {
-        var watch = Stopwatch.StartNew();
+        // A timestamp, not a Stopwatch object: the round's allocations are counted, and they should be the renderer's.
+        var start = Stopwatch.GetTimestamp();
+        var cpu = Environment.CpuUsage.TotalTime;
         for (var i = 0; i < FramesPerRound; i++)
             frame();
-        return watch.Elapsed.TotalSeconds / FramesPerRound;
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds / FramesPerRound, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / FramesPerRound);
     }
 
     private static void Frame(Action draw)

@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Hush.Raylib.Rendering;
 
 /// <summary>
-/// The finished 3D picture is drawn here first, at a scale of the window's size, then stretched to the window. On a
-/// software renderer the cost of a frame is the pixels it shades, so where the machine needs it the 3D picture is
-/// shaded at fewer pixels. Its grade, vignette and grain are put on by the lit shader as it shades (see
+/// Below full size the finished 3D picture is drawn here first, at a scale of the window's size, then stretched to
+/// the window (at full size it is shaded straight into the window). On a software renderer the cost of a frame is the
+/// pixels it shades, so where the machine needs it the 3D picture is shaded at fewer pixels. Its grade, vignette and grain are put on by the lit shader as it shades (see
 /// <see cref="LitShader.SetFilm"/>), so the window's pixels cost only a copy.
 /// </summary>
 internal sealed class FilmPass : IDisposable

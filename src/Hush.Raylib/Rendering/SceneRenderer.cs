@@ -27,6 +27,9 @@ public sealed class SceneRenderer : IRaylibLayer
     private readonly GpuPictures _pictures = new();
     private int _staticVersion = -1;
     private readonly AdaptiveScale _adaptive = new();
+    private readonly DepthChoice _depthChoice = new();
+    private TimeSpan _lastDrawCpu;
+    private bool _prepass;
     private float _fixedScale;
     private long _lastDrawStart;
     private bool _blending = true;
@@ -69,6 +72,9 @@ public sealed class SceneRenderer : IRaylibLayer
     /// <summary>The last frame's time per pass, filled while <see cref="TimePasses"/> is on.</summary>
     public PassTimes LastPasses { get; private set; }
 
+    /// <summary>Whether the last frame laid down the depth before lighting.</summary>
+    public bool LastPrepass => _prepass;
+
     /// <summary>With a main camera the 3D picture is stretched over the whole window, opaque.</summary>
     public bool CoversWindow => Camera.Main is not null;
 
@@ -83,7 +89,11 @@ public sealed class SceneRenderer : IRaylibLayer
         }
         _shader ??= new LitShader();
         _film ??= new FilmPass();
-        Scale = NextScale();
+        var scale = NextScale();
+        if (scale != Scale)
+            _depthChoice.Restart();
+        Scale = scale;
+        ChoosePrepass();
         SyncStatic(system);
         _meshes.ReleaseRetired(system);
         LastDrawCalls = 0;
@@ -93,14 +103,25 @@ public sealed class SceneRenderer : IRaylibLayer
         var pictures = timed ? Lap(ref mark) : 0.0;
         var cpu = timed ? Environment.CpuUsage.TotalTime : TimeSpan.Zero;
         var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
-        var target = _film.Target(windowWidth, windowHeight, Scale);
-        BeginTextureMode(target);
-        ClearBackground(FogColor(film: true));
-        DrawWorld(system, main, target.Texture.Width, target.Texture.Height, film: true);
-        EndTextureMode();
+        // At full size the picture is shaded straight into the window: a copy of every window pixel saved.
+        var direct = Scale >= 1f;
+        if (direct)
+        {
+            ClearBackground(FogColor(film: true));
+            DrawWorld(system, main, windowWidth, windowHeight, film: true);
+        }
+        else
+        {
+            var target = _film.Target(windowWidth, windowHeight, Scale);
+            BeginTextureMode(target);
+            ClearBackground(FogColor(film: true));
+            DrawWorld(system, main, target.Texture.Width, target.Texture.Height, film: true);
+            EndTextureMode();
+        }
         var world = timed ? Lap(ref mark) : 0.0;
         var worldCpu = timed ? CpuLap(ref cpu) : 0.0;
-        _film.Present(windowWidth, windowHeight);
+        if (!direct)
+            _film.Present(windowWidth, windowHeight);
         if (timed)
             LastPasses = new PassTimes(pictures, world, Lap(ref mark), worldCpu, CpuLap(ref cpu));
     }
@@ -123,6 +144,17 @@ public sealed class SceneRenderer : IRaylibLayer
         if (work > 0)
             _adaptive.Report((float)work);
         return _adaptive.Scale;
+    }
+
+    // The frame before is judged by the processor time of the whole process since its draw began (the software
+    // renderer's threads included), which other programs on the machine move far less than the clock.
+    private void ChoosePrepass()
+    {
+        var now = Environment.CpuUsage.TotalTime;
+        if (_lastDrawCpu != TimeSpan.Zero)
+            _depthChoice.Report((float)(now - _lastDrawCpu).TotalSeconds, _prepass);
+        _lastDrawCpu = now;
+        _prepass = DepthFirst.Available && _depthChoice.Prepass;
     }
 
     private static long StartTiming()
@@ -206,7 +238,7 @@ public sealed class SceneRenderer : IRaylibLayer
         NearestFirst.Sort(_visibleStatic, eye);
         // The depth of every opaque surface first, then the lit pass shades only the nearest: a room's own batch
         // draws its walls and the furniture before them in one go, and moving things come after it.
-        var prepass = DepthFirst.Available;
+        var prepass = _prepass;
         if (prepass)
         {
             _depth ??= new DepthFirst();
