@@ -126,7 +126,7 @@ internal sealed unsafe class RawScene : IDisposable
     /// <summary>One of the renderer's programs, its frame values set once, its draw values set before every draw.</summary>
     private sealed class Program
     {
-        private readonly int _time, _spill, _gloss, _emission, _lightPos, _lightColor, _lightRange, _zoneMin, _zoneMax;
+        private readonly int _grainOffset, _spill, _gloss, _emission, _lightPos, _lightColor, _lightRange, _zoneMin, _zoneMax;
         private readonly Vector3[] _pos = new Vector3[DrawLights.MaxPerDraw], _col = new Vector3[DrawLights.MaxPerDraw];
         private readonly Vector3[] _min = new Vector3[DrawLights.MaxPerDraw], _max = new Vector3[DrawLights.MaxPerDraw];
         private readonly float[] _inv = new float[DrawLights.MaxPerDraw];
@@ -136,7 +136,7 @@ internal sealed unsafe class RawScene : IDisposable
             Shader = LoadShaderFromMemory(Shaders.LitVertex, fragment);
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
             Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
-            (_time, _spill, _gloss, _emission) = (Loc("time"), Loc("spill"), Loc("gloss"), Loc("emission"));
+            (_grainOffset, _spill, _gloss, _emission) = (Loc("grainOffset"), Loc("spill"), Loc("gloss"), Loc("emission"));
             (_lightPos, _lightColor, _lightRange) = (Loc("lightPos"), Loc("lightColor"), Loc("lightInvRange2"));
             (_zoneMin, _zoneMax) = (Loc("lightZoneMin"), Loc("lightZoneMax"));
             var air = new Atmosphere();
@@ -147,21 +147,20 @@ internal sealed unsafe class RawScene : IDisposable
             Set("ambientCold", air.AmbientCold);
             Set("fogWarm", air.FogWarm);
             Set("fogCold", air.FogCold);
-            Set("fogDensity", air.FogDensity);
-            Set("coldBelow", air.ColdBelow);
+            Set("fogFalloff", Shaders.FogFalloff(air.FogDensity));
+            SetShaderValue(Shader, Loc("coldLine"), Shaders.ColdLine(air.ColdBelow), ShaderUniformDataType.Vec2);
             Set("vignette", air.Vignette);
             Set("grain", air.Grain);
-            Set("gamma", 1f);
-            if (Loc("targetSize") is var size and >= 0)
-                SetShaderValue(Shader, size, targetSize, ShaderUniformDataType.Vec2);
+            Set("invHeight", 1f / targetSize.Y);
+            SetShaderValue(Shader, Loc("screenMiddle"), new Vector2(0.5f * targetSize.X / targetSize.Y, 0.5f), ShaderUniformDataType.Vec2);
         }
 
         public Shader Shader { get; }
 
         public void SetTime(float time)
         {
-            if (_time >= 0)
-                SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
+            if (_grainOffset >= 0)
+                SetShaderValue(Shader, _grainOffset, Shaders.GrainOffset(time), ShaderUniformDataType.Vec2);
         }
 
         public void Set(Batch draw)

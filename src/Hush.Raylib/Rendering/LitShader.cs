@@ -7,9 +7,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Hush.Raylib.Rendering;
 
 /// <summary>
-/// The surface shader, made once per light count (unlit and with or without the film look too), with their uniform
-/// slots, and the one Raylib material every draw goes through. A draw with two lights runs a program that shades two
-/// and decides nothing else per pixel.
+/// The surface shader, made once per light count (unlit and with or without the film look too, and with the player's
+/// brightness curve once it is not 1), with their uniform slots, and the one Raylib material every draw goes through.
+/// A draw with two lights runs a program that shades two and decides nothing else per pixel.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -22,8 +22,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector3[] _zoneMax = new Vector3[DrawLights.MaxPerDraw];
     private readonly LightSample[] _frameLights = new LightSample[Shaders.MaxLights];
     private readonly DrawLights _pick = new(Shaders.MaxLights);
-    // Lit programs by light count, then the unlit one; the second half without the film look.
-    private readonly Program[] _programs = new Program[2 * (LightVariants + 1)];
+    // Lit programs by light count, then the unlit one: with the film look, without it, and with the film look and
+    // the brightness curve (made the first time the brightness is not 1).
+    private readonly Program?[] _programs = new Program?[3 * (LightVariants + 1)];
     private int _frameLightCount;
     private int _frame;
     private bool _film;
@@ -31,17 +32,15 @@ internal sealed unsafe class LitShader : IDisposable
     private float _carriedInvRange2 = 1f;
     private Atmosphere _air = new();
     private Vector2 _targetSize;
-    private float _time, _gamma = 1f;
+    private Vector2 _grainOffset;
+    private float _gamma = 1f;
     private RlMaterial _material;
 
     public LitShader()
     {
         // All made at once: a program first needed in play would be a pause and garbage in that frame.
-        for (var film = 0; film < 2; film++)
-        {
-            for (var lights = 0; lights <= LightVariants; lights++)
-                _programs[Index(lights, unlit: lights == LightVariants, film == 1)] = new Program(Shaders.Lit(lights == LightVariants ? 0 : lights, lights == LightVariants, film == 1));
-        }
+        MakeSet(0);
+        MakeSet(1);
         _material = LoadMaterialDefault();
         _material.Shader = ProgramFor(0, unlit: false).Shader;
     }
@@ -72,7 +71,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetFilm(bool on, int width, int height, float time, Atmosphere air, float gamma)
     {
         _film = on;
-        (_targetSize, _time, _gamma) = (new Vector2(width, height), time, gamma);
+        (_targetSize, _grainOffset, _gamma) = (new Vector2(width, height), Shaders.GrainOffset(time), gamma);
         _air = air;
         _frame++;
     }
@@ -101,9 +100,22 @@ internal sealed unsafe class LitShader : IDisposable
         DrawMesh(mesh, _material, GlSpace.ToRaylib(world));
     }
 
-    private Program ProgramFor(int lights, bool unlit) => _programs[Index(lights, unlit, _film)];
+    private Program ProgramFor(int lights, bool unlit)
+    {
+        var set = !_film ? 1 : _gamma == 1f ? 0 : 2;
+        if (set == 2 && _programs[2 * (LightVariants + 1)] is null)
+            MakeSet(2);
+        return _programs[(unlit ? LightVariants : lights) + set * (LightVariants + 1)]!;
+    }
 
-    private static int Index(int lights, bool unlit, bool film) => (unlit ? LightVariants : lights) + (film ? 0 : LightVariants + 1);
+    private void MakeSet(int set)
+    {
+        for (var lights = 0; lights <= LightVariants; lights++)
+        {
+            var unlit = lights == LightVariants;
+            _programs[lights + set * (LightVariants + 1)] = new Program(Shaders.Lit(unlit ? 0 : lights, unlit, film: set != 1, gamma: set == 2));
+        }
+    }
 
     // The frame's values go to a program the first time it is used in the frame (each program keeps its own).
     private Program Use(Program program)
@@ -111,7 +123,7 @@ internal sealed unsafe class LitShader : IDisposable
         if (program.Frame != _frame)
         {
             program.Frame = _frame;
-            program.SetFrame(_viewer, _carriedColor, _carriedInvRange2, _air, _film, _targetSize, _time, _gamma);
+            program.SetFrame(_viewer, _carriedColor, _carriedInvRange2, _air, _film, _targetSize, _grainOffset, _gamma);
         }
         return program;
     }
@@ -122,7 +134,7 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Shader = default;
         UnloadMaterial(_material);
         foreach (var program in _programs)
-            program.Dispose();
+            program?.Dispose();
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
@@ -132,9 +144,9 @@ internal sealed unsafe class LitShader : IDisposable
     {
         private readonly int _carriedColor, _carriedInvRange2, _spill, _viewPos;
         private readonly int _lightPos, _lightColor, _lightRange, _zoneMinLoc, _zoneMaxLoc;
-        private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogDensity, _coldBelow;
+        private readonly int _ambientWarm, _ambientCold, _fogWarm, _fogCold, _fogFalloff, _coldLine;
         private readonly int _emission, _gloss, _flipY;
-        private readonly int _targetSize, _time, _vignette, _grain, _gamma;
+        private readonly int _invHeight, _screenMiddle, _grainOffset, _vignette, _grain, _gamma;
         private readonly int[] _lastLights = new int[DrawLights.MaxPerDraw];
         private int _lastLightCount = -1;
         private Vector3 _lastSpill = new(-1f);
@@ -159,13 +171,14 @@ internal sealed unsafe class LitShader : IDisposable
             _ambientCold = GetShaderLocation(Shader, "ambientCold");
             _fogWarm = GetShaderLocation(Shader, "fogWarm");
             _fogCold = GetShaderLocation(Shader, "fogCold");
-            _fogDensity = GetShaderLocation(Shader, "fogDensity");
-            _coldBelow = GetShaderLocation(Shader, "coldBelow");
+            _fogFalloff = GetShaderLocation(Shader, "fogFalloff");
+            _coldLine = GetShaderLocation(Shader, "coldLine");
             _emission = GetShaderLocation(Shader, "emission");
             _gloss = GetShaderLocation(Shader, "gloss");
             _flipY = GetShaderLocation(Shader, "flipY");
-            _targetSize = GetShaderLocation(Shader, "targetSize");
-            _time = GetShaderLocation(Shader, "time");
+            _invHeight = GetShaderLocation(Shader, "invHeight");
+            _screenMiddle = GetShaderLocation(Shader, "screenMiddle");
+            _grainOffset = GetShaderLocation(Shader, "grainOffset");
             _vignette = GetShaderLocation(Shader, "vignette");
             _grain = GetShaderLocation(Shader, "grain");
             _gamma = GetShaderLocation(Shader, "gamma");
@@ -176,7 +189,7 @@ internal sealed unsafe class LitShader : IDisposable
         /// <summary>The frame this program last had its frame values for.</summary>
         public int Frame { get; set; } = -1;
 
-        public void SetFrame(Vector3 viewer, Vector3 carried, float carriedInvRange2, Atmosphere air, bool film, Vector2 size, float time, float gamma)
+        public void SetFrame(Vector3 viewer, Vector3 carried, float carriedInvRange2, Atmosphere air, bool film, Vector2 size, Vector2 grainOffset, float gamma)
         {
             Set(_viewPos, viewer);
             Set(_carriedColor, carried);
@@ -185,12 +198,13 @@ internal sealed unsafe class LitShader : IDisposable
             Set(_ambientCold, air.AmbientCold);
             Set(_fogWarm, air.FogWarm);
             Set(_fogCold, air.FogCold);
-            Set(_fogDensity, air.FogDensity);
-            Set(_coldBelow, air.ColdBelow);
+            Set(_fogFalloff, Shaders.FogFalloff(air.FogDensity));
+            Set(_coldLine, Shaders.ColdLine(air.ColdBelow));
             if (film)
             {
-                SetShaderValue(Shader, _targetSize, size, ShaderUniformDataType.Vec2);
-                Set(_time, time);
+                Set(_invHeight, 1f / size.Y);
+                Set(_screenMiddle, new Vector2(0.5f * size.X / size.Y, 0.5f));
+                Set(_grainOffset, grainOffset);
                 Set(_vignette, air.Vignette);
                 Set(_grain, air.Grain);
                 Set(_gamma, gamma);
@@ -240,6 +254,12 @@ internal sealed unsafe class LitShader : IDisposable
         {
             if (location >= 0)
                 SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        }
+
+        private void Set(int location, Vector2 value)
+        {
+            if (location >= 0)
+                SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
         }
 
         private void Set(int location, float value)

@@ -17,6 +17,8 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // A picture drawn by a camera is stored bottom row first: turned here, once a corner, not once a pixel.
+        uniform int flipY;
         out vec3 fragPos;
         out vec2 fragUv;
         out vec3 fragNormal;
@@ -26,23 +28,21 @@ internal static class Shaders
         void main()
         {
             fragPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragUv = vertexTexCoord;
+            fragUv = flipY == 1 ? vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y) : vertexTexCoord;
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
             fragShade = vertexColor.a;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>The lit surface shader in its general form: the light count, unlit and the film look are uniforms.</summary>
-    public static string LitFragment => Lit(-1, null, null);
-
     /// <summary>
     /// The lit surface shader made for <paramref name="lights"/> lights per draw (negative: the uniform
-    /// drawLightCount), unlit or not and with the film look or not (null: the uniforms unlit and film). A software
-    /// renderer runs a fixed loop unrolled and drops the branches it can decide while compiling, which a loop and
-    /// branches on uniforms cost it on every pixel.
+    /// drawLightCount), unlit or not and with the film look or not (null: the uniforms unlit and film), and with the
+    /// player's brightness curve or without it (the brightness at 1). A software renderer runs a fixed loop unrolled
+    /// and drops the branches it can decide while compiling; a branch on a uniform it runs both ways on every pixel.
     /// </summary>
-    public static string Lit(int lights, bool? unlit, bool? film) => LitTemplate
+    public static string Lit(int lights, bool? unlit, bool? film, bool gamma = false) => LitTemplate
+        .Replace("HAS_GAMMA_VALUE", gamma ? "true" : "false", StringComparison.Ordinal)
         .Replace("LIGHT_COUNT_VALUE", lights < 0 ? "drawLightCount" : lights.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
         .Replace("IS_UNLIT_VALUE", unlit is null ? "(unlit == 1)" : unlit.Value ? "true" : "false", StringComparison.Ordinal)
         .Replace("HAS_FILM_VALUE", film is null ? "(film == 1)" : film.Value ? "true" : "false", StringComparison.Ordinal);
@@ -53,6 +53,7 @@ internal static class Shaders
         #define LIGHT_COUNT LIGHT_COUNT_VALUE
         #define IS_UNLIT IS_UNLIT_VALUE
         #define HAS_FILM HAS_FILM_VALUE
+        #define HAS_GAMMA HAS_GAMMA_VALUE
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
@@ -73,15 +74,15 @@ internal static class Shaders
         uniform vec3 ambientCold;
         uniform vec3 fogWarm;
         uniform vec3 fogCold;
-        uniform float fogDensity;
-        uniform float coldBelow;
+        uniform float fogFalloff;
+        uniform vec2 coldLine;
         uniform vec3 emission;
         uniform float gloss;
         uniform int unlit;
-        uniform int flipY;
         uniform int film;
-        uniform vec2 targetSize;
-        uniform float time;
+        uniform float invHeight;
+        uniform vec2 screenMiddle;
+        uniform vec2 grainOffset;
         uniform float vignette;
         uniform float grain;
         uniform float gamma;
@@ -98,16 +99,18 @@ internal static class Shaders
 
         void main()
         {
-            vec2 uv = flipY == 1 ? vec2(fragUv.x, 1.0 - fragUv.y) : fragUv;
-            vec4 tex = texture(texture0, uv) * colDiffuse;
+            vec4 tex = texture(texture0, fragUv) * colDiffuse;
             // Squaring stands in for the sRGB curve: close enough, and far cheaper per pixel.
             vec3 albedo = tex.rgb * tex.rgb;
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPos;
-            float dist = length(toEye);
-            vec3 v = toEye / max(dist, 1e-4);
+            float dist2 = max(dot(toEye, toEye), 1e-8);
+            // One inverse root gives the distance and the direction: no root and no division.
+            float invDist = inversesqrt(dist2);
+            vec3 v = toEye * invDist;
             // Below the ground floor the air turns cold and the dark deeper.
-            float cold = smoothstep(coldBelow + 0.5, coldBelow - 1.5, fragPos.y);
+            float t = clamp(fragPos.y * coldLine.x + coldLine.y, 0.0, 1.0);
+            float cold = t * t * (3.0 - 2.0 * t);
             vec3 color;
             if (IS_UNLIT) {
                 color = albedo + emission;
@@ -122,28 +125,29 @@ internal static class Shaders
                     vec3 inside = step(lightZoneMin[k], fragPos) * step(fragPos, lightZoneMax[k]);
                     float x = clamp(1.0 - d2 * lightInvRange2[k], 0.0, 1.0);
                     float fall = x * x / (1.0 + 0.07 * d2) * inside.x * inside.y * inside.z;
-                    l *= inversesqrt(d2 + 1e-6);
-                    float diffuse = max(dot(n, l), 0.0);
+                    float invD = inversesqrt(d2 + 1e-6);
+                    // The angle from the unnormalised ray, scaled once, instead of normalising all three axes.
+                    float diffuse = max(dot(n, l), 0.0) * invD;
                     light += lightColor[k] * (fall * diffuse);
                     // One highlight, from the nearest bulb, is all a dull varnish needs.
                     if (k == 0 && gloss > 0.0) {
-                        float s = max(dot(n, normalize(l + v)), 0.0);
+                        float s = max(dot(n, normalize(l * invD + v)), 0.0);
                         s *= s; s *= s; s *= s; s *= s;
                         shine = lightColor[k] * (fall * s);
                     }
                 }
                 // The light the player carries shines from the eye, so it needs no loop of its own.
-                float cx = clamp(1.0 - dist * dist * carriedInvRange2, 0.0, 1.0);
+                float cx = clamp(1.0 - dist2 * carriedInvRange2, 0.0, 1.0);
                 light += carriedColor * (cx * cx * max(dot(n, v), 0.0));
                 light = mix(ambientWarm, ambientCold, cold) * fragShade + 2.2 * (light + shine * gloss) * mix(0.55, 1.0, fragShade);
                 color = albedo * light + emission;
             }
-            float fd = dist * fogDensity;
-            float fog = 1.0 - exp(-fd * fd);
+            // 1 - exp(-(dist * fogDensity)^2), the density and the base folded into one number.
+            float fog = 1.0 - exp2(dist2 * fogFalloff);
             color = mix(color, mix(fogWarm, fogCold, cold), fog);
-            // A soft shoulder keeps bulbs from burning out to flat white.
-            color = color * 1.6 / (vec3(1.0) + color * 1.6);
-            vec3 c = sqrt(color);
+            // A soft shoulder keeps bulbs from burning out to flat white; its root is the display curve.
+            vec3 x = color * 1.6;
+            vec3 c = sqrt(x) * inversesqrt(vec3(1.0) + x);
             // The main picture's film look, done here once per shaded pixel: a pass of its own over the whole
             // window costs a software renderer more than the stretch alone.
             if (HAS_FILM) {
@@ -151,18 +155,35 @@ internal static class Shaders
                 float luma = dot(c, vec3(0.299, 0.587, 0.114));
                 c = mix(vec3(luma), c, 0.72);
                 c *= mix(vec3(0.92, 1.0, 0.94), vec3(1.04, 0.99, 0.92), smoothstep(0.0, 0.5, luma));
-                vec2 d = gl_FragCoord.xy / targetSize - 0.5;
-                d.x *= targetSize.x / targetSize.y;
-                c *= mix(1.0 - vignette, 1.0, smoothstep(0.95, 0.2, length(d)));
-                float n = hash(floor(gl_FragCoord.xy) + fract(time * 7.13) * vec2(131.7, 97.3)) - 0.5;
-                c += n * grain * (0.6 + 0.4 * (1.0 - luma));
-                // The player's brightness; at its usual 1 the pow is skipped.
-                if (gamma != 1.0)
+                // From the picture's middle, as a share of its height.
+                vec2 d = gl_FragCoord.xy * invHeight - screenMiddle;
+                c *= 1.0 - vignette + vignette * smoothstep(0.95, 0.2, length(d));
+                float n = hash(gl_FragCoord.xy + grainOffset) - 0.5;
+                c += n * (grain - 0.4 * grain * luma);
+                // The player's brightness, in its own form of the shader: at its usual 1 there is no curve to pay for.
+                if (HAS_GAMMA)
                     c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             }
             finalColor = vec4(c, tex.a);
         }
         """;
+
+    /// <summary>The fog's uniform: 1 - exp(-(d * density)^2) is 1 - exp2(d^2 * this).</summary>
+    public static float FogFalloff(float density) => -density * density * 1.44269504f;
+
+    /// <summary>
+    /// The cold air's uniform: the share of cold rises from 0 half a unit above <paramref name="coldBelow"/> to 1
+    /// one and a half below it, as y * x + y'.
+    /// </summary>
+    public static System.Numerics.Vector2 ColdLine(float coldBelow) => new(-0.5f, 0.5f * (coldBelow + 0.5f));
+
+    /// <summary>Where the grain's noise is read this frame: a new pattern every frame.</summary>
+    public static System.Numerics.Vector2 GrainOffset(float time)
+    {
+        var f = time * 7.13f;
+        f -= MathF.Floor(f);
+        return new System.Numerics.Vector2(131.7f * f, 97.3f * f);
+    }
 
     // The depth pass writes no colour; the depth is all it is for.
     public const string DepthFragment = """
