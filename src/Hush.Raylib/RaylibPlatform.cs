@@ -345,6 +345,9 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public void Quit() => _quit = true;
 
+    /// <inheritdoc/>
+    public bool HasMouse => true;
+
     public void SetTargetFrameRate(int framesPerSecond) => FramePacing.TargetFrameRate = Math.Max(framesPerSecond, 0);
 
     public void OpenBrowser(Uri address) => BrowserOpener.Open(address);

@@ -203,6 +203,7 @@ public static class GameHud
         m.mouseLookToggle = UiFactory.Toggle(panel, "MouseLookToggle", caption, MouseCapture.Captured, new Vector2(720f, 56f));
         m.mouseLookToggle.Rect.Place(Top, new Vector2(0f, -440f), new Vector2(720f, 56f));
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
+        m.mouseLookToggle.OnValueChanged.AddListener(on => Hush.Game.Options.GameSettings.Set(Hush.Game.Options.GameSettings.MouseLook, on));
         // The key card and the second page side by side, both a click (or Enter) away from the pause.
         var card = KeyCardBuilder.Window(root);
         var controls = UiFactory.Button(panel, HudNames.Controls, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.TabControls), new Vector2(350f, 72f));

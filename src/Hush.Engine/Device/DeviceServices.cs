@@ -40,6 +40,9 @@ public static class DeviceServices
         private set => World.Current.QuitRequested = value;
     }
 
+    /// <summary>True on a desktop with a mouse (the window platform); false headless and on a touch screen.</summary>
+    public static bool HasMouse => Backend.HasMouse;
+
     /// <summary>Installs the platform's backend (the window platform at start).</summary>
     public static void UseBackend(IDeviceBackend backend)
     {

@@ -11,4 +11,7 @@ public interface IDeviceBackend
 
     /// <summary>Opens an already checked https address in the system browser.</summary>
     void OpenBrowser(Uri address);
+
+    /// <summary>True on a desktop with a mouse, where play looks with the captured mouse unless the player turns it off.</summary>
+    bool HasMouse => false;
 }

@@ -90,6 +90,9 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
     /// <inheritdoc/>
     public void Quit() => QuitAsked = true;
 
+    /// <summary>Plays a desktop with a mouse (false by default: the tests' pointers are fingers unless they say so).</summary>
+    public bool HasMouse { get; set; }
+
     /// <inheritdoc/>
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 

@@ -180,17 +180,34 @@ internal sealed class FocusNavigator
         {
             if (ReferenceEquals(s, from) || !IsReachable(s))
                 continue;
-            var offset = Centre(s) - origin;
-            var along = Vector2.Dot(offset, direction);
-            if (along <= 1f)
+            // Only what starts beyond the focused control's middle lies that way.
+            var (ahead, sideways) = Extents(s, origin, direction);
+            if (ahead <= 0f)
                 continue;
-            var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var along = Vector2.Dot(Centre(s) - origin, direction);
             var inCone = sideways <= along;
             var score = along + SidewaysWeight * sideways;
             if ((inCone && !bestInCone) || (inCone == bestInCone && score < bestScore))
                 (best, bestScore, bestInCone) = (s, score, inCone);
         }
         return best;
+    }
+
+    // How far the control's near edge lies ahead of the origin along the way, and how far the control lies to the
+    // side of the way: from the origin to its nearer edge across, 0 when the way runs through it (a wide row straight
+    // above counts as straight above).
+    private static (float Ahead, float Sideways) Extents(Selectable s, Vector2 origin, Vector2 direction)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        s.Rect.GetWorldCorners(corners);
+        var (minX, maxX) = (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
+        var (minY, maxY) = (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+        var vertical = direction.X == 0f;
+        var (low, high, at) = vertical ? (minY, maxY, origin.Y) : (minX, maxX, origin.X);
+        var ahead = (vertical ? direction.Y : direction.X) > 0f ? low - at : at - high;
+        var (acrossLow, acrossHigh, acrossAt) = vertical ? (minX, maxX, origin.X) : (minY, maxY, origin.Y);
+        var sideways = acrossAt < acrossLow ? acrossLow - acrossAt : acrossAt > acrossHigh ? acrossAt - acrossHigh : 0f;
+        return (ahead, sideways);
     }
 
     private Selectable? HoveredControl()

@@ -47,7 +47,11 @@ public sealed class MobileCamera : Component, IPointerDownHandler, IPointerUpHan
     protected override void Update()
     {
         if (GameInput.GetActionDown(Options.GameActions.MouseCapture))
+        {
+            // The key is the player's choice, kept for the next game: the house looks with the mouse or not.
             MouseCapture.Captured = !MouseCapture.Captured;
+            Options.GameSettings.Set(Options.GameSettings.MouseLook, MouseCapture.Captured);
+        }
         else if (MouseCapture.Captured && GameInput.GetKeyDown(Key.Escape))
             MouseCapture.Captured = false;
 

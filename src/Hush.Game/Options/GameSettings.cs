@@ -48,6 +48,9 @@ public static class GameSettings
     /// <summary>1 once the brightness screen has been through on the first start.</summary>
     public static readonly SettingRange BrightnessChosen = SettingRange.Switch("brightnessChosen", false);
 
+    /// <summary>1 looks with the captured mouse as soon as play starts, on a desktop with a mouse.</summary>
+    public static readonly SettingRange MouseLook = SettingRange.Switch("mouseLook", true);
+
     /// <summary>1 shows captions for the sound cues.</summary>
     public static readonly SettingRange Captions = SettingRange.Switch("captions", false);
 
@@ -58,8 +61,11 @@ public static class GameSettings
     public static readonly SettingRange[] All =
     [
         FieldOfView, InvertLook, HeadBob, ViewShake, MouseSensitivity, MusicVolume, EffectsVolume, Fullscreen, VSync,
-        Brightness, BrightnessChosen, Captions, Subtitles,
+        Brightness, BrightnessChosen, Captions, Subtitles, MouseLook,
     ];
+
+    /// <summary>True when play looks with the captured mouse from its start: on a desktop with a mouse, unless turned off.</summary>
+    public static bool LookWithMouse => Hush.Engine.Device.DeviceServices.HasMouse && IsOn(MouseLook);
 
     private static readonly Dictionary<SettingRange, float> Values = new();
 

@@ -268,6 +268,9 @@ public sealed class CanvasManager : Component
     {
         Time.TimeScale = 1f;
         tutorialWindow.SetActive(false);
+        // A desktop player expects the mouse to look as soon as they are in the house (M or the pause window turns it off).
+        if (Options.GameSettings.LookWithMouse)
+            MouseCapture.Captured = true;
     }
 
     /// <summary>Opens the pause window, unless the tutorial, the death window or an advert is on screen.</summary>
@@ -294,8 +297,8 @@ public sealed class CanvasManager : Component
         gameUi?.SetActive(false);
         if (introAudio != null)
             introAudio.Pause();
-        if (mouseLookToggle is not null && MouseCapture.CapturedThisFrame)
-            mouseLookToggle.SetIsOnWithoutNotify(true);
+        if (mouseLookToggle is not null)
+            mouseLookToggle.SetIsOnWithoutNotify(Options.GameSettings.LookWithMouse || MouseCapture.CapturedThisFrame);
         // The pointer must be free to reach the window's controls.
         MouseCapture.Captured = false;
     }
@@ -448,6 +451,8 @@ public sealed class CanvasManager : Component
         Invoke(nameof(ShowEndingUI), cutscenes.duration[endingId]);
         cutsceneUI!.SetActive(true);
         gameUi!.SetActive(false);
+        // The cutscene holds the camera and the ending window's button wants the pointer.
+        MouseCapture.Captured = false;
         cutsceneTitle!.Text = Translations.GetCanvasMenuKey(endTranslateKeys[endingId]);
         cutsceneMode!.Text = Translations.GetCanvasMenuKey(modeTranslateKeys[(int)GameMode.mode]);
     }
