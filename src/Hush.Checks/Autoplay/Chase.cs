@@ -26,7 +26,6 @@ internal static class Chase
 
     private static readonly NavPath His = new();
     private static readonly NavPath Mine = new();
-    private static readonly NavPath Direct = new();
     private static readonly List<Vector3> Trail = new();
     private static readonly List<(float Score, int Index)> Ranked = new();
     private static Coroutine? _chase;

@@ -34,9 +34,6 @@ internal static class Forecast
     private static float _lookStarted;
     private static MoveToPlayer? _killer;
 
-    /// <summary>The game time the forecast was made at.</summary>
-    public static float MadeAt => _madeAt;
-
     /// <summary>The game time up to which the forecast knows his way; later he may turn anywhere.</summary>
     public static float Horizon => _madeAt + (_count - 1) * Step;
 

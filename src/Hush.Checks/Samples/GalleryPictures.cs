@@ -16,7 +16,7 @@ internal static class GalleryPictures
                 var dx = (x + 0.5f) / size * 2f - 1f;
                 var dy = (y + 0.5f) / size * 2f - 1f;
                 var falloff = MathF.Max(0f, 1f - MathF.Sqrt(dx * dx + dy * dy));
-                Put(pixels, size, x, y, 250, 214, 160, (byte)(255 * falloff * falloff));
+                PicturePixels.Put(pixels, size, x, y, 250, 214, 160, (byte)(255 * falloff * falloff) / 255f);
             }
         }
         return UiPicture.FromPixels(size, size, pixels);
@@ -32,7 +32,7 @@ internal static class GalleryPictures
             for (var x = 0; x < size; x++)
             {
                 var grain = (byte)(((x * 73856093) ^ (y * 19349663)) & 15);
-                Put(pixels, size, x, y, (byte)(196 - grain), (byte)(184 - grain), (byte)(156 - grain), 255);
+                PicturePixels.Put(pixels, size, x, y, (byte)(196 - grain), (byte)(184 - grain), (byte)(156 - grain), 1f);
             }
         }
         for (var row = 0; row < counts.Length; row++)
@@ -57,7 +57,7 @@ internal static class GalleryPictures
                 var ring = Math.Clamp(1f - MathF.Abs(r - 0.78f) * 9f, 0f, 1f);
                 var core = Math.Clamp(1f - r * 3.2f, 0f, 1f);
                 var a = MathF.Max(ring, core);
-                Put(pixels, size, x, y, (byte)(200 + 55 * core), (byte)(30 + 200 * core), (byte)(32 + 180 * core), (byte)(255 * a));
+                PicturePixels.Put(pixels, size, x, y, (byte)(200 + 55 * core), (byte)(30 + 200 * core), (byte)(32 + 180 * core), (byte)(255 * a) / 255f);
             }
         }
         return UiPicture.FromPixels(size, size, pixels);
@@ -70,17 +70,8 @@ internal static class GalleryPictures
             for (var x = cx - radius; x <= cx + radius; x++)
             {
                 if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius)
-                    Put(pixels, size, x, y, 60, 20, 20, 255);
+                    PicturePixels.Put(pixels, size, x, y, 60, 20, 20, 1f);
             }
         }
-    }
-
-    private static void Put(byte[] pixels, int size, int x, int y, byte r, byte g, byte b, byte a)
-    {
-        var i = (y * size + x) * 4;
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = a;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Engine.Rendering;
+using Hush.Engine.Ui;
 
 namespace Hush.Content.Art;
 
@@ -48,7 +49,7 @@ public static class GameIcon
     private static (Vector3 Colour, float Alpha) Shade(float u, float v)
     {
         var p = new Vector2(u, v) - new Vector2(0.5f);
-        var plate = RoundedSquare(p, 0.47f, 0.17f);
+        var plate = PicturePixels.RoundBox(p, new Vector2(0.47f), 0.17f);
         if (plate > 0)
             return (Vector3.Zero, 0);
 
@@ -108,11 +109,5 @@ public static class GameIcon
         if ((q - new Vector2(-0.022f, -0.022f)).Length() < 0.012f)
             colour = new Vector3(1f, 0.95f, 0.9f);
         return colour;
-    }
-
-    private static float RoundedSquare(Vector2 p, float half, float radius)
-    {
-        var d = Vector2.Abs(p) - new Vector2(half - radius);
-        return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f) - radius;
     }
 }

@@ -79,25 +79,6 @@ public static class PropMotions
             }).AddEvent(0.3f, "AnimatorCallback"))
             .OnTrigger("jump", "Jump");
 
-    /// <summary>
-    /// A camera moved along key places (time, local position, local rotation), eased between keys and held at the last.
-    /// </summary>
-    public static Motion CameraPath(string name, params (float Time, Vector3 Position, Vector3 Euler)[] keys)
-    {
-        var length = MathF.Max(keys[^1].Time, 0.01f);
-        return new Motion(name, length, loop: false, (p, t) =>
-        {
-            var i = 0;
-            while (i < keys.Length - 2 && t > keys[i + 1].Time)
-                i++;
-            var a = keys[i];
-            var b = keys[Math.Min(i + 1, keys.Length - 1)];
-            var k = b.Time > a.Time ? Gait.Ease((t - a.Time) / (b.Time - a.Time)) : 1f;
-            p.Set("", Vector3.Lerp(a.Position, b.Position, k), Quaternion.Slerp(Rotations.Euler(a.Euler), Rotations.Euler(b.Euler), k));
-        })
-        { BlendIn = 0f };
-    }
-
     private static AnimatorController Toggle(string name, float seconds, Action<Pose, float> at, string endEvent) =>
         new AnimatorController(name, new Motion("Closed", 1f, true, (p, _) => at(p, 0f)))
             .Add(new Motion("Opening", seconds, false, (p, t) => at(p, Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Open"))

@@ -22,7 +22,7 @@ internal static class MenuPictures
             var t = x / (float)(width - 1);
             var a = Math.Clamp(1f - t / 0.62f, 0f, 1f);
             for (var y = 0; y < height; y++)
-                Put(pixels, width, x, y, new Vector3(4, 3, 5), 0.9f * a * a * (3f - 2f * a));
+                PicturePixels.Put(pixels, width, x, y, new Vector3(4, 3, 5), 0.9f * a * a * (3f - 2f * a));
         }
         return UiPicture.FromPixels(width, height, pixels);
     }
@@ -39,7 +39,7 @@ internal static class MenuPictures
                 var dy = (y + 0.5f) / size * 2f - 1f;
                 var r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2f);
                 var a = Math.Clamp((r - 0.45f) / 0.55f, 0f, 1f);
-                Put(pixels, size, x, y, Vector3.Zero, 0.8f * a * a);
+                PicturePixels.Put(pixels, size, x, y, Vector3.Zero, 0.8f * a * a);
             }
         }
         return UiPicture.FromPixels(size, size, pixels);
@@ -61,7 +61,7 @@ internal static class MenuPictures
                     _ => Sledgehammer(p),
                 };
                 if (cover > 0f)
-                    Put(pixels, width, x, height - 1 - y, color, cover);
+                    PicturePixels.Put(pixels, width, x, height - 1 - y, color, cover);
             }
         }
         return UiPicture.FromPixels(width, height, pixels);
@@ -85,7 +85,7 @@ internal static class MenuPictures
                     cover = MathF.Max(cover, Cover(Drop(p - centre, 22f)));
                 }
                 if (cover > 0f)
-                    Put(pixels, width, x, height - 1 - y, mode == 0 ? color : color * (0.8f + 0.2f * (p.Y / height)), cover * (mode == 0 ? 0.55f : 1f));
+                    PicturePixels.Put(pixels, width, x, height - 1 - y, mode == 0 ? color : color * (0.8f + 0.2f * (p.Y / height)), cover * (mode == 0 ? 0.55f : 1f));
             }
         }
         return UiPicture.FromPixels(width, height, pixels);
@@ -93,7 +93,7 @@ internal static class MenuPictures
 
     private static (Vector3, float) Axe(Vector2 p)
     {
-        var handle = Cover(Segment(p, new Vector2(18, 52), new Vector2(236, 62)) - 6f);
+        var handle = Cover(PicturePixels.Capsule(p, new Vector2(18, 52), new Vector2(236, 62), 0f) - 6f);
         // The head sits across the end of the handle and flares to a curved cutting edge below it.
         var t = Math.Clamp((p.X - 214f) / 56f, 0f, 1f);
         var top = 76f + 6f * t;
@@ -108,9 +108,9 @@ internal static class MenuPictures
 
     private static (Vector3, float) Machete(Vector2 p)
     {
-        var grip = Cover(Box(p - new Vector2(52, 58), new Vector2(36, 9)) - 3f);
+        var grip = Cover(PicturePixels.RoundBox(p - new Vector2(52, 58), new Vector2(36, 9), 0f) - 3f);
         var rivets = Cover((p - new Vector2(40, 58)).Length() - 3f) + Cover((p - new Vector2(66, 58)).Length() - 3f);
-        var guard = Cover(Box(p - new Vector2(94, 58), new Vector2(4, 15)));
+        var guard = Cover(PicturePixels.RoundBox(p - new Vector2(94, 58), new Vector2(4, 15), 0f));
         // A straight back, a belly that swells towards the tip, and a clipped point.
         var t = Math.Clamp((p.X - 98f) / 182f, 0f, 1f);
         var back = 68f;
@@ -127,9 +127,9 @@ internal static class MenuPictures
 
     private static (Vector3, float) Sledgehammer(Vector2 p)
     {
-        var handle = Cover(Segment(p, new Vector2(18, 58), new Vector2(230, 60)) - 6f);
-        var head = Cover(Box(p - new Vector2(244, 60), new Vector2(20, 36)) - 4f);
-        var face = Cover(Box(p - new Vector2(244, 60), new Vector2(16, 32)) - 4f);
+        var handle = Cover(PicturePixels.Capsule(p, new Vector2(18, 58), new Vector2(230, 60), 0f) - 6f);
+        var head = Cover(PicturePixels.RoundBox(p - new Vector2(244, 60), new Vector2(20, 36), 0f) - 4f);
+        var face = Cover(PicturePixels.RoundBox(p - new Vector2(244, 60), new Vector2(16, 32), 0f) - 4f);
         return head > 0f ? (face > 0f ? Steel * 0.7f : Steel * 0.45f, head) : (Wood, handle);
     }
 
@@ -143,28 +143,6 @@ internal static class MenuPictures
         return p.Y > 0f ? MathF.Min(circle, MathF.Max(cone, -p.Y)) : circle;
     }
 
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return (p - (a + ab * t)).Length();
-    }
-
-    private static float Box(Vector2 p, Vector2 half)
-    {
-        var d = Vector2.Abs(p) - half;
-        return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f);
-    }
-
     // A signed distance in pixels to a coverage with a one-pixel soft edge.
     private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
-
-    private static void Put(byte[] pixels, int width, int x, int y, Vector3 rgb, float alpha)
-    {
-        var i = (y * width + x) * 4;
-        pixels[i] = (byte)Math.Clamp(rgb.X, 0f, 255f);
-        pixels[i + 1] = (byte)Math.Clamp(rgb.Y, 0f, 255f);
-        pixels[i + 2] = (byte)Math.Clamp(rgb.Z, 0f, 255f);
-        pixels[i + 3] = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
-    }
 }

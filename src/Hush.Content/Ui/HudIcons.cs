@@ -14,25 +14,25 @@ internal static class HudIcons
     /// <summary>An open hand: a palm and four fingers with the thumb to the side.</summary>
     public static UiPicture Hand() => Draw(p =>
     {
-        var d = RoundBox(p - new Vector2(0f, -0.18f), new Vector2(0.3f, 0.26f), 0.12f);
+        var d = PicturePixels.RoundBox(p - new Vector2(0f, -0.18f), new Vector2(0.3f, 0.26f), 0.12f);
         for (var i = 0; i < 4; i++)
         {
             var x = -0.24f + i * 0.16f;
             var top = 0.55f - MathF.Abs(i - 1.5f) * 0.08f;
-            d = MathF.Min(d, Capsule(p, new Vector2(x, 0f), new Vector2(x, top), 0.065f));
+            d = MathF.Min(d, PicturePixels.Capsule(p, new Vector2(x, 0f), new Vector2(x, top), 0.065f));
         }
-        return MathF.Min(d, Capsule(p, new Vector2(0.28f, -0.2f), new Vector2(0.56f, 0.12f), 0.07f));
+        return MathF.Min(d, PicturePixels.Capsule(p, new Vector2(0.28f, -0.2f), new Vector2(0.56f, 0.12f), 0.07f));
     });
 
     /// <summary>An arrow pointing down into an open tray.</summary>
     public static UiPicture Drop() => Draw(p =>
     {
-        var shaft = Capsule(p, new Vector2(0f, 0.62f), new Vector2(0f, -0.05f), 0.08f);
-        var head = MathF.Min(Capsule(p, new Vector2(0f, -0.2f), new Vector2(-0.28f, 0.1f), 0.08f),
-            Capsule(p, new Vector2(0f, -0.2f), new Vector2(0.28f, 0.1f), 0.08f));
-        var tray = MathF.Min(Capsule(p, new Vector2(-0.6f, -0.62f), new Vector2(0.6f, -0.62f), 0.07f),
-            MathF.Min(Capsule(p, new Vector2(-0.6f, -0.62f), new Vector2(-0.6f, -0.3f), 0.07f),
-                Capsule(p, new Vector2(0.6f, -0.62f), new Vector2(0.6f, -0.3f), 0.07f)));
+        var shaft = PicturePixels.Capsule(p, new Vector2(0f, 0.62f), new Vector2(0f, -0.05f), 0.08f);
+        var head = MathF.Min(PicturePixels.Capsule(p, new Vector2(0f, -0.2f), new Vector2(-0.28f, 0.1f), 0.08f),
+            PicturePixels.Capsule(p, new Vector2(0f, -0.2f), new Vector2(0.28f, 0.1f), 0.08f));
+        var tray = MathF.Min(PicturePixels.Capsule(p, new Vector2(-0.6f, -0.62f), new Vector2(0.6f, -0.62f), 0.07f),
+            MathF.Min(PicturePixels.Capsule(p, new Vector2(-0.6f, -0.62f), new Vector2(-0.6f, -0.3f), 0.07f),
+                PicturePixels.Capsule(p, new Vector2(0.6f, -0.62f), new Vector2(0.6f, -0.3f), 0.07f)));
         return MathF.Min(MathF.Min(shaft, head), tray);
     });
 
@@ -40,10 +40,10 @@ internal static class HudIcons
     public static UiPicture Sight() => Draw(p =>
     {
         var ring = MathF.Abs(p.Length() - 0.5f) - 0.06f;
-        var ticks = MathF.Min(MathF.Min(Capsule(p, new Vector2(0f, 0.3f), new Vector2(0f, 0.78f), 0.05f),
-                Capsule(p, new Vector2(0f, -0.3f), new Vector2(0f, -0.78f), 0.05f)),
-            MathF.Min(Capsule(p, new Vector2(0.3f, 0f), new Vector2(0.78f, 0f), 0.05f),
-                Capsule(p, new Vector2(-0.3f, 0f), new Vector2(-0.78f, 0f), 0.05f)));
+        var ticks = MathF.Min(MathF.Min(PicturePixels.Capsule(p, new Vector2(0f, 0.3f), new Vector2(0f, 0.78f), 0.05f),
+                PicturePixels.Capsule(p, new Vector2(0f, -0.3f), new Vector2(0f, -0.78f), 0.05f)),
+            MathF.Min(PicturePixels.Capsule(p, new Vector2(0.3f, 0f), new Vector2(0.78f, 0f), 0.05f),
+                PicturePixels.Capsule(p, new Vector2(-0.3f, 0f), new Vector2(-0.78f, 0f), 0.05f)));
         return MathF.Min(MathF.Min(ring, ticks), p.Length() - 0.09f);
     });
 
@@ -59,16 +59,16 @@ internal static class HudIcons
             var a = MathF.PI * (0.18f + i * 0.16f);
             var root = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.52f + new Vector2(0f, -0.15f);
             var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.3f + new Vector2(0f, -0.15f);
-            teeth = MathF.Min(teeth, Capsule(p, root, tip, 0.04f));
+            teeth = MathF.Min(teeth, PicturePixels.Capsule(p, root, tip, 0.04f));
         }
-        var plate = RoundBox(p - new Vector2(0f, -0.3f), new Vector2(0.7f, 0.09f), 0.05f);
+        var plate = PicturePixels.RoundBox(p - new Vector2(0f, -0.3f), new Vector2(0.7f, 0.09f), 0.05f);
         return MathF.Min(MathF.Min(jaw, teeth), plate);
     });
 
     /// <summary>Two upright bars.</summary>
     public static UiPicture Pause() => Draw(p => MathF.Min(
-        RoundBox(p - new Vector2(-0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f),
-        RoundBox(p - new Vector2(0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f)));
+        PicturePixels.RoundBox(p - new Vector2(-0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f),
+        PicturePixels.RoundBox(p - new Vector2(0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f)));
 
     /// <summary>A coin: a disc with a raised rim, in gold.</summary>
     public static UiPicture Coin()
@@ -84,7 +84,7 @@ internal static class HudIcons
                 var rim = Edge(MathF.Abs(r - 0.72f) - 0.05f);
                 var light = 0.75f + 0.25f * Math.Clamp(-p.X * 0.5f + p.Y * 0.7f, -1f, 1f);
                 var shade = light * (1f - 0.25f * rim);
-                Put(pixels, x, y, (byte)(226 * shade), (byte)(172 * shade), (byte)(58 * shade), cover);
+                PicturePixels.Put(pixels, Size, x, y, (byte)(226 * shade), (byte)(172 * shade), (byte)(58 * shade), cover);
             }
         }
         return UiPicture.FromPixels(Size, Size, pixels);
@@ -110,7 +110,7 @@ internal static class HudIcons
                 var drip = across * Math.Clamp((length - down) / 0.04f, 0f, 1f);
                 var a = MathF.Max(rim * rim * 0.95f, drip * 0.9f);
                 var deep = 1f - 0.45f * a;
-                Put(pixels, width, x, y, (byte)(110 * deep + 22), (byte)(5 * deep), (byte)(7 * deep), a);
+                PicturePixels.Put(pixels, width, x, y, (byte)(110 * deep + 22), (byte)(5 * deep), (byte)(7 * deep), a);
             }
         }
         return UiPicture.FromPixels(width, height, pixels);
@@ -128,7 +128,7 @@ internal static class HudIcons
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
-                Put(pixels, x, y, 255, 255, 255, Edge(distance(At(x, y))));
+                PicturePixels.Put(pixels, Size, x, y, 255, 255, 255, Edge(distance(At(x, y))));
         }
         return UiPicture.FromPixels(Size, Size, pixels);
     }
@@ -138,28 +138,4 @@ internal static class HudIcons
 
     /// <summary>Cover from a signed distance: a ramp about one pixel wide at the edge.</summary>
     private static float Edge(float distance) => Math.Clamp(0.5f - distance * Size * 0.5f, 0f, 1f);
-
-    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return (p - (a + ab * t)).Length() - radius;
-    }
-
-    private static float RoundBox(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static void Put(byte[] pixels, int x, int y, byte r, byte g, byte b, float alpha) => Put(pixels, Size, x, y, r, g, b, alpha);
-
-    private static void Put(byte[] pixels, int width, int x, int y, byte r, byte g, byte b, float alpha)
-    {
-        var i = (y * width + x) * 4;
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
-    }
 }

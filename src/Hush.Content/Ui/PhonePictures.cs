@@ -91,7 +91,7 @@ internal static class PhonePictures
     public static UiPicture Stop() => Paint(64, 256, p =>
     {
         // p.Y runs from -4 to 4 over the height: a bar as long as the picture, rounded at both ends.
-        var d = Capsule(p, new Vector2(0f, -3.2f), new Vector2(0f, 3.2f), 0.72f);
+        var d = PicturePixels.Capsule(p, new Vector2(0f, -3.2f), new Vector2(0f, 3.2f), 0.72f);
         if (d > 0.05f)
             return default;
         var px = 2f / 64f;
@@ -106,31 +106,31 @@ internal static class PhonePictures
         // An old handset lying on its back: a bowed grip with the ear and mouth cups hanging below its ends.
         var grip = MathF.Abs((p - new Vector2(0f, -0.9f)).Length() - 1.25f) - 0.12f;
         grip = MathF.Max(grip, MathF.Abs(p.X) - 0.62f);
-        var ear = RoundBox(Rotate(p - new Vector2(-0.62f, -0.02f), -28f), new Vector2(0.2f, 0.26f), 0.12f);
-        var mouth = RoundBox(Rotate(p - new Vector2(0.62f, -0.02f), 28f), new Vector2(0.2f, 0.26f), 0.12f);
+        var ear = PicturePixels.RoundBox(Rotate(p - new Vector2(-0.62f, -0.02f), -28f), new Vector2(0.2f, 0.26f), 0.12f);
+        var mouth = PicturePixels.RoundBox(Rotate(p - new Vector2(0.62f, -0.02f), 28f), new Vector2(0.2f, 0.26f), 0.12f);
         return MathF.Min(grip, MathF.Min(ear, mouth));
     });
 
     /// <summary>A backspace key: an arrow-headed box with a cross in it.</summary>
     public static UiPicture Backspace() => Icon(p =>
     {
-        var body = RoundBox(p - new Vector2(0.12f, 0f), new Vector2(0.55f, 0.4f), 0.08f);
+        var body = PicturePixels.RoundBox(p - new Vector2(0.12f, 0f), new Vector2(0.55f, 0.4f), 0.08f);
         var head = Triangle(p, new Vector2(-0.75f, 0f), new Vector2(-0.3f, 0.4f), new Vector2(-0.3f, -0.4f));
         var outline = MathF.Abs(MathF.Min(body, head)) - 0.06f;
-        var cross = MathF.Min(Capsule(p, new Vector2(-0.05f, -0.2f), new Vector2(0.35f, 0.2f), 0.06f),
-            Capsule(p, new Vector2(-0.05f, 0.2f), new Vector2(0.35f, -0.2f), 0.06f));
+        var cross = MathF.Min(PicturePixels.Capsule(p, new Vector2(-0.05f, -0.2f), new Vector2(0.35f, 0.2f), 0.06f),
+            PicturePixels.Capsule(p, new Vector2(-0.05f, 0.2f), new Vector2(0.35f, -0.2f), 0.06f));
         return MathF.Min(outline, cross);
     });
 
     /// <summary>A cross.</summary>
     public static UiPicture Cross() => Icon(p => MathF.Min(
-        Capsule(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f), 0.11f),
-        Capsule(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f), 0.11f)));
+        PicturePixels.Capsule(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f), 0.11f),
+        PicturePixels.Capsule(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f), 0.11f)));
 
     /// <summary>A padlock, shut.</summary>
     public static UiPicture Padlock() => Icon(p =>
     {
-        var body = RoundBox(p - new Vector2(0f, -0.28f), new Vector2(0.5f, 0.4f), 0.1f);
+        var body = PicturePixels.RoundBox(p - new Vector2(0f, -0.28f), new Vector2(0.5f, 0.4f), 0.1f);
         var shackle = MathF.Abs(new Vector2(p.X, MathF.Max(p.Y - 0.18f, 0f)).Length() - 0.32f) - 0.09f;
         if (p.Y < 0.05f)
             shackle = MathF.Max(shackle, 0.2f - p.Y);
@@ -150,13 +150,13 @@ internal static class PhonePictures
 
     /// <summary>An arrow head pointing right.</summary>
     public static UiPicture ArrowRight() => Icon(p => MathF.Min(
-        Capsule(p, new Vector2(-0.25f, 0.55f), new Vector2(0.3f, 0f), 0.11f),
-        Capsule(p, new Vector2(-0.25f, -0.55f), new Vector2(0.3f, 0f), 0.11f)));
+        PicturePixels.Capsule(p, new Vector2(-0.25f, 0.55f), new Vector2(0.3f, 0f), 0.11f),
+        PicturePixels.Capsule(p, new Vector2(-0.25f, -0.55f), new Vector2(0.3f, 0f), 0.11f)));
 
     /// <summary>An arrow head pointing left.</summary>
     public static UiPicture ArrowLeft() => Icon(p => MathF.Min(
-        Capsule(p, new Vector2(0.25f, 0.55f), new Vector2(-0.3f, 0f), 0.11f),
-        Capsule(p, new Vector2(0.25f, -0.55f), new Vector2(-0.3f, 0f), 0.11f)));
+        PicturePixels.Capsule(p, new Vector2(0.25f, 0.55f), new Vector2(-0.3f, 0f), 0.11f),
+        PicturePixels.Capsule(p, new Vector2(0.25f, -0.55f), new Vector2(-0.3f, 0f), 0.11f)));
 
     /// <summary>The hint marker: a blood-red ring round a pale core, with four short ticks towards the middle.</summary>
     public static UiPicture Marker(int size = 128) => Paint(size, p =>
@@ -169,7 +169,7 @@ internal static class PhonePictures
         {
             var a = k * MathF.PI * 0.5f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            ticks = MathF.Min(ticks, Capsule(p, dir * 0.28f, dir * 0.5f, 0.05f));
+            ticks = MathF.Min(ticks, PicturePixels.Capsule(p, dir * 0.28f, dir * 0.5f, 0.05f));
         }
         var shape = MathF.Min(ring, ticks);
         var core = Smooth(0.12f - r, px);
@@ -217,23 +217,10 @@ internal static class PhonePictures
 
     private static float Smooth(float inside, float width) => Math.Clamp(inside / width + 0.5f, 0f, 1f);
 
-    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return (p - (a + ab * t)).Length() - radius;
-    }
-
-    private static float RoundBox(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
     private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         // Inside when on the same side of all three edges; the distance is the nearest edge's.
-        var d = MathF.Min(Capsule(p, a, b, 0f), MathF.Min(Capsule(p, b, c, 0f), Capsule(p, c, a, 0f)));
+        var d = MathF.Min(PicturePixels.Capsule(p, a, b, 0f), MathF.Min(PicturePixels.Capsule(p, b, c, 0f), PicturePixels.Capsule(p, c, a, 0f)));
         var s1 = Cross2(b - a, p - a);
         var s2 = Cross2(c - b, p - b);
         var s3 = Cross2(a - c, p - c);

@@ -16,7 +16,7 @@ internal static class AdPictures
                 var dx = (x + 0.5f) / size * 2f - 1f;
                 var dy = (y + 0.5f) / size * 2f - 1f;
                 var f = MathF.Max(0f, 1f - MathF.Sqrt(dx * dx + dy * dy));
-                Put(pixels, size, x, y, 255, 170, 80, f * f * 0.55f);
+                PicturePixels.Put(pixels, size, x, y, 255, 170, 80, f * f * 0.55f);
             }
         }
         return UiPicture.FromPixels(size, size, pixels);
@@ -40,14 +40,14 @@ internal static class AdPictures
                 if (metal > 0f)
                 {
                     var shade = 0.55f + 0.45f * MathF.Max(0f, 0.3f - MathF.Abs(px)) / 0.3f;
-                    Put(pixels, width, x, y, (byte)(70 * shade + 20), (byte)(52 * shade + 14), (byte)(40 * shade + 10), metal);
+                    PicturePixels.Put(pixels, width, x, y, (byte)(70 * shade + 20), (byte)(52 * shade + 14), (byte)(40 * shade + 10), metal);
                 }
                 else if (glass > 0f)
                 {
                     var r = MathF.Sqrt(px * px + (py + 0.05f) * (py + 0.05f));
                     var lit = Math.Clamp(1f - r * 2.4f, 0f, 1f);
                     var warm = MathF.Max(lit, flame);
-                    Put(pixels, width, x, y, (byte)(120 + 135 * warm), (byte)(60 + 170 * warm * warm), (byte)(20 + 120 * flame), glass);
+                    PicturePixels.Put(pixels, width, x, y, (byte)(120 + 135 * warm), (byte)(60 + 170 * warm * warm), (byte)(20 + 120 * flame), glass);
                 }
             }
         }
@@ -87,14 +87,5 @@ internal static class AdPictures
             return 0f;
         var d = MathF.Sqrt(x * x / (k * k) + y * y / (0.22f * 0.22f));
         return Math.Clamp(1.2f - d, 0f, 1f);
-    }
-
-    private static void Put(byte[] pixels, int width, int x, int y, byte r, byte g, byte b, float alpha)
-    {
-        var i = (y * width + x) * 4;
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
     }
 }
