@@ -32,6 +32,8 @@ internal static class Chase
     private static float _since;
     private static Vector3? _target;
 
+    static Chase() => GameStatics.Register(static () => (_chase, _since, _target) = (null, 0f, null));
+
     /// <summary>Call every frame: notes when a chase by sight begins.</summary>
     public static void Update()
     {

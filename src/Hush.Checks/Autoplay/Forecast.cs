@@ -34,6 +34,13 @@ internal static class Forecast
     private static float _lookStarted;
     private static MoveToPlayer? _killer;
 
+    // A new game forecasts afresh, as a new process would.
+    static Forecast() => GameStatics.Register(static () =>
+    {
+        (_count, _madeAt, _destination, _wasLooking, _lookStarted, _killer) = (0, float.NegativeInfinity, default, false, 0f, null);
+        Version = 0;
+    });
+
     /// <summary>The game time up to which the forecast knows his way; later he may turn anywhere.</summary>
     public static float Horizon => _madeAt + (_count - 1) * Step;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 
 namespace Hush.Checks.Autoplay;
@@ -119,6 +120,8 @@ internal sealed class RageLoop
 
     /// <summary>The ring as measured once its doors are all open; null before, and in a house without it.</summary>
     public static RageLoop? Current { get; set; }
+
+    static RageLoop() => GameStatics.Register(static () => Current = null);
 
     /// <summary>How far round the ring the place opposite the killer lies: the longest way for him, whichever way he goes.</summary>
     public float Opposite(Vector3 him, Vector3 player) => Entry(him, player) + Length * 0.5f;

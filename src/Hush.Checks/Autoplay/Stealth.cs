@@ -31,6 +31,14 @@ internal static class Stealth
     private static readonly List<(float Score, int Index)> Ranked = new();
     private static object? _pointsFor;
 
+    static Stealth() => GameStatics.Register(static () =>
+    {
+        Points.Clear();
+        _pointsFor = null;
+        LastSeen = default;
+        NoRefugeAt = float.NegativeInfinity;
+    });
+
     /// <summary>Where and how many seconds ahead the last way found seen was seen (for the trace).</summary>
     public static (Vector3 At, float In) LastSeen { get; private set; }
 

@@ -23,6 +23,8 @@ public static class PhoneAndHintStates
     private static float _since = -1f;
     private static int _step;
 
+    static PhoneAndHintStates() => GameStatics.Register(static () => (_since, _step) = (-1f, 0));
+
     /// <summary>Takes the next step towards the state; true once it is reached (call once per frame until then).</summary>
     public static bool Open(string name) => name switch
     {
