@@ -172,44 +172,47 @@ public sealed class AudioSource : Component
             return (1f, 0f, Mixer.OpenCutoff);
         var position = Transform.Position;
         var ear = listener.Transform.Position;
-        var straight = Vector3.Distance(position, ear);
-        var distance = straight;
-        var loss = 1f;
-        var cutoff = Mixer.OpenCutoff;
-        var heard = position;
-        if (system.Paths.RoomCount > 0)
+        var offset = position - ear;
+        var straight = offset.Length();
+        if (system.Paths.RoomCount == 0)
+            return (Spread(straight, 1f), Pan(offset, straight, listener), Mixer.OpenCutoff);
+        _traceIn -= dt;
+        if (!_placed || _traceIn <= 0f)
         {
-            _traceIn -= dt;
-            if (!_placed || _traceIn <= 0f)
-            {
-                var way = system.Paths.Trace(position, ear, MinDistance, MaxDistance);
-                _detour = MathF.Max(way.Distance - straight, 0f);
-                (_targetLoss, _targetCutoff, _viaOpening, _arrival) = (way.Loss, way.Cutoff, way.ThroughOpening, way.Arrival);
-                _traceIn = TraceEvery;
-                if (AudioSystem.TraceWays)
-                    Log.Info($"audio: {Hush.Engine.Core.Time.RealTime:0.00} s '{GameObject.Name}' straight {straight:0.0}, way {way.Distance:0.0}{(way.ThroughOpening ? " through openings" : "")}, {20f * MathF.Log10(MathF.Max(way.Loss, 1e-6f)):0.0} dB, below {way.Cutoff:0} Hz");
-                if (!_placed)
-                    (_loss, _cutoff) = (_targetLoss, _targetCutoff);
-            }
-            var k = 1f - MathF.Exp(-dt / Glide);
-            _loss += (_targetLoss - _loss) * k;
-            _cutoff *= MathF.Pow(_targetCutoff / _cutoff, k);
-            (distance, loss, cutoff) = (straight + _detour, _loss, _cutoff);
-            if (_viaOpening)
-                heard = _arrival;
+            var way = system.Paths.Trace(position, ear, MinDistance, MaxDistance);
+            _detour = MathF.Max(way.Distance - straight, 0f);
+            (_targetLoss, _targetCutoff, _viaOpening, _arrival) = (way.Loss, way.Cutoff, way.ThroughOpening, way.Arrival);
+            _traceIn = TraceEvery;
+            if (AudioSystem.TraceWays)
+                Log.Info($"audio: {Hush.Engine.Core.Time.RealTime:0.00} s '{GameObject.Name}' straight {straight:0.0}, way {way.Distance:0.0}{(way.ThroughOpening ? " through openings" : "")}, {20f * MathF.Log10(MathF.Max(way.Loss, 1e-6f)):0.0} dB, below {way.Cutoff:0} Hz");
+            if (!_placed)
+                (_loss, _cutoff) = (_targetLoss, _targetCutoff);
+        }
+        var k = 1f - MathF.Exp(-dt / Glide);
+        _loss += (_targetLoss - _loss) * k;
+        _cutoff *= MathF.Pow(_targetCutoff / _cutoff, k);
+        var distance = straight + _detour;
+        var cutoff = _cutoff;
+        if (_viaOpening)
+        {
+            offset = _arrival - ear;
+            straight = offset.Length();
         }
         _placed = true;
-        var gain = 1f + (Attenuation.Gain(distance, MinDistance, MaxDistance) * loss - 1f) * _spatialBlend;
         // A part-spatial source keeps that part of its top too.
         if (_spatialBlend < 1f && cutoff < Mixer.OpenCutoff)
             cutoff = Mixer.OpenCutoff * MathF.Pow(cutoff / Mixer.OpenCutoff, _spatialBlend);
-        var offset = heard - ear;
-        var length = offset.Length();
-        var pan = 0f;
-        if (length > 1e-4f)
-            pan = Vector3.Dot(offset / length, listener.Transform.Right) * Attenuation.MaxPan * _spatialBlend;
-        return (gain, pan, cutoff);
+        return (Spread(distance, _loss), Pan(offset, straight, listener), cutoff);
     }
+
+    // The level a spatial source keeps at this distance along its way, with what the way lets through.
+    private float Spread(float distance, float loss) =>
+        1f + (Attenuation.Gain(distance, MinDistance, MaxDistance) * loss - 1f) * _spatialBlend;
+
+    // Towards the ear on the side the sound comes from (its offset from the ear, of the given length).
+    private float Pan(Vector3 offset, float length, AudioListener listener) => length > 1e-4f
+        ? Vector3.Dot(offset / length, listener.Transform.Right) * Attenuation.MaxPan * _spatialBlend
+        : 0f;
 
     private void SetPaused(bool paused)
     {
