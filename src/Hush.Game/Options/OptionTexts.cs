@@ -18,7 +18,7 @@ public static class OptionTexts
         Automatic = 46, MouseLook = 47, CardWalk = 48, CardLook = 49, CardAct = 50, CardHide = 51, CardMouse = 52,
         CardAgain = 53, RateGame = 54, Community = 55, Privacy = 56, AdSponsored = 57, AdTagline = 58, AdCopy = 59,
         AdOffer = 60, AdRewardSoon = 61, AdCloseSoon = 62, AdRewarded = 63, AdThanks = 64, AdClose = 65,
-        ScreenshotSaved = 66;
+        ScreenshotSaved = 66, ScreenshotNotSaved = 67;
 
     /// <summary>How many lines the intro broadcast has.</summary>
     public const int IntroLines = 4;
@@ -57,6 +57,7 @@ public static class OptionTexts
             "Thanks for watching",
             "Close  ×",
             "Screenshot saved",
+            "Screenshot not saved (the log says why)",
         ],
         [
             "Ещё настройки", "Изображение и звук", "Управление", "Поле зрения", "Чувствительность мыши и геймпада",
@@ -90,6 +91,7 @@ public static class OptionTexts
             "Спасибо за просмотр",
             "Закрыть  ×",
             "Снимок экрана сохранён",
+            "Снимок экрана не сохранён (причина — в журнале)",
         ],
         [
             "更多设置", "画面与声音", "操作", "视野", "鼠标与手柄灵敏度", "音乐音量", "音效音量", "反转垂直视角",
@@ -120,6 +122,7 @@ public static class OptionTexts
             "感谢观看",
             "关闭  ×",
             "截图已保存",
+            "截图未保存（原因见日志）",
         ],
         [
             "और सेटिंग्स", "चित्र और ध्वनि", "नियंत्रण", "दृष्टि क्षेत्र", "माउस और पैड संवेदनशीलता", "संगीत की आवाज़",
@@ -154,6 +157,7 @@ public static class OptionTexts
             "देखने के लिए धन्यवाद",
             "बंद करें  ×",
             "स्क्रीनशॉट सहेजा गया",
+            "स्क्रीनशॉट सहेजा नहीं गया (कारण लॉग में है)",
         ],
         [
             "Mais opções", "Imagem e som", "Controles", "Campo de visão", "Sensibilidade do mouse e do controle",
@@ -188,6 +192,7 @@ public static class OptionTexts
             "Obrigado por assistir",
             "Fechar  ×",
             "Captura de tela salva",
+            "Captura de tela não salva (o registro diz por quê)",
         ],
         [
             "Más ajustes", "Imagen y sonido", "Controles", "Campo de visión", "Sensibilidad del ratón y del mando",
@@ -222,6 +227,7 @@ public static class OptionTexts
             "Gracias por mirar",
             "Cerrar  ×",
             "Captura de pantalla guardada",
+            "Captura de pantalla no guardada (el registro dice por qué)",
         ],
         [
             "Plus de réglages", "Image et son", "Commandes", "Champ de vision", "Sensibilité de la souris et de la manette",
@@ -256,6 +262,7 @@ public static class OptionTexts
             "Merci d'avoir regardé",
             "Fermer  ×",
             "Capture d'écran enregistrée",
+            "Capture d'écran non enregistrée (le journal dit pourquoi)",
         ],
         [
             "추가 설정", "화면과 소리", "조작", "시야", "마우스와 패드 감도", "음악 음량", "효과음 음량", "상하 시점 반전",
@@ -288,6 +295,7 @@ public static class OptionTexts
             "시청해 주셔서 감사합니다",
             "닫기  ×",
             "스크린샷 저장됨",
+            "스크린샷을 저장하지 못했습니다 (이유는 로그에 있습니다)",
         ],
     ];
 
