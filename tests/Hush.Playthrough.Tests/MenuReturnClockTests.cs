@@ -77,6 +77,48 @@ public sealed class MenuReturnClockTests() : HouseFixture(Mode.easy, withKiller:
     }
 
     [Fact]
+    public void TheHintWindowShutWhileItsAdvertsRewardIsOnItsWay_LeavesTheClockRunning()
+    {
+        var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;
+        // The first advert is loaded a second into the night.
+        Frames(60);
+        Tap("HintButton");
+        Tap("UnlockEnding");
+        var card = service.Card;
+        Assert.NotNull(card);
+        Frames((int)(service.rewardedSeconds * 60f) + 30);
+        Taps.Tap(Platform, Loop, card!.CloseButton.Rect);
+        // The reward is told half a second after the close; the window is shut before that.
+        Frames(15);
+        Tap("HelpCloseButton");
+        Frames(60);
+
+        Assert.Equal(1, Prefs.GetInt(Hush.Game.Setup.StoredKeys.Help(0)));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void EnterDownInTheMenusFirstFrame_PressesNothingBeforeTheMenuHasSetItselfUp()
+    {
+        GameSettingsChosen();
+        Press(Key.Escape);
+        Tap("MainMenuButton");
+        for (var i = 0; i < 120 && SceneManager.ActiveSceneIndex == SceneIndex.Game; i++)
+            Frames(1);
+        Platform.Next.KeysDown[(int)Key.Enter] = true;
+        Frames(1);
+        Platform.Next.KeysDown[(int)Key.Enter] = false;
+        Frames(2);
+
+        Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
+        Assert.True(GameObject.Find("MainmenuWindow") is { ActiveInHierarchy: true });
+    }
+
+    // Past the first start's brightness screen, so the menu's own buttons are what the keys reach.
+    private static void GameSettingsChosen() =>
+        Hush.Game.Options.GameSettings.Set(Hush.Game.Options.GameSettings.BrightnessChosen, 1f);
+
+    [Fact]
     public void MenuPressedInThePauseWhileAKillPlaysOut_GoesToTheMenu()
     {
         var killer = MeetTheKiller();

@@ -33,6 +33,8 @@ internal sealed class FocusNavigator
 
     public void Update()
     {
+        var fresh = _sceneJustLoaded;
+        _sceneJustLoaded = false;
         if (_ui.FocusHeld)
             return;
         if (Current != null && !IsReachable(Current))
@@ -64,12 +66,20 @@ internal sealed class FocusNavigator
             return;
         }
         // A slider has nothing to press: its window's own Enter (done, close) stays with the window.
-        if (Current is not Slider && (Used(Key.Enter) | Used(Key.Space) | UsedPad(Confirm)))
+        if (Current is not Slider && !fresh && (Used(Key.Enter) | Used(Key.Space) | UsedPad(Confirm)))
             Press(Current);
     }
 
     /// <summary>Forgets the focus (a scene went).</summary>
-    public void Clear() => Current = null;
+    public void Clear()
+    {
+        Current = null;
+        _sceneJustLoaded = true;
+    }
+
+    // The frame after a load routes input before the new scene's start steps: a key held as it came would press a
+    // control whose window has not set itself up yet.
+    private bool _sceneJustLoaded;
 
     private void Press(Selectable control)
     {

@@ -166,8 +166,7 @@ public sealed class Help : Component
     /// <summary>The advert for a list was watched: the list and its first marker are unlocked for good.</summary>
     public void SuccessUnlockEnding()
     {
-        // The advert's close set the clock running; the window is still open.
-        Time.TimeScale = 0f;
+        HoldTheClockIfOpen();
         UnlockMarker(0);
         PlayerPrefs.SetInt(StoredKeys.Help(selectedEnding), 1);
         endings[selectedEnding].isUnlocked = true;
@@ -180,8 +179,16 @@ public sealed class Help : Component
     /// <summary>The advert for a marker was watched: that marker is unlocked for good.</summary>
     public void SuccessUnlockMarker()
     {
-        Time.TimeScale = 0f;
+        HoldTheClockIfOpen();
         UnlockMarker(selectedMarker);
+    }
+
+    // The advert's close set the clock running, and the reward is told half a second later: by then the player may
+    // have shut the window, and play must not stand still behind nothing.
+    private void HoldTheClockIfOpen()
+    {
+        if (GameObject.ActiveSelf)
+            Time.TimeScale = 0f;
     }
 
     /// <summary>No advert, or not watched: the window closes.</summary>
