@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hush.Content;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -46,7 +47,7 @@ public sealed class EndingCameraTests
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         Frames(3);
-        Assert.True(Taps.Tap(_platform, _loop, "SkipButton"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.Skip));
     }
 
     private void Frames(int count)

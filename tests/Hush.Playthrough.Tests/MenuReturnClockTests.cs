@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Advertising;
@@ -51,7 +52,7 @@ public sealed class MenuReturnClockTests() : HouseFixture(Mode.easy, withKiller:
         if (route == "focus")
         {
             Press(Key.Escape);
-            Tap("MainMenuButton");
+            Tap(HudNames.MainMenu);
         }
         else
         {
@@ -59,7 +60,7 @@ public sealed class MenuReturnClockTests() : HouseFixture(Mode.easy, withKiller:
             MeetTheKiller();
             for (var i = 0; i < 60 * 20 && !Hud.DeadAdsWindow.ActiveSelf; i++)
                 Frames(1);
-            Tap("AcceptRessurect");
+            Tap(HudNames.AcceptResurrect);
             for (var i = 0; i < 120 && !Hud.goMenu; i++)
                 Frames(1);
             Assert.True(Hud.goMenu, "the refused second chance did not set off for the menu");
@@ -129,10 +130,10 @@ public sealed class MenuReturnClockTests() : HouseFixture(Mode.easy, withKiller:
         // before the menu.
         Press(Key.Escape);
         Assert.True(Hud.gameSettingsWindow.ActiveSelf);
-        Tap("MainMenuButton");
+        Tap(HudNames.MainMenu);
         Frames(40);
         if (Hud != null && Hud.DeadAdsWindow.ActiveSelf)
-            Tap("RejectRessurect");
+            Tap(HudNames.RejectResurrect);
 
         AssertTheMenuComes_WithItsClockRunning();
     }
@@ -156,7 +157,7 @@ public sealed class MenuReturnClockTests() : HouseFixture(Mode.easy, withKiller:
         Assert.True(Hud.DeadAdsWindow.ActiveSelf);
         Frames(30);
 
-        Tap("AcceptRessurect");
+        Tap(HudNames.AcceptResurrect);
         Frames(10);
         var card = service.Card;
         Assert.NotNull(card);

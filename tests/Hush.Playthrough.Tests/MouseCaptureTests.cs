@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Menu;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
 using Hush.Game.Advertising;
@@ -50,7 +52,7 @@ public sealed class MouseCaptureTests() : HouseFixture(Mode.easy, withKiller: tr
             Frames(1);
         Assert.True(Hud.DeadAdsWindow.ActiveSelf, "the killer did not kill the player within 20 s");
         Frames(30);
-        Click("AcceptRessurect");
+        Click(HudNames.AcceptResurrect);
         var card = WaitForCard(service);
         Frames((int)(service.rewardedSeconds * 60f) + 30);
         Click(card.CloseButton.Rect);
@@ -66,7 +68,7 @@ public sealed class MouseCaptureTests() : HouseFixture(Mode.easy, withKiller: tr
         Frames(2);
         Assert.False(MouseCapture.Captured);
         Click(Hush.Content.Menu.MenuCanvas.Names.Play);
-        Assert.True(GameObject.Find("PlaymodeWindow") is { ActiveInHierarchy: true });
+        Assert.True(GameObject.Find(MenuCanvas.Names.PlayWindow) is { ActiveInHierarchy: true });
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class MouseCaptureTests() : HouseFixture(Mode.easy, withKiller: tr
         Press(Key.Escape);
         Assert.True(Hud.gameSettingsWindow.ActiveSelf);
         Assert.True(Hud.mouseLookToggle!.IsOn);
-        Click("ContinueButton");
+        Click(HudNames.Continue);
 
         var card = WaitForCard(service);
         Assert.False(MouseCapture.Captured);

@@ -84,12 +84,12 @@ public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: fals
         Take("handset");
         Use("telephone");
         Dial("911");
-        Assert.True(Tap("CallButton"));
+        Assert.True(Tap(HudNames.Call));
         Frames(11 * 60);
         Dial("322");
-        Assert.True(Tap("CallButton"));
+        Assert.True(Tap(HudNames.Call));
         Frames(70);
-        Assert.True(Tap("PhoneCloseButton"));
+        Assert.True(Tap(HudNames.PhoneClose));
         Assert.True(Hud.policeCalled);
 
         // She is brought down to the kitchen with a few seconds of the countdown left.

@@ -121,7 +121,7 @@ public sealed class ResurrectionTests
         Assert.NotEqual(held, axe.LocalPosition);
         Assert.True(hud.gameUi!.ActiveSelf);
 
-        Assert.True(Taps.Tap(_platform, _loop, "AcceptRessurect"));
+        Assert.True(Taps.Tap(_platform, _loop, HudNames.AcceptResurrect));
         Seconds(service.rewardedSeconds + 1f);
         Taps.Tap(_platform, _loop, service.Card!.CloseButton.Rect);
         Seconds(0.7f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content;
+using Hush.Content.Ui;
 using Hush.Engine;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
@@ -91,7 +92,7 @@ public sealed class SettingsReadTrueTests
     {
         GameMode.mode = Mode.sandbox;
         Start(SceneIndex.Game);
-        Tap("SkipButton");
+        Tap(HudNames.Skip);
         var body = GameObject.FindWithTag("Player")!.Transform;
         _platform.Next.KeysDown[(int)Key.M] = true;
         Frames(1);
@@ -117,7 +118,7 @@ public sealed class SettingsReadTrueTests
         // The far right of the slider: 3, three times the first start's 1.
         TapAlong("SensitivitySlider", 1f);
         Assert.Equal(3f, MobileCamera.sensivity, 2);
-        Tap("ContinueButton");
+        Tap(HudNames.Continue);
         Frames(30);
         Assert.True(MouseCapture.Captured);
 
