@@ -39,9 +39,12 @@ internal sealed class FocusNavigator
             return;
         if (Current != null && !IsReachable(Current))
             Current = null;
-        if (GameInput.MouseDelta != Vector2.Zero && HoveredControl() is { } hovered)
+        // A window that has just appeared starts on its main control even under a resting or drifting mouse;
+        // after that the focus goes where the mouse moves.
+        if (Current is null)
+            Current = Starting();
+        else if (GameInput.MouseDelta != Vector2.Zero && HoveredControl() is { } hovered)
             Current = hovered;
-        Current ??= Starting();
         if (Current is null)
             return;
 
