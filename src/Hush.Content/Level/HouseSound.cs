@@ -8,7 +8,8 @@ namespace Hush.Content.Level;
 
 /// <summary>
 /// Gives the sound the house's rooms and the ways between them: doorways and arches (with the door that hangs in
-/// each, open or shut as it stands at the moment), inner windows (glass, always shut) and the stair wells.
+/// each, open or shut as it stands at the moment), windows (glass, always shut), the stair wells, and the outside
+/// beyond the outer walls.
 /// </summary>
 public static class HouseSound
 {
@@ -23,12 +24,15 @@ public static class HouseSound
             var a = room.Area;
             index[room.Id] = paths.AddRoom(new Bounds(new Vector3(a.X0, room.Floor, a.Z0), new Vector3(a.X1, room.Top, a.Z1)));
         }
+        var outside = paths.AddOutside(Building(layout));
         foreach (var room in layout.Rooms)
         {
             foreach (var o in room.Openings)
             {
-                // Each opening between two rooms is listed on both; one is enough.
-                if (o.Neighbour is not { } id || !index.TryGetValue(id, out var other) || other < index[room.Id])
+                // An outer door or window opens onto the outside; each opening between two rooms is listed on both,
+                // and one is enough.
+                var other = outside;
+                if (o.Neighbour is { } id && (!index.TryGetValue(id, out other) || other < index[room.Id]))
                     continue;
                 var hole = Hole(room, o);
                 paths.AddOpening(index[room.Id], other, hole, o.Kind == "window" ? Glass : DoorAt(doors, hole.Center));
@@ -44,6 +48,20 @@ public static class HouseSound
     }
 
     private static float Glass() => 0f;
+
+    // The box round every room and its walls.
+    private static Bounds Building(LevelLayout layout)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var room in layout.Rooms)
+        {
+            var a = room.Area;
+            min = Vector3.Min(min, new Vector3(a.X0 - 0.5f, room.Floor - RoomShape.FloorThickness, a.Z0 - 0.5f));
+            max = Vector3.Max(max, new Vector3(a.X1 + 0.5f, room.Top + RoomShape.CeilingThickness, a.Z1 + 0.5f));
+        }
+        return new Bounds(min, max);
+    }
 
     // Every hung door with the middle of its doorway and how far it stands open, read from its hinge's turn.
     private static List<(Vector3 At, Func<float> Openness)> Doors(BuiltHouse house)

@@ -44,6 +44,7 @@ public sealed class SoundPaths
     private readonly List<Opening> _openings = new();
     private int[][] _roomOpenings = [];
     private bool _dirty;
+    private int _outside = -1;
     private float[] _cost = [];
     private float[] _length = [];
     private int[] _from = [];
@@ -65,6 +66,17 @@ public sealed class SoundPaths
     }
 
     /// <summary>
+    /// Adds the outside: everywhere beyond <paramref name="building"/>, the box round every room. Openings in outer
+    /// walls join rooms to it (its index is returned), so a sound outside is heard through them or through a wall.
+    /// Without it, a sound outside every room keeps the straight line.
+    /// </summary>
+    public int AddOutside(Bounds building)
+    {
+        _outside = AddRoom(building);
+        return _outside;
+    }
+
+    /// <summary>
     /// Joins rooms <paramref name="a"/> and <paramref name="b"/> through the box <paramref name="hole"/>: a doorway, an
     /// arch, a stair well. <paramref name="openness"/> says how far its door stands open (0 shut, 1 open); none is
     /// always open. The way is measured through the hole's centre; a sound that passes anywhere through it goes straight.
@@ -82,30 +94,43 @@ public sealed class SoundPaths
     {
         _rooms.Clear();
         _openings.Clear();
+        _outside = -1;
         _dirty = true;
     }
 
-    /// <summary>The room <paramref name="point"/> stands in, or -1 outside every room.</summary>
+    /// <summary>
+    /// The room <paramref name="point"/> stands in; the outside's index beyond the building; -1 in neither (between
+    /// storeys, or anywhere when no outside was added).
+    /// </summary>
     public int RoomOf(Vector3 point)
     {
         var best = -1;
         var bestOutside = float.MaxValue;
         for (var i = 0; i < _rooms.Count; i++)
         {
-            var b = _rooms[i];
-            var outside = Vector3.Max(Vector3.Max(b.Min - point, point - b.Max), Vector3.Zero);
-            var d = MathF.Max(outside.X, MathF.Max(outside.Y, outside.Z));
+            if (i == _outside)
+                continue;
+            var d = Beyond(_rooms[i], point);
             if (d == 0f)
                 return i;
             if (d <= RoomMargin && d < bestOutside)
                 (best, bestOutside) = (i, d);
         }
+        if (best < 0 && _outside >= 0 && Beyond(_rooms[_outside], point) > 0f)
+            return _outside;
         return best;
+    }
+
+    // How far the point lies outside the box, along the axis it is farthest out on; 0 inside.
+    private static float Beyond(Bounds b, Vector3 point)
+    {
+        var outside = Vector3.Max(Vector3.Max(b.Min - point, point - b.Max), Vector3.Zero);
+        return MathF.Max(outside.X, MathF.Max(outside.Y, outside.Z));
     }
 
     /// <summary>
     /// The way a sound takes from <paramref name="source"/> to <paramref name="listener"/>: its length, what it lets
-    /// through, its cutoff and where it reaches the listener's room from. Outside every room, the straight line.
+    /// through, its cutoff and where it reaches the listener's room from. In no room (nor outside), the straight line.
     /// </summary>
     public SoundPath Trace(Vector3 source, Vector3 listener, float near, float far)
     {
@@ -130,6 +155,8 @@ public sealed class SoundPaths
     // Straight through whatever stands between: a wall between rooms of one storey, each floor between storeys.
     private SoundPath ThroughWalls(int from, int to, float straight)
     {
+        if (from == _outside || to == _outside)
+            return new SoundPath(straight, WallLoss, WallCutoff, Vector3.Zero, false);
         var a = _rooms[from];
         var b = _rooms[to];
         var storey = MathF.Max(b.Max.Y - b.Min.Y, 1f) + 0.5f;

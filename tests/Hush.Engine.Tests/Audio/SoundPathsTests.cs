@@ -13,7 +13,7 @@ public sealed class SoundPathsTests
     //   C | D        A-B a door, B-D and D-C arches, A-C only a wall;
     //   --+--        U above A, joined by a stair well in A's corner; V above B, no way down but the floor.
     //   A | B
-    private static (SoundPaths Paths, Func<bool> Shut) House(bool doorOpen)
+    private static (SoundPaths Paths, Func<bool> Shut) House(bool doorOpen, bool withOutside = false)
     {
         var paths = new SoundPaths();
         var open = doorOpen ? 1f : 0f;
@@ -28,6 +28,12 @@ public sealed class SoundPathsTests
         paths.AddOpening(b, d, Hole(15f, 2.3f, 10.2f, 1.2f, 2.3f, 0.3f));
         paths.AddOpening(d, c, Hole(10.2f, 2.3f, 15f, 0.3f, 2.3f, 1.2f));
         paths.AddOpening(a, u, Hole(2f, 6.75f, 2f, 1.5f, 0.3f, 1.5f));
+        if (withOutside)
+        {
+            // A window in A's west wall, glass: always shut.
+            var outside = paths.AddOutside(new Bounds(new Vector3(-0.5f, -0.5f, -0.5f), new Vector3(20.5f, 14f, 20.5f)));
+            paths.AddOpening(a, outside, Hole(-0.2f, 3.5f, 5f, 0.3f, 1.4f, 1.5f), () => 0f);
+        }
         return (paths, () => open == 0f);
     }
 
@@ -63,6 +69,19 @@ public sealed class SoundPathsTests
 
         Assert.Equal(new Vector3(10.2f, 2.3f, 5f), round.Arrival);
         Assert.Equal((1f, 20000f, false), (outside.Loss, outside.Cutoff, outside.ThroughOpening));
+    }
+
+    [Fact]
+    public void WithTheOutside_ASoundOutsideComesInThroughTheGlass_AndBetweenStoreysKeepsTheStraightLine()
+    {
+        var (paths, _) = House(doorOpen: true, withOutside: true);
+
+        var throughTheWindow = paths.Trace(Point("-10,0,5"), Point("5,3.75,5"), Near, Far);
+        var betweenStoreys = paths.Trace(Point("5,6.75,5"), Point("5,3.75,8"), Near, Far);
+
+        Assert.Equal((SoundPaths.ShutDoorLoss, true), (throughTheWindow.Loss, throughTheWindow.ThroughOpening));
+        Assert.True(throughTheWindow.Cutoff <= SoundPaths.ShutDoorCutoff);
+        Assert.Equal((1f, false), (betweenStoreys.Loss, betweenStoreys.ThroughOpening));
     }
 
     private static Bounds Hole(float x, float y, float z, float halfX, float halfY, float halfZ) =>
