@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hush.Checks.States;
+using Hush.Checks.Views;
 using Hush.Game.Advertising;
 using Hush.Game.Endings;
 using Hush.Game.Setup;
@@ -117,7 +118,8 @@ public static class CommandLine
         // would leave the player with nothing it can do.
         if (sceneAsked is { } asked and not 1 && (options.Autoplay is not null || options.Ending is not null))
             throw new UsageException($"{(options.Autoplay is not null ? "--autoplay" : "--ending")} plays the house; it cannot be combined with --scene {SceneNames[asked]}.");
-        if (options.Autoplay is not null || options.Ending is not null)
+        // A view is a place in the house: without a scene named it is the house's.
+        if (options.Autoplay is not null || options.Ending is not null || (options.View is not null && options.Scene == 0))
             options = options with { Scene = 1 };
         if (options.ScreenshotFile is not null && options.Headless)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
@@ -147,11 +149,18 @@ public static class CommandLine
             options = options with { Mode = Mode.easy };
         if (options.Autoplay is not null && options.Mode is null)
             options = options with { Mode = Mode.easy };
+        // The killer's views need him in the house: easy unless a mode is given, and never the ghost mode.
+        if (options.View is { } view && KillerViews.Names.Contains(view))
+        {
+            if (options.Mode == Mode.sandbox)
+                throw new UsageException($"--view {view} shows the killer, who is not in the house in ghost mode; give --mode easy or hard.");
+            options = options with { Mode = options.Mode ?? Mode.easy };
+        }
         // A built-in player's screenshot is of its ending, however many frames that takes.
         if (options.Autoplay is not null && options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = int.MaxValue };
         if (options.ScreenshotFile is not null && options.Frames is null)
-            options = options with { Frames = DefaultScreenshotFrames };
+            options = options with { Frames = Math.Max(DefaultScreenshotFrames, options.Hud is { } hud ? PhoneAndHintStates.FramesToReach(hud) : 0) };
         return options;
     }
 

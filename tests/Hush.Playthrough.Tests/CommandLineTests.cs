@@ -49,9 +49,22 @@ public class CommandLineTests
     [InlineData("--autoplay-sweep", "1..5", "--autoplay", "2")]
     [InlineData("--autoplay-sweep", "1..5", "--seed", "2")]
     [InlineData("--autoplay-sweep", "1..5", "--jobs", "0")]
+    [InlineData("--view", "kill-axe", "--mode", "sandbox")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(error.Message));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--view", "hall" }, null)]
+    [InlineData(new[] { "--view", "kill-machete" }, Mode.easy)]
+    [InlineData(new[] { "--view", "killer-face", "--mode", "hard" }, Mode.hard)]
+    public void AView_IsInTheHouse_AndTheKillersViewsHaveHimThere(string[] args, Mode? mode)
+    {
+        var options = CommandLine.Parse(args);
+
+        Assert.Equal(1, options.Scene);
+        Assert.Equal(mode, options.Mode);
     }
 }

@@ -25,6 +25,18 @@ public static class PhoneAndHintStates
 
     static PhoneAndHintStates() => GameStatics.Register(static () => (_since, _step) = (-1f, 0));
 
+    /// <summary>
+    /// Frames at 60 a second that the state needs before a screenshot shows it: the call's states sit through the
+    /// dialling and the operator's lines (sped up four times), more than a screenshot's usual frames; 0 for the others.
+    /// </summary>
+    public static int FramesToReach(string name) => name switch
+    {
+        "phone-call" => 260,
+        "phone-address" => 340,
+        "phone-police" => 520,
+        _ => 0,
+    };
+
     /// <summary>Takes the next step towards the state; true once it is reached (call once per frame until then).</summary>
     public static bool Open(string name) => name switch
     {
@@ -32,7 +44,8 @@ public static class PhoneAndHintStates
         "phone" => Phone(withHandset: true),
         "phone-dial" => Dial(),
         "phone-call" => Dialled("911", talkSeconds: 8.6f),
-        "phone-address" => Dialled("911", talkSeconds: 10.3f),
+        // The address is asked for once the operator's five lines are through, ten seconds and a little after the call.
+        "phone-address" => Dialled("911", talkSeconds: 12.5f),
         "phone-police" => Police(),
         "hint" => Hint(unlock: false),
         "hint-unlocked" => Hint(unlock: true),
@@ -118,7 +131,8 @@ public static class PhoneAndHintStates
         var ui = Ui;
         if (!ui.adressMode)
         {
-            Dialled("911", talkSeconds: 10.3f);
+            // The clock runs on (sped up) until the address is asked for; a held clock would never get there.
+            Dialled("911", talkSeconds: float.PositiveInfinity);
             return false;
         }
         if (!DialNumber("322"))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hush.Content.Interaction;
+using Hush.Content.Level;
 using Hush.Content.Player;
 using Hush.Engine.Core;
 using Hush.Engine.Physics;
@@ -183,12 +184,14 @@ public static class PuzzleViews
     {
         var controller = EngineObject.FindObjectOfType<FirstPersonController>()!;
         var flat = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z));
+        var layout = new LevelLayout(HouseLevel.Data);
         for (var i = 0; i < 8; i++)
         {
             var turn = (i % 2 == 0 ? 1f : -1f) * ((i + 1) / 2) * MathF.PI / 4f;
             var dir = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
             var spot = target + dir * distance;
-            if (!Physics.Raycast(spot + Vector3.UnitY, -Vector3.UnitY, out var hit, 12f))
+            // Only a spot inside the house: out of doors the ground is there too, and the view looked in through a wall.
+            if (!InARoom(layout, spot) || !Physics.Raycast(spot + Vector3.UnitY, -Vector3.UnitY, out var hit, 12f))
                 continue;
             var eye = new Vector3(spot.X, hit.Point.Y + PlayerRig.EyeHeight, spot.Z);
             var toTarget = target - eye;
@@ -201,6 +204,16 @@ public static class PuzzleViews
         }
         controller.Transform.Position = target + flat * distance;
         Face(target);
+    }
+
+    private static bool InARoom(LevelLayout layout, Vector3 p)
+    {
+        foreach (var room in layout.Rooms)
+        {
+            if (room.Area.Contains(p.X, p.Z, -0.6f) && p.Y > room.Floor - 1f && p.Y < room.Top)
+                return true;
+        }
+        return false;
     }
 
     private static void Face(Vector3 target)

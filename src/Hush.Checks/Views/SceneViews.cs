@@ -31,7 +31,9 @@ public static class SceneViews
         ["companion-room"] = new(new Vector3(13.4f, F, 12.6f), new Vector3(22f, 155f, 0f)),
         ["mirror-room"] = new(new Vector3(8.5f, F, 21.2f), new Vector3(6f, -15f, 0f)),
         ["study"] = new(new Vector3(21.2f, F, 21.3f), new Vector3(12f, -38f, 0f)),
-        ["workshop"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
+        // The bench under the north wall with the tools on its board; the basement view looks the other way, along
+        // the cellar from the foot of the stairs.
+        ["workshop"] = new(new Vector3(26.5f, B, 6.5f), new Vector3(10f, 25f, 0f)),
         ["basement"] = new(new Vector3(33f, B, 1.2f), new Vector3(12f, -55f, 0f)),
         ["boiler-room"] = new(new Vector3(15.4f, B, 15.4f), new Vector3(8f, 48f, 0f)),
         ["maniac"] = new(new Vector3(14.2f, F - 0.3f, 16.4f), new Vector3(6f, 90f, 0f), "Maniac", a => a.Play("Walk"),

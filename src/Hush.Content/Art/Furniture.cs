@@ -186,6 +186,24 @@ public sealed class Furniture
         Part(at, yaw, new Vector3(-length * 0.2f, 2.48f, 0.2f), new Vector3(1.2f, 0.06f, 0.15f), Palette.Steel, euler: new Vector3(0, 25, 0));
         Part(at, yaw, new Vector3(length * 0.1f, 2.5f, -0.3f), new Vector3(0.5f, 0.1f, 0.3f), Palette.RustyMetal);
         Part(at, yaw, new Vector3(0, 4f, -1.05f), new Vector3(length, 2.6f, 0.08f), Palette.DarkWood);
+        // The tools hung on the board behind it: a saw, a hammer, a wrench, a hatchet and a coil of wire, each on
+        // its nail; and a tin and a rag on the bench.
+        var hook = -length * 0.36f;
+        Part(at, yaw, new Vector3(hook, 4.2f, -0.98f), new Vector3(1.5f, 0.55f, 0.03f), Palette.Steel, euler: new Vector3(0, 0, -8));
+        Part(at, yaw, new Vector3(hook + 0.9f, 4.3f, -0.97f), new Vector3(0.35f, 0.5f, 0.08f), Palette.DarkWood, euler: new Vector3(0, 0, -8));
+        hook += length * 0.2f;
+        Part(at, yaw, new Vector3(hook, 4f, -0.97f), new Vector3(0.09f, 1.1f, 0.09f), Palette.Leather);
+        Part(at, yaw, new Vector3(hook, 4.6f, -0.95f), new Vector3(0.5f, 0.16f, 0.16f), Palette.Steel);
+        hook += length * 0.14f;
+        Part(at, yaw, new Vector3(hook, 4.05f, -0.98f), new Vector3(0.1f, 1f, 0.04f), Palette.Steel, euler: new Vector3(0, 0, 12));
+        Part(at, yaw, new Vector3(hook + 0.1f, 4.6f, -0.98f), new Vector3(0.24f, 0.05f, 0.24f), Palette.Steel, PrimitiveMesh.Cylinder, new Vector3(90, 0, 0));
+        hook += length * 0.16f;
+        Part(at, yaw, new Vector3(hook, 4f, -0.97f), new Vector3(0.1f, 1.2f, 0.1f), Palette.DarkWood, euler: new Vector3(0, 0, -6));
+        Part(at, yaw, new Vector3(hook + 0.12f, 4.55f, -0.96f), new Vector3(0.4f, 0.3f, 0.05f), Palette.RustyMetal, euler: new Vector3(0, 0, -6));
+        hook += length * 0.16f;
+        Part(at, yaw, new Vector3(hook, 4.3f, -0.95f), new Vector3(0.6f, 0.12f, 0.6f), Palette.RustyMetal, PrimitiveMesh.Cylinder, new Vector3(90, 0, 0));
+        Part(at, yaw, new Vector3(length * 0.3f, 2.65f, -0.5f), new Vector3(0.35f, 0.4f, 0.35f), Palette.RustyMetal, PrimitiveMesh.Cylinder);
+        Part(at, yaw, new Vector3(-length * 0.05f, 2.47f, 0.4f), new Vector3(0.7f, 0.05f, 0.5f), Palette.Fabric, euler: new Vector3(0, 30, 0));
     }
 
     /// <summary>A rusty oil drum.</summary>

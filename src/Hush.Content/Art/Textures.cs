@@ -61,6 +61,9 @@ public static class Textures
     /// <summary>The night seen through a boarded window: a dim sky paling to a haze at the horizon, the moon's glow, a few stars, and black trees and branches against it.</summary>
     public static Picture NightThroughWindow => Get("night-through-window", NightOut);
 
+    /// <summary>An old mirror's glass seen in the dark: near black, a faint cold sheen slanting across it, the silvering gone to blotches round the edge.</summary>
+    public static Picture OldMirror => Get("old-mirror", MirrorGlass);
+
     /// <summary>Grey static for a dead television.</summary>
     public static Picture ScreenNoise => Get("screen-noise", Static, smooth: false, size: 64);
 
@@ -74,7 +77,7 @@ public static class Textures
         [
             () => WoodFloor, () => Wallpaper, () => Plaster, () => DarkWood, () => KitchenTiles, () => Concrete,
             () => RustyMetal, () => Fabric, () => Sackcloth, () => Hood, () => Leather, () => ScreenNoise,
-            () => SoiledDress, () => BruisedSkin, () => NightThroughWindow,
+            () => SoiledDress, () => BruisedSkin, () => NightThroughWindow, () => OldMirror,
         ];
         var tasks = new Task[all.Length];
         for (var i = 0; i < all.Length; i++)
@@ -249,6 +252,19 @@ public static class Textures
         var branches = Smooth(0.62f, 0.68f, N.Fbm(u * 6f, v * 6f, 5, 3)) * Smooth(0.25f, 0.55f, v);
         var tree = MathF.Max(Smooth(line - 0.01f, line + 0.01f, v), MathF.Max(trunk, branches * 0.9f));
         return Vector3.Lerp(sky, Rgb(0.008f, 0.01f, 0.012f), tree);
+    }
+
+    private static Vector3 MirrorGlass(float u, float v)
+    {
+        var dark = Rgb(0.035f, 0.04f, 0.05f);
+        // The sheen: two soft slanting bands, as a room's faint light lies on glass.
+        var slant = u * 0.8f + v * 0.6f;
+        var sheen = MathF.Exp(-MathF.Pow((slant - 0.55f) / 0.08f, 2f)) * 0.6f + MathF.Exp(-MathF.Pow((slant - 0.75f) / 0.03f, 2f)) * 0.3f;
+        var glass = dark + Rgb(0.1f, 0.11f, 0.13f) * sheen;
+        // Where the silvering has gone the backing shows through, browner, mostly towards the edges.
+        var edge = MathF.Max(MathF.Abs(u - 0.5f), MathF.Abs(v - 0.5f)) * 2f;
+        var lost = Smooth(0.6f, 0.75f, N.Fbm(u, v, 7, 4) + (edge - 0.7f) * 0.8f);
+        return Vector3.Lerp(glass, Rgb(0.12f, 0.1f, 0.08f), lost * 0.8f);
     }
 
     private static Vector3 SkinPaint(float u, float v)

@@ -25,6 +25,8 @@ public sealed class ExitDoorBuilder : IEntryBuilder
     /// <inheritdoc/>
     public Interactive.Type? InteractionOf(EntryData entry, GameObject part) => Interactive.Type.endDoor;
 
+    private static readonly Material Gap = new("night-under-door", new System.Numerics.Vector4(0.3f, 0.36f, 0.48f, 1f)) { Unlit = true };
+
     /// <inheritdoc/>
     public GameObject Build(EntryContext c)
     {
@@ -39,10 +41,23 @@ public sealed class ExitDoorBuilder : IEntryBuilder
             var model = Parts.Model(plate, "Digit" + digit, DigitMeshes.Get(digit), Palette.Black, new Vector3(0.3f - i * 0.3f, -0.15f, 0.03f), new Vector3(0, 180, 0));
             model.Transform.LocalScale = new Vector3(0.3f);
         }
-        // Two bolts and a chain on the inside.
-        Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0.8f, 1.6f, 0.12f), new Vector3(0.5f, 0.12f, 0.06f), Palette.Steel);
-        Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0.8f, -1.4f, 0.12f), new Vector3(0.5f, 0.12f, 0.06f), Palette.Steel);
-        Parts.Shape(leaf, PrimitiveMesh.Cylinder, new Vector3(0.7f, 1.1f, 0.13f), new Vector3(0.04f, 0.7f, 0.04f), Palette.Steel, new Vector3(0, 0, 70));
+        // Two heavy bolts shot home, and a chain drawn across in big links, hung with a padlock.
+        foreach (var y in new[] { 1.6f, -1.4f })
+        {
+            Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0.75f, y, 0.12f), new Vector3(0.6f, 0.16f, 0.08f), Palette.RustyMetal);
+            Parts.Shape(leaf, PrimitiveMesh.Cylinder, new Vector3(0.85f, y, 0.17f), new Vector3(0.07f, 0.75f, 0.07f), Palette.Steel, new Vector3(0, 0, 90));
+            Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0.55f, y + 0.12f, 0.18f), new Vector3(0.05f, 0.2f, 0.05f), Palette.Steel);
+        }
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -0.85f + i * 0.2f;
+            var sag = 0.35f * MathF.Sin(i / 8f * MathF.PI);
+            Parts.Shape(leaf, PrimitiveMesh.Cylinder, new Vector3(x, 0.4f - sag, 0.16f), new Vector3(0.14f, 0.04f, 0.09f), Palette.Steel, new Vector3(i % 2 == 0 ? 90f : 0f, 0, 90));
+        }
+        Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0.05f, -0.15f, 0.18f), new Vector3(0.26f, 0.3f, 0.1f), Palette.Brass);
+        Parts.Shape(leaf, PrimitiveMesh.Cylinder, new Vector3(0.05f, 0.04f, 0.18f), new Vector3(0.18f, 0.04f, 0.05f), Palette.Steel, new Vector3(90, 0, 0));
+        // The night's cold grey shows under the door: the way out.
+        Parts.Shape(leaf, PrimitiveMesh.Box, new Vector3(0f, -2.25f, 0.02f), new Vector3(2.1f, 0.05f, 0.02f), Gap);
         var animator = door.AddComponent<Animator>();
         animator.Controller = PropMotions.Door(DoorBuilder.OpenAngle);
         return door;

@@ -24,15 +24,19 @@ public sealed class MirrorBuilder : IEntryBuilder
     /// <summary>The number of buttons.</summary>
     public const int Buttons = 4;
 
-    // Old silvered glass in a dark room gives back the dark: a deep grey, mottled where the silvering has gone,
-    // with the bulb's highlight across it. A pale glass read as a whiteboard.
-    private static readonly Material Glass = new("mirror-glass", new Vector4(0.17f, 0.19f, 0.21f, 1f))
+    // Old silvered glass in a dark room gives back the dark: near black, glossy enough to hold the bulb's
+    // highlight, with a faint grey sheen across it and the silvering gone to blotches at the edges. A pale or
+    // mottled grey glass read as a board.
+    private static readonly Material Glass = new("mirror-glass", new Vector4(0.4f, 0.4f, 0.42f, 1f))
     {
-        MainPicture = Art.Textures.Concrete,
-        Tiling = 0.5f,
+        MainPicture = Art.Textures.OldMirror,
+        Tiling = 1f,
         Gloss = 1f,
-        Emission = new Vector3(0.01f, 0.012f, 0.015f),
+        Emission = new Vector3(0.008f, 0.009f, 0.011f),
     };
+
+    private static readonly Material Reflection = new("mirror-bulb", new Vector4(0.75f, 0.62f, 0.42f, 1f)) { Unlit = true };
+    private static readonly Material Sheen = new("mirror-sheen", new Vector4(0.11f, 0.12f, 0.14f, 1f)) { Unlit = true };
 
     private static readonly Material[] ButtonColors =
     [
@@ -65,6 +69,9 @@ public sealed class MirrorBuilder : IEntryBuilder
         var mirror = Parts.Joint(t, "Mirror", new Vector3(0, 3.2f, 0.8f));
         Parts.Shape(mirror, PrimitiveMesh.Box, Vector3.Zero, new Vector3(2.8f, 4.2f, 0.16f), Palette.DarkWood).Mapping = UvMapping.Box;
         Parts.Shape(mirror, PrimitiveMesh.Box, new Vector3(0, 0, 0.07f), new Vector3(2.4f, 3.8f, 0.04f), Glass);
+        // What the glass gives back: the room's bulb as a small warm blur high on it, and a cold streak of sheen.
+        Parts.Shape(mirror, PrimitiveMesh.Sphere, new Vector3(-0.55f, 1.25f, 0.092f), new Vector3(0.13f, 0.17f, 0.01f), Reflection);
+        Parts.Shape(mirror, PrimitiveMesh.Box, new Vector3(0.25f, 0.2f, 0.091f), new Vector3(0.3f, 3.2f, 0.005f), Sheen, new Vector3(0, 0, -22));
         Parts.Shape(mirror, PrimitiveMesh.Box, new Vector3(0.3f, 0.9f, 0.1f), new Vector3(0.9f, 0.02f, 0.01f), Palette.Black, new Vector3(0, 0, 35));
         Parts.Shape(mirror, PrimitiveMesh.Box, new Vector3(0, 2.15f, 0), new Vector3(1.2f, 0.3f, 0.2f), Palette.DarkWood);
         var solid = mirror.GameObject.AddComponent<BoxCollider>();
