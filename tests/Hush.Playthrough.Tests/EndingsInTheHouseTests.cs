@@ -134,4 +134,21 @@ public sealed class EndingsInTheHouseTests
         Assert.Equal("screen-noise", screen.MainPicture!.Name);
         Assert.Null(GameObject.Find("IntroBroadcast"));
     }
+
+    [Fact]
+    public void AnEndingWhileTheBroadcastTalks_HasTheScreenToItself_WithoutItsSubtitles()
+    {
+        // French: the broadcast is in English, so its subtitles are on.
+        Start(Mode.sandbox, language: 6);
+        var subtitles = EngineObject.FindObjectOfType<Hush.Game.Options.IntroSubtitles>()!;
+        Seconds(4f);
+        Assert.NotEqual("", subtitles.label.Text);
+
+        EngineObject.FindObjectOfType<CanvasManager>()!.PlayCutScene(0);
+        Frames(2);
+
+        Assert.Equal("", subtitles.label.Text);
+        Seconds(3f);
+        Assert.Equal("", subtitles.label.Text);
+    }
 }

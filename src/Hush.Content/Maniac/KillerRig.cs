@@ -123,7 +123,8 @@ public static class KillerRig
         return null;
     }
 
-    // The body zone holds the sight and door rays' origin inside it, so his own rays never stop at it.
+    // The body zone holds the sight and door rays' origin inside it, so his own rays never stop at it. Both zones
+    // stand in the way of the player's focus as a wall does: what is behind him is not named over his face.
     private static void Zones(Transform root)
     {
         var body = Zone(root, "ZoneBody");
@@ -142,7 +143,7 @@ public static class KillerRig
 
     private static GameObject Zone(Transform parent, string name)
     {
-        var zone = new GameObject(name) { Tag = "Live" };
+        var zone = new GameObject(name) { Tag = "Live", Layer = Level.ShellBuilder.OccluderLayer };
         zone.Transform.SetParent(parent, false);
         return zone;
     }

@@ -17,6 +17,7 @@ public sealed class IntroSubtitles : Component
     /// <summary>The label the sentence is written into.</summary>
     public Label label = null!;
 
+    private Ui.CanvasManager? _hud;
     private AudioClip? _timedClip;
     private float[] _starts = [];
     private int _shown = -1;
@@ -44,13 +45,19 @@ public sealed class IntroSubtitles : Component
     }
 
     /// <inheritdoc/>
-    protected override void Start() => voice ??= FindObjectOfType<Endings.Cutscenes>()?.tvAudio;
+    protected override void Start()
+    {
+        voice ??= FindObjectOfType<Endings.Cutscenes>()?.tvAudio;
+        _hud = FindObjectOfType<Ui.CanvasManager>();
+    }
 
     /// <inheritdoc/>
     protected override void Update()
     {
         var line = -1;
-        if (voice != null && voice.Clip is not null && Shown())
+        // An ending that comes while the broadcast still talks has the screen to itself.
+        var ending = _hud != null && _hud.cutsceneUI is { ActiveSelf: true };
+        if (!ending && voice != null && voice.Clip is not null && Shown())
         {
             if (!ReferenceEquals(_timedClip, voice.Clip))
             {
