@@ -80,6 +80,7 @@ public sealed class CompanionRescueTests
     public void HealHer_LeadHerToTheSink_OpenTheCupboard_AndLeadHerDownToTheKitchen_EndsInHerRescue()
     {
         var pilot = new Pilot(_platform, _loop);
+        pilot.LeaveTheLivingRoom();
         const float up = 7.3f;
 
         // The kit from the bathroom.
@@ -162,6 +163,7 @@ public sealed class CompanionRescueTests
     public void ShootingHer_LyingOrStanding_StartsTheKillerEnding(bool standing)
     {
         var pilot = new Pilot(_platform, _loop);
+        pilot.LeaveTheLivingRoom();
         const float up = 7.3f;
         Walk(pilot, 14f, up, 17f, "the upper corridor");
         Walk(pilot, 16f, up, 16f, "her door");

@@ -48,17 +48,19 @@ public sealed class HouseInteractionTests
     public void FromTheStart_OpenADoor_CarryAndDropAKey_HideInTheWardrobeAndComeOut()
     {
         var pilot = new Pilot(_platform, _loop);
+        pilot.LeaveTheLivingRoom();
 
         // Up the hall to the bathroom door, shut and free, and open it.
         var door = Entry("Door-bathroom-door");
         Assert.False(door.active);
         Assert.True(pilot.WalkTo(new Vector3(8f, 0f, 17.2f)), $"stuck at {pilot.Body.Position} on the way to the bathroom door");
         Assert.True(pilot.LookAt(new Vector3(Centre(door.GameObject).X, 3.75f, Centre(door.GameObject).Z), door.GameObject), "the door never came into focus");
+        var opened = _sound.PlaysOf("door-open");
         pilot.Press(Key.F);
         Assert.True(door.active);
         pilot.Frames(90);
         Assert.False(door.isUsing);
-        Assert.Equal(1, _sound.PlaysOf("door-open"));
+        Assert.Equal(opened + 1, _sound.PlaysOf("door-open"));
 
         // The gold key lies close by: pick it up, and it sits in the hand.
         var key = GameObject.Find("Item-gold-key")!;

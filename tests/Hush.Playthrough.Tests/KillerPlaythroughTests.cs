@@ -50,7 +50,8 @@ public sealed class KillerPlaythroughTests
     {
         var pilot = new Pilot(_platform, _loop);
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
-        // Where the game starts, in the hall, looking up it: two of his walk points are a few steps away.
+        // Out into the hall, and wait there: three of his walk points are a few steps away.
+        pilot.LeaveTheLivingRoom();
         var body = pilot.Body;
         var seenFrom = 0f;
         var seenAt = -1f;
@@ -153,7 +154,7 @@ public sealed class KillerPlaythroughTests
         var floors = new HashSet<int>();
         var stairs = false;
 
-        for (var frame = 0; frame < 60 * 300 && floors.Count < 3; frame++)
+        for (var frame = 0; frame < 60 * 300 && (floors.Count < 3 || !doors.Any(d => d.active)); frame++)
         {
             _loop.Tick(1f / 60f);
             var y = Killer.Transform.Position.Y;

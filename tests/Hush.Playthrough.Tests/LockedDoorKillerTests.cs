@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Content.Level;
 using Hush.Content.Prefabs;
 using Hush.Engine.Core;
 using Hush.Engine.Navigation;
@@ -10,8 +11,9 @@ namespace Hush.Playthrough.Tests;
 /// <summary>The killer's way about the real house past its locked doors, before and after the player unlocks them.</summary>
 public sealed class LockedDoorKillerTests() : HouseFixture(Mode.easy, withKiller: true)
 {
+    // Also the points held back until a door opens, which carry no tag yet.
     private static Vector3 WalkPoint(string id) =>
-        GameObject.FindGameObjectsWithTag("WalkPoint").First(p => p.Name == "WalkPoint-" + id).Transform.Position;
+        EngineObject.FindObjectsOfType<PointMarker>().First(p => p.GameObject.Name == "WalkPoint-" + id).Transform.Position;
 
     // The doorway's box as the shut leaf stands (the hinge swings once the door opens): through the wall and a
     // little either side of the leaf.

@@ -84,6 +84,27 @@ internal sealed class Pilot
         return true;
     }
 
+    /// <summary>
+    /// Out of the living room where the night starts: to its shut door, which it opens with the interact key, and
+    /// through it into the hall.
+    /// </summary>
+    public void LeaveTheLivingRoom()
+    {
+        var door = GameObject.Find("Door-living-door")!.GetComponent<Hush.Game.World.Interactive>()!;
+        if (!door.active)
+        {
+            if (!WalkTo(new Vector3(-2.8f, 0f, 4.6f)))
+                throw new InvalidOperationException($"stuck on the way to the living room's door: {LastTrouble}");
+            var centre = door.Transform.TransformPoint(door.GetComponent<Hush.Engine.Physics.BoxCollider>()!.Center);
+            if (!LookAt(centre with { Y = 3.75f }, door.GameObject))
+                throw new InvalidOperationException("the living room's door never came into focus");
+            Press(Key.F);
+            Frames(80);
+        }
+        if (!WalkTo(new Vector3(2.5f, 0f, 4.2f)))
+            throw new InvalidOperationException($"stuck in the living room's doorway: {LastTrouble}");
+    }
+
     /// <summary>Turns and tilts the view onto <paramref name="point"/>; true once the focus rests on <paramref name="target"/>.</summary>
     public bool LookAt(Vector3 point, GameObject target, int maxFrames = 240)
     {

@@ -11,11 +11,11 @@ public static class PropMotions
     public const float DoorSwing = 1.1f;
 
     /// <summary>
-    /// A door on its hinge: bool "open"; each swing's end calls EndAnimationCallBack. The hinge is the animated object
-    /// itself, or its child at <paramref name="part"/>.
+    /// A door on its hinge: bool "open"; each swing's end calls EndAnimationCallBack, and the opening swing, once the
+    /// way through shows, calls UnlockPoints. The hinge is the animated object itself, or its child at <paramref name="part"/>.
     /// </summary>
     public static AnimatorController Door(float openDegrees = 100f, string part = "") =>
-        Toggle("door", DoorSwing, (p, k) => p.Rotate(part, 0, openDegrees * k, 0), "EndAnimationCallBack");
+        Toggle("door", DoorSwing, (p, k) => p.Rotate(part, 0, openDegrees * k, 0), "EndAnimationCallBack", opened: "UnlockPoints");
 
     /// <summary>A drawer (the animated object or its child at <paramref name="part"/>) sliding out along +Z of its parent: bool "open".</summary>
     public static AnimatorController Drawer(float distance = 1.2f, string part = "") =>
@@ -79,13 +79,18 @@ public static class PropMotions
             }).AddEvent(0.3f, "AnimatorCallback"))
             .OnTrigger("jump", "Jump");
 
-    private static AnimatorController Toggle(string name, float seconds, Action<Pose, float> at, string endEvent) =>
-        new AnimatorController(name, new Motion("Closed", 1f, true, (p, _) => at(p, 0f)))
-            .Add(new Motion("Opening", seconds, false, (p, t) => at(p, Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Open"))
+    private static AnimatorController Toggle(string name, float seconds, Action<Pose, float> at, string endEvent, string? opened = null)
+    {
+        var opening = new Motion("Opening", seconds, false, (p, t) => at(p, Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Open");
+        if (opened is not null)
+            opening.AddEvent(seconds * 0.3f, opened);
+        return new AnimatorController(name, new Motion("Closed", 1f, true, (p, _) => at(p, 0f)))
+            .Add(opening)
             .Add(new Motion("Open", 1f, true, (p, _) => at(p, 1f)) { BlendIn = 0f })
             .Add(new Motion("Closing", seconds, false, (p, t) => at(p, 1f - Gait.Ease(t / seconds))) { BlendIn = 0f }.AddEvent(seconds, endEvent).Then("Closed"))
             .OnBool("open", true, "Opening", from: "Closed")
             .OnBool("open", false, "Closing", from: "Open");
+    }
 
     private static AnimatorController OneShot(string name, string trigger, float seconds, Action<Pose, float> at, bool rest = false) =>
         new AnimatorController(name, new Motion("Idle", 1f, true, (p, _) => at(p, 0f)))

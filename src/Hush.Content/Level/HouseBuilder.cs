@@ -5,6 +5,7 @@ using Hush.Content.Prefabs;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
 using Hush.Engine.Rendering;
+using Hush.Game.World;
 
 namespace Hush.Content.Level;
 
@@ -82,6 +83,13 @@ public static class HouseBuilder
         foreach (var w in level.WalkPoints)
         {
             var go = Marker(walk, "WalkPoint-" + w.Id, layout.Room(w.Room).World(w.At), w.Turn, w.Id, w.Room);
+            if (w.LockedBy is { } door)
+            {
+                // Held back from his round until the door is first opened: untagged, it is the door's to add.
+                var hinge = house.Entries[door].GetComponentInChildren<Interactive>()!;
+                (hinge.lockedPoints ??= new()).Add(go);
+                continue;
+            }
             go.Tag = "WalkPoint";
             house.WalkPoints.Add(go);
         }

@@ -59,6 +59,7 @@ public static class LevelChecker
         for (var i = 0; i < level.Entries.Count; i++)
             Entry(p, level.Entries[i], $"entries[{i}]", layout, entries);
         Points(p, level.WalkPoints, "walkPoints", layout);
+        WalkLocks(p, level);
         Points(p, level.BossTraps, "bossTraps", layout);
         Spawns(p, level.SpawnPoints, layout);
         for (var i = 0; i < level.Cutscenes.Count; i++)
@@ -257,6 +258,21 @@ public static class LevelChecker
             var path = $"{list}[{i}] (id \"{points[i].Id}\")";
             if (RoomExists(p, points[i].Room, path, layout))
                 Inside(p, points[i].Room, points[i].At, path, layout);
+        }
+    }
+
+    // A held-back walk point waits for a door of the house to open.
+    private static void WalkLocks(List<string> p, LevelData level)
+    {
+        for (var i = 0; i < level.WalkPoints.Count; i++)
+        {
+            if (level.WalkPoints[i].LockedBy is { } by && level.Entries.Find(e => e.Id == by) is not { Kind: "door" })
+                p.Add($"walkPoints[{i}] (id \"{level.WalkPoints[i].Id}\"): lockedBy '{by}' is not the id of a door");
+        }
+        for (var i = 0; i < level.BossTraps.Count; i++)
+        {
+            if (level.BossTraps[i].LockedBy is not null)
+                p.Add($"bossTraps[{i}] (id \"{level.BossTraps[i].Id}\"): only a walk point takes lockedBy");
         }
     }
 

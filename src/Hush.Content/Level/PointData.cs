@@ -15,6 +15,11 @@ public sealed class PointData
     /// <summary>Degrees about the vertical.</summary>
     public float Turn { get; set; }
 
+    /// <summary>
+    /// For a walk point: the door whose first opening puts it on the killer's round; until then he does not go there.
+    /// </summary>
+    public string? LockedBy { get; set; }
+
     /// <summary>A note for the person who edits the level; the game ignores it.</summary>
     public string? Note { get; set; }
 }

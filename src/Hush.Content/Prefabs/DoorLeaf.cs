@@ -26,8 +26,10 @@ public static class DoorLeaf
             }
             Parts.Shape(leaf, PrimitiveMesh.Sphere, new Vector3(width * 0.36f, -0.1f, 0.14f * side), new Vector3(0.16f), Palette.Brass);
         }
+        // The solid part runs a little into the jambs: a sight line that grazes the edge of a shut door
+        // must not slip through the hair's gap the drawn leaf leaves.
         var box = hinge.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(width - 0.04f, height - 0.04f, 0.16f);
+        box.Size = new Vector3(width + 0.08f, height - 0.04f, 0.16f);
         box.Center = leaf.LocalPosition;
         return leaf;
     }

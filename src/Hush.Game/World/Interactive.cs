@@ -96,7 +96,7 @@ public sealed class Interactive : Component
     /// <summary>Animation event at the end of a door's motion: the door takes input again.</summary>
     public void EndAnimationCallBack() => isUsing = false;
 
-    /// <summary>Adds this object's locked patrol points to the killer's route.</summary>
+    /// <summary>Adds this object's locked patrol points to the killer's route, each once however often it opens.</summary>
     public void UnlockPoints()
     {
         if (lockedPoints is null)
@@ -104,7 +104,12 @@ public sealed class Interactive : Component
         var maniac = FindObjectOfType<MoveToPlayer>();
         if (maniac == null)
             return;
-        maniac.walkPoints.AddRange(lockedPoints);
+        // A point on the route twice would be drawn twice as often.
+        foreach (var point in lockedPoints)
+        {
+            if (!maniac.walkPoints.Contains(point))
+                maniac.walkPoints.Add(point);
+        }
     }
 
     /// <summary>True when the player carries the item this object asks for.</summary>

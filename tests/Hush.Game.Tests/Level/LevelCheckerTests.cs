@@ -23,6 +23,7 @@ public class LevelCheckerTests
     [InlineData("outside-room.json", "entries[0] (id \"key\")", "outside its room 'hall'")]
     [InlineData("spawn-overlap.json", "spawnPoints[1] (id \"s2\")", "closer than an item's size")]
     [InlineData("hint-unknown.json", "hints.0[1]", "'trap' is no entry")]
+    [InlineData("locked-by-key.json", "walkPoints[1] (id \"b\")", "lockedBy 'key' is not the id of a door")]
     [InlineData("typo-key.json", "entries[0] (id \"key\").itemID", "there is no field 'itemID'")]
     public void ABrokenLevel_StopsTheLoad_WithAnErrorThatNamesTheEntry(string file, string where, string what)
     {

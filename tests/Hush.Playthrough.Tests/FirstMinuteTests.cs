@@ -1,0 +1,72 @@
+using Hush.Content.Level;
+using Hush.Engine.Core;
+using Hush.Game.Maniac;
+using Hush.Game.Players;
+using Hush.Game.Setup;
+using Hush.Game.World;
+using Xunit.Abstractions;
+
+namespace Hush.Playthrough.Tests;
+
+/// <summary>
+/// The first minute of a night: a player who skips the story and then stands still, to read the keys and look
+/// about, is left alone long enough to learn them, on seeds nobody picked.
+/// </summary>
+public sealed class FirstMinuteTests(ITestOutputHelper output)
+{
+    private const float Frame = 1f / 60f;
+
+    // Long enough to see the median in easy; a night that lasts it counts as this long.
+    private const float Watch = 120f;
+
+    [Theory]
+    [InlineData(Mode.easy, 60f, 90f)]
+    [InlineData(Mode.hard, 30f, 0f)]
+    public void PlayerWhoStandsStillAfterSkip_LivesThroughTheFirstMinute(Mode mode, float earliest, float median)
+    {
+        var deaths = new List<float>();
+        for (var seed = 1; seed <= 20; seed++)
+            deaths.Add(new IdleNight(mode, seed).TimeOfDeath(Watch));
+
+        var sorted = deaths.Order().ToList();
+        var middle = (sorted[9] + sorted[10]) / 2f;
+        output.WriteLine($"{mode}: deaths at {string.Join(" ", deaths.Select(d => $"{d:0}"))}; earliest {sorted[0]:0.0} s, median {middle:0.0} s");
+        Assert.True(sorted[0] >= earliest, $"{mode}: killed at {sorted[0]:0.0} s after Skip (seed {deaths.IndexOf(sorted[0]) + 1})");
+        Assert.True(middle >= median, $"{mode}: median death at {middle:0.0} s after Skip");
+    }
+
+    // The start room joins his round when its door first opens, by whoever opens it, and only once however often.
+    [Fact]
+    public void LivingRoomDoor_PutsTheRoomOnHisRound_OnceWhenItFirstOpens()
+    {
+        var night = new IdleNight(Mode.easy, 1);
+        var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
+        var door = GameObject.Find("Door-living-door")!.GetComponent<Interactive>()!;
+        int Living() => killer.walkPoints.Count(p => p.GetComponent<PointMarker>()!.Room == "living");
+
+        Assert.False(door.active);
+        Assert.Equal(0, Living());
+        for (var swing = 0; swing < 3; swing++)
+        {
+            door.Interact();
+            night.Wait(1.5f);
+        }
+
+        Assert.True(door.active);
+        Assert.Equal(1, Living());
+    }
+
+    private sealed class IdleNight(Mode mode, int seed) : HouseFixture(mode, withKiller: true, seed)
+    {
+        public void Wait(float seconds) => Frames((int)(seconds / Frame));
+
+        // Seconds of game time from Skip to the kill, or the whole watch when he never comes.
+        public float TimeOfDeath(float watch)
+        {
+            var from = Time.GameTime;
+            while (!Player.isDead && Time.GameTime - from < watch)
+                Frames(1);
+            return Time.GameTime - from;
+        }
+    }
+}
