@@ -6,6 +6,7 @@ using Hush.Engine.Input;
 using Hush.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineFont = Hush.Engine.Ui.Font;
 
 namespace Hush.Raylib;
 
@@ -267,19 +268,32 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
         FramePacing.FrameDone();
     }
 
-    // The player is told where the picture went, or that it did not, for a few seconds at the foot of the window.
+    // The player is told where the picture went, or that it did not, for a few seconds at the foot of the window:
+    // the words in the player's language and face, the path after them in the default face, which has every letter.
     private void Noticed(string path, bool saved)
     {
         if (saved)
             Log.Info($"Screenshot saved to {path}");
-        _notice = saved ? $"Screenshot saved: {path}" : "Screenshot not saved (the log says why)";
+        (_notice, _noticeFont) = ScreenshotNotice?.Invoke(saved)
+            ?? (saved ? "Screenshot saved" : "Screenshot not saved (the log says why)", null);
+        _noticePath = saved ? ": " + path : null;
         _noticeUntil = Now + NoticeSeconds;
         _noticeFonts = Layer<Ui.UiLayer>()?.Fonts;
-        _noticeFonts?.Gather(null, _notice);
+        _noticeFonts?.Gather(_noticeFont, _notice);
+        if (_noticePath is not null)
+            _noticeFonts?.Gather(null, _noticePath);
         _noticeFonts?.BakePending();
     }
 
     private Ui.FontLibrary? _noticeFonts;
+    private EngineFont? _noticeFont;
+    private string? _noticePath;
+
+    /// <summary>
+    /// The words and font of the notice after F12 in the player's language, given whether the picture was saved (its
+    /// path follows the words). Null leaves the English words in the default face.
+    /// </summary>
+    public Func<bool, (string Text, EngineFont? Font)>? ScreenshotNotice { get; set; }
 
     private const double NoticeSeconds = 4.0;
 
@@ -295,14 +309,18 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             return;
         }
         var fade = (float)Math.Clamp(left / 0.6, 0.0, 1.0);
-        // In the interface's own face where there is one.
-        var font = _noticeFonts?.FontFor(null) ?? GetFontDefault();
+        var font = _noticeFonts?.FontFor(_noticeFont) ?? GetFontDefault();
+        var pathFont = _noticeFonts?.FontFor(null) ?? GetFontDefault();
         var size = MathF.Max(18f, GetScreenHeight() / 34f);
         var width = MeasureTextEx(font, _notice, size, 1f).X;
+        var pathWidth = _noticePath is null ? 0f : MeasureTextEx(pathFont, _noticePath, size, 1f).X;
         var x = 24f;
         var y = GetScreenHeight() - size - 30f;
-        DrawRectangleRec(new Rectangle(x - 12f, y - 8f, width + 24f, size + 16f), ColorAlpha(new Color(8, 6, 6, 255), 0.78f * fade));
-        DrawTextEx(font, _notice, new Vector2(x, y), size, 1f, ColorAlpha(new Color(225, 210, 200, 255), fade));
+        var ink = ColorAlpha(new Color(225, 210, 200, 255), fade);
+        DrawRectangleRec(new Rectangle(x - 12f, y - 8f, width + pathWidth + 24f, size + 16f), ColorAlpha(new Color(8, 6, 6, 255), 0.78f * fade));
+        DrawTextEx(font, _notice, new Vector2(x, y), size, 1f, ink);
+        if (_noticePath is not null)
+            DrawTextEx(pathFont, _noticePath, new Vector2(x + width, y), size, 1f, ink);
     }
 
     /// <summary>Asks for the next drawn frame to be saved as a PNG at <paramref name="path"/>.</summary>

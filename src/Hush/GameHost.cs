@@ -339,7 +339,11 @@ public static class GameHost
                 + "run under xvfb-run, or use --headless.");
         }
         var (width, height) = size ?? (RaylibPlatform.DefaultWidth, RaylibPlatform.DefaultHeight);
-        var window = new RaylibPlatform("Hush", width, height, open: false) { Icon = Hush.Content.Art.GameIcon.Draw(64) };
+        var window = new RaylibPlatform("Hush", width, height, open: false)
+        {
+            Icon = Hush.Content.Art.GameIcon.Draw(64),
+            ScreenshotNotice = static saved => Hush.Game.Options.ScreenshotNotice.For(saved),
+        };
         // Scenes with a camera are drawn in 3D; the title card covers the others. The interface goes on top.
         window.AddLayer(new SceneRenderer(fallback: new PlaceholderLayer()));
         window.AddLayer(new UiLayer());
