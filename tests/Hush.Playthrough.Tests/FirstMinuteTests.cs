@@ -1,5 +1,8 @@
+using System.Numerics;
 using Hush.Content.Level;
+using Hush.Content.Ui;
 using Hush.Engine.Core;
+using Hush.Engine.Ui;
 using Hush.Game.Maniac;
 using Hush.Game.Players;
 using Hush.Game.Setup;
@@ -56,9 +59,29 @@ public sealed class FirstMinuteTests(ITestOutputHelper output)
         Assert.Equal(1, Living());
     }
 
+    // A first game: the keys stay in the corner while the player stands and looks, and go once they have walked off.
+    [Fact]
+    public void KeyCard_StaysAfterSkip_UntilThePlayerHasWalkedOff()
+    {
+        var night = new IdleNight(Mode.easy, 1);
+        var card = EngineObject.FindObjectOfType<FirstSteps>()!;
+        var group = card.GetComponent<UiGroup>()!;
+
+        night.Wait(12f);
+        Assert.True(card.Showing && group.Alpha > 0.5f, "the keys are not on screen while the player stands");
+
+        // Across the room towards the wardrobe.
+        Assert.True(night.Pilot().WalkTo(new Vector3(-12f, 0f, 11f)));
+        night.Wait(2f);
+        Assert.False(card.Showing, "the keys stay after the player has walked off");
+        Assert.False(Player.isDead);
+    }
+
     private sealed class IdleNight(Mode mode, int seed) : HouseFixture(mode, withKiller: true, seed)
     {
         public void Wait(float seconds) => Frames((int)(seconds / Frame));
+
+        public Pilot Pilot() => new(Platform, Loop);
 
         // Seconds of game time from Skip to the kill, or the whole watch when he never comes.
         public float TimeOfDeath(float watch)

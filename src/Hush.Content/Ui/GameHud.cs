@@ -160,6 +160,15 @@ public static class GameHud
             panel.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-380f, 0f);
             var card = KeyCardBuilder.Panel(window.Transform, UiStyle.Panel.WithAlpha(236));
             card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(KeyCardBuilder.Size.X * 0.5f + 210f, 0f);
+            // And, smaller, in the corner for the first steps after Skip.
+            var corner = KeyCardBuilder.Panel(root, UiStyle.Panel.WithAlpha(200));
+            var rect = corner.GetComponent<UiRect>()!;
+            rect.Place(new Vector2(0f, 0.5f), new Vector2(30f + KeyCardBuilder.Size.X * 0.25f, 40f), KeyCardBuilder.Size);
+            var group = corner.GameObject.AddComponent<UiGroup>();
+            group.BlocksPointers = false;
+            group.SkippedByFocus = true;
+            group.Pop(0.5f, 0.5f, 0f);
+            corner.GameObject.AddComponent<FirstSteps>().story = window;
         }
         UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(size.X - 140f, 3f));
         m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
