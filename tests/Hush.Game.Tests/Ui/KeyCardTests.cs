@@ -12,7 +12,7 @@ public sealed class KeyCardTests() : HudFixture(store: FirstGame())
 {
     private static PreferencesStore FirstGame() => new();
 
-    private KeyCard Beside => EngineObject.FindObjectsOfType<KeyCard>(includeInactive: true).Single(c => c.window is null);
+    private KeyCard Beside => EngineObject.FindObjectsOfType<KeyCard>(includeInactive: true).Single(c => c.window is null && c.GetComponent<Hush.Content.Ui.FirstSteps>() == null);
 
     private KeyCard Window => EngineObject.FindObjectsOfType<KeyCard>(includeInactive: true).Single(c => c.window is not null);
 
