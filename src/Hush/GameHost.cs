@@ -358,6 +358,10 @@ public static class GameHost
             BossWeapon.SetId(weapon);
         Translations.Init();
         if (options.Language is { } language)
+        {
             Translations.SetLanguage(language);
+            // A first start asks the system for the language; the one asked for here must be its answer.
+            DeviceServices.SystemLanguage = Translations.supportedLanguges[language];
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Hush.Content.Menu;
 using Hush.Engine;
 using Hush.Engine.Core;
+using Hush.Game.I18n;
 
 namespace Hush.Playthrough.Tests;
 
@@ -77,6 +78,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, code);
         Assert.True(GameObject.Find(shown)?.ActiveInHierarchy);
         Assert.Null(GameObject.Find(hidden));
+    }
+
+    [Fact]
+    public void LanguageOption_HoldsOnAFirstStart_OverTheSystemsLanguage()
+    {
+        // A fresh preferences file: the menu's first-run set-up asks the system for the language.
+        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--lang", "1", "--prefs", _prefs]));
+
+        Assert.Equal(0, code);
+        Assert.Equal(1, Translations.GetLanguage());
+        Assert.Contains("i language 1", File.ReadAllLines(_prefs));
+        Assert.Null(GameObject.Find(MenuCanvas.Names.LanguageWindow));
     }
 
     [Fact]
