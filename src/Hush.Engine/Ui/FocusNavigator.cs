@@ -26,6 +26,11 @@ internal sealed class FocusNavigator
     private readonly List<Selectable> _selectables;
     private readonly List<Selectable> _order = new();
 
+    // Controls that lost the focus to another window, the latest last: when that window goes, the focus returns to
+    // the control that opened it rather than to its window's main control. Forgotten once no window is up.
+    private readonly List<Selectable> _left = new();
+    private const int Remembered = 8;
+
     public FocusNavigator(UiSystem ui, List<Selectable> selectables) => (_ui, _selectables) = (ui, selectables);
 
     /// <summary>The focused control, or null when no window is up.</summary>
@@ -37,12 +42,19 @@ internal sealed class FocusNavigator
         _sceneJustLoaded = false;
         if (_ui.FocusHeld)
             return;
+        Selectable? lost = null;
         if (Current != null && !IsReachable(Current))
-            Current = null;
+            (lost, Current) = (Current, null);
         // A window that has just appeared starts on its main control even under a resting or drifting mouse;
         // after that the focus goes where the mouse moves.
         if (Current is null)
-            Current = Starting();
+        {
+            Current = Returning() ?? Starting();
+            if (Current is null)
+                _left.Clear();
+            else if (lost is not null && !ReferenceEquals(lost, Current))
+                Remember(lost);
+        }
         else if (GameInput.MouseDelta != Vector2.Zero && HoveredControl() is { } hovered)
             Current = hovered;
         if (Current is null)
@@ -77,6 +89,7 @@ internal sealed class FocusNavigator
     public void Clear()
     {
         Current = null;
+        _left.Clear();
         _sceneJustLoaded = true;
     }
 
@@ -126,6 +139,34 @@ internal sealed class FocusNavigator
             return false;
         GameInput.Use(button);
         return true;
+    }
+
+    private void Remember(Selectable control)
+    {
+        _left.Remove(control);
+        if (_left.Count == Remembered)
+            _left.RemoveAt(0);
+        _left.Add(control);
+    }
+
+    // The latest control left for another window that can be reached again; it and those left after it are forgotten.
+    private Selectable? Returning()
+    {
+        for (var i = _left.Count - 1; i >= 0; i--)
+        {
+            var s = _left[i];
+            if (s == null)
+            {
+                _left.RemoveAt(i);
+                continue;
+            }
+            if (IsReachable(s))
+            {
+                _left.RemoveRange(i, _left.Count - i);
+                return s;
+            }
+        }
+        return null;
     }
 
     // The window's main control when it has one on screen, else the first in reading order.

@@ -118,8 +118,11 @@ public sealed class FocusNavigationTests : UiFixture
         veil.Rect.Stretch();
         Window(veil.Transform);
         Assert.Equal("Main", Focused);
+        Press(Key.Right);
+        Assert.Equal("Right", Focused);
 
-        // A second window covering the first takes the focus to its own main control; when it goes, the first has it again.
+        // A second window covering the first takes the focus to its own main control; when it goes, the focus is
+        // back on the control it was opened from, not on the first window's main one.
         var cover = UiFactory.Image(Canvas.Transform, "Cover", Vector2.Zero, new UiColor(0, 0, 0, 250));
         cover.Rect.Stretch();
         var ok = UiFactory.Button(cover.Transform, "Ok", "Ok", new Vector2(200f, 80f));
@@ -127,6 +130,24 @@ public sealed class FocusNavigationTests : UiFixture
         Step();
         Assert.Equal("Ok", Focused);
         cover.GameObject.SetActive(false);
+        Step();
+        Assert.Equal("Right", Focused);
+
+        // The same when the second window stands in place of the first (the first hidden meanwhile).
+        cover.GameObject.SetActive(true);
+        veil.GameObject.SetActive(false);
+        Step();
+        Assert.Equal("Ok", Focused);
+        cover.GameObject.SetActive(false);
+        veil.GameObject.SetActive(true);
+        Step();
+        Assert.Equal("Right", Focused);
+
+        // Once no window is up nothing is remembered: the window opens again on its main control.
+        veil.GameObject.SetActive(false);
+        Step();
+        Assert.Null(Focused);
+        veil.GameObject.SetActive(true);
         Step();
         Assert.Equal("Main", Focused);
     }
