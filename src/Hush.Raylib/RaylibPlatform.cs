@@ -368,7 +368,7 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
 
     public void SetTargetFrameRate(int framesPerSecond) => FramePacing.TargetFrameRate = Math.Max(framesPerSecond, 0);
 
-    public void OpenBrowser(Uri address) => BrowserOpener.Open(address);
+    public bool OpenBrowser(Uri address) => BrowserOpener.Open(address);
 
     public void Dispose()
     {

@@ -121,6 +121,45 @@ public sealed class KeyboardPlaythroughTests
         Assert.True(DeviceServices.QuitRequested);
     }
 
+    // Tab round the window until the control named so has the focus.
+    private void TabTo(string name)
+    {
+        for (var i = 0; i < 20 && Focused != name; i++)
+            Press(Key.Tab);
+        Assert.Equal(name, Focused);
+    }
+
+    [Fact]
+    public void ClosingAWindow_GivesTheFocusBackToTheButtonThatOpenedIt()
+    {
+        Press(Key.Enter);
+        TabTo(Names.Settings);
+        Press(Key.Enter);
+        Assert.Equal(Names.Language, Focused);
+
+        // Privacy policy and back: the focus is on "Privacy policy" again, so Down then Enter leaves 60 FPS alone.
+        TabTo(Names.Privacy);
+        Press(Key.Enter);
+        Assert.True(Shown(Names.PrivacyWindow));
+        Press(Key.Escape);
+        Assert.False(Shown(Names.PrivacyWindow));
+        Assert.Equal(Names.Privacy, Focused);
+
+        // The key card stands in for the settings window, and Done gives the focus back to Controls.
+        TabTo(Names.Controls);
+        Press(Key.Enter);
+        Assert.Equal(KeyCardBuilder.Done, Focused);
+        Assert.False(Shown(Names.Language));
+        Press(Key.Enter);
+        Assert.True(Shown(Names.Language));
+        Assert.Equal(Names.Controls, Focused);
+
+        // Back to the menu: on Settings, the button the settings came from.
+        Press(Key.Escape);
+        Assert.True(Shown(Names.MainWindow));
+        Assert.Equal(Names.Settings, Focused);
+    }
+
     [Fact]
     public void ThePauseWindow_AndTheExitQuestion_AnswerEscapeAndEnter()
     {
@@ -144,7 +183,8 @@ public sealed class KeyboardPlaythroughTests
         Assert.False(hud.gameSettingsWindow.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
 
-        // Over the pause window the settings page takes Escape for itself and gives the focus back.
+        // Over the pause window the settings page takes Escape for itself and gives the focus back to the button
+        // that opened it.
         Press(Key.Escape);
         Press(Key.Up);
         Assert.Equal(HudNames.Controls, Focused);
@@ -155,8 +195,9 @@ public sealed class KeyboardPlaythroughTests
         Press(Key.Escape);
         Assert.False(SettingsPage.AnyOpen);
         Assert.True(hud.gameSettingsWindow.ActiveSelf);
-        Assert.Equal(HudNames.Continue, Focused);
-        Press(Key.Tab);
+        Assert.Equal(HudNames.MoreSettings, Focused);
+        Press(Key.Down);
+        Assert.Equal(HudNames.MainMenu, Focused);
         Press(Key.Enter);
         Frames(40);
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);

@@ -47,6 +47,9 @@ public static class MenuWindows
     {
         var menu = EngineObject.FindObjectOfType<CanvasMenu>()
             ?? throw new InvalidOperationException("The menu is not loaded: a window opens only in the menu scene.");
+        // The key card stands in for the settings window while it is up: it goes first, as its Done would.
+        foreach (var card in EngineObject.FindObjectsOfType<Hush.Game.Options.KeyCard>())
+            card.Close();
         if (!menu.mainmenuWindow!.ActiveSelf)
         {
             menu.OpenMainmenuWindow();

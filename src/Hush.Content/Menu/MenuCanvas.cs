@@ -53,6 +53,9 @@ public sealed class MenuCanvas
         /// <summary>The about window's links.</summary>
         public const string PrivacyLink = "PrivacyLink", StoreLink = "StoreLink", CommunityLink = "CommunityLink";
 
+        /// <summary>The developers' window's line that says a link could not be opened.</summary>
+        public const string LinkFailed = "LinkFailedNotice";
+
         /// <summary>The privacy window and its button back.</summary>
         public const string PrivacyWindow = "PrivacyWindow", PrivacyBack = "PrivacyBack";
 
@@ -354,7 +357,7 @@ public sealed class MenuCanvas
         _menu.aboutText = WideButton(panel, Names.About, -510f, _menu.OpenAboutWindow);
         BackButton(panel, "SettingsBack", _menu.OpenMainmenuWindow);
         var page = Ui.SettingsPageBuilder.Build(window.Parent!);
-        var card = Ui.KeyCardBuilder.Window(window.Parent!);
+        var card = Ui.KeyCardBuilder.Window(window.Parent!, panel.GameObject);
         _menu.optionTexts.Add(WideButton(panel, Names.Controls, -620f, card.Open), OptionTexts.TabControls);
         _menu.optionTexts.Add(WideButton(panel, Names.MoreSettings, -730f, page.Open), OptionTexts.MoreSettings);
         Ui.SettingsPageBuilder.BuildBrightness(window.Parent!, showOnFirstStart: true).GameObject.Name = Names.FirstStartBrightness;
@@ -408,6 +411,15 @@ public sealed class MenuCanvas
             else
                 _menu.optionTexts.Add(caption, links[i].Text);
         }
+        var failed = UiFactory.Label(panel, Names.LinkFailed, "", Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
+        failed.Color = UiStyle.BloodBright;
+        failed.Wrap = false;
+        failed.ShrinkToFit = true;
+        failed.VerticalAlign = TextVerticalAlign.Middle;
+        failed.Rect.Place(Top, new Vector2(0f, -318f), new Vector2(680f, 52f));
+        _menu.optionTexts.Add(failed, OptionTexts.LinkFailed);
+        _menu.linkFailedNotice = failed.GameObject;
+        failed.GameObject.SetActive(false);
         BackButton(panel, "AboutBack", _menu.CloseAboutWindow);
     }
 

@@ -104,6 +104,8 @@ public static class GameHud
         hint.Caption!.FontSize = UiStyle.TitleSize;
         hint.Rect.Place(TopRight, new Vector2(-172f, -40f), new Vector2(96f, 96f));
         hint.OnClick.AddListener(m.HintButtonClick);
+        // With the mouse captured for looking the "?" cannot be clicked: its key opens it as a tap would.
+        KeyBadge(hint, -6f, 40f, Key.H, Hush.Game.Options.GameActions.Hint);
         m.hintButton = hint.GameObject;
 
         var interact = ActionButton(ui, HudNames.Interact, HudIcons.Hand(), 220f, new Vector2(-200f, 290f), Hands.InteractKey, Hush.Game.Options.GameActions.Interact);
@@ -214,7 +216,7 @@ public static class GameHud
         m.mouseLookToggle.Caption!.Font = FontFor(Translations.currentLanguage);
         m.mouseLookToggle.OnValueChanged.AddListener(on => Hush.Game.Options.GameSettings.Set(Hush.Game.Options.GameSettings.MouseLook, on));
         // The key card and the second page side by side, both a click (or Enter) away from the pause.
-        var card = KeyCardBuilder.Window(root);
+        var card = KeyCardBuilder.Window(root, panel.GameObject);
         var controls = UiFactory.Button(panel, HudNames.Controls, Hush.Game.Options.OptionTexts.Get(Hush.Game.Options.OptionTexts.TabControls), new Vector2(350f, 72f));
         controls.Rect.Place(Top, new Vector2(-185f, -530f), new Vector2(350f, 72f));
         controls.Caption!.Font = FontFor(Translations.currentLanguage);
@@ -301,11 +303,18 @@ public static class GameHud
         button.Rect.Pivot = Centre;
         button.Rect.AnchoredPosition = fromCorner;
         button.TargetImage!.Color = UiStyle.Panel;
-        var badge = UiFactory.Image(button.Transform, "Key", Vector2.Zero, UiStyle.ControlFill, 18f);
+        KeyBadge(button, side * 0.02f, 44f, key, action);
+        return button;
+    }
+
+    /// <summary>The key of <paramref name="action"/> presses <paramref name="button"/>, and a badge on its lower-right rim shows which key.</summary>
+    private static void KeyBadge(Button button, float inset, float size, Key key, string action)
+    {
+        var badge = UiFactory.Image(button.Transform, "Key", Vector2.Zero, UiStyle.ControlFill, size * 0.4f);
         badge.OutlineWidth = UiStyle.Outline;
         badge.OutlineColor = UiStyle.PanelEdge;
         badge.RaycastTarget = false;
-        badge.Rect.Place(BottomRight, new Vector2(side * 0.02f, side * 0.02f), new Vector2(44f, 44f));
+        badge.Rect.Place(BottomRight, new Vector2(inset, inset), new Vector2(size, size));
         var letter = UiFactory.Label(badge.Transform, "Letter", key.ToString(), Vector2.Zero, UiStyle.SmallSize, TextAlign.Center);
         letter.VerticalAlign = TextVerticalAlign.Middle;
         // A remapped key or a pad button may be longer than a letter ("Space", "Start").
@@ -316,7 +325,6 @@ public static class GameHud
         shortcut.Key = key;
         shortcut.Action = action;
         shortcut.Badge = letter;
-        return button;
     }
 
     private static Label RowCaption(Transform panel, string name, float y)

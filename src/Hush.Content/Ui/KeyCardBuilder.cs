@@ -13,7 +13,7 @@ public static class KeyCardBuilder
     public const string WindowName = "KeyCardWindow", Done = "KeyCardDone";
 
     /// <summary>The size of the card's panel on the reference screen.</summary>
-    public static readonly Vector2 Size = new(700f, 760f);
+    public static readonly Vector2 Size = new(700f, 820f);
 
     private const float RowHeight = 58f;
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -33,6 +33,7 @@ public static class KeyCardBuilder
         (OptionTexts.FirstAction + 4, [InputActions.Jump], ""),
         (OptionTexts.FirstAction + 8, [GameActions.Pause], ""),
         (OptionTexts.FirstAction + 9, [GameActions.MouseCapture], ""),
+        (OptionTexts.Hint, [GameActions.Hint], ""),
     ];
 
     /// <summary>The card as a panel of <paramref name="parent"/>, placed by the caller; it writes its keys when it starts.</summary>
@@ -45,8 +46,11 @@ public static class KeyCardBuilder
         return card;
     }
 
-    /// <summary>The "Controls" window over everything under <paramref name="root"/>, hidden until it is opened.</summary>
-    public static KeyCard Window(Transform root)
+    /// <summary>
+    /// The "Controls" window over everything under <paramref name="root"/>, hidden until it is opened; while it is up
+    /// it stands in for <paramref name="replaces"/>, the panel it was opened from.
+    /// </summary>
+    public static KeyCard Window(Transform root, GameObject? replaces = null)
     {
         var host = UiFactory.Element(root, "KeyCardHost", Vector2.Zero);
         host.Stretch();
@@ -56,6 +60,7 @@ public static class KeyCardBuilder
         var panel = UiFactory.Panel(veil.Transform, "Panel", Size + new Vector2(0f, 110f));
         panel.Color = UiStyle.Panel.WithAlpha(255);
         card.window = veil.GameObject;
+        card.replaces = replaces;
         Fill(card, panel.Transform, withDone: true);
         veil.GameObject.SetActive(false);
         return card;

@@ -22,7 +22,9 @@ public static class SettingsPageBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
     private const float RowHeight = 64f;
+    private const float KeyRowStep = 104f;
 
     /// <summary>Builds the page, hidden, under <paramref name="root"/>.</summary>
     public static SettingsPage Build(Transform root)
@@ -71,14 +73,17 @@ public static class SettingsPageBuilder
         page.texts.Add(bright.Caption!, OptionTexts.Brightness);
         bright.OnClick.AddListener(page.OpenBrightness);
 
+        // The walk and the jump on the left, what the hands and the windows do on the right.
+        const int moving = 5;
         for (var i = 0; i < GameActions.Defaults.Length; i++)
         {
             var action = GameActions.Defaults[i].Action;
-            var column = i < 5 ? 0 : 1;
-            var row = i % 5;
-            var at = new Vector2(60f + column * 740f, -170f - row * 110f);
-            var caption = UiFactory.Label(keys.Transform, "Action" + action, OptionTexts.Get(OptionTexts.FirstAction + i), Vector2.Zero);
-            page.texts.Add(caption, OptionTexts.FirstAction + i);
+            var column = i < moving ? 0 : 1;
+            var row = i < moving ? i : i - moving;
+            var at = new Vector2(60f + column * 740f, -170f - row * KeyRowStep);
+            var text = OptionTexts.ForAction(i);
+            var caption = UiFactory.Label(keys.Transform, "Action" + action, OptionTexts.Get(text), Vector2.Zero);
+            page.texts.Add(caption, text);
             caption.Wrap = false;
             caption.ShrinkToFit = true;
             caption.VerticalAlign = TextVerticalAlign.Middle;
@@ -89,8 +94,9 @@ public static class SettingsPageBuilder
             button.OnClick.AddListener(() => page.WaitForKey(action));
             page.keyRows.Add((action, button.Caption!));
         }
-        var reset = UiFactory.Button(keys.Transform, "ResetKeys", OptionTexts.Get(OptionTexts.ResetKeys), new Vector2(520f, 84f));
-        reset.Rect.Place(TopLeft, new Vector2(60f, -700f), new Vector2(520f, 84f));
+        // At the foot beside Back, well clear of the last row, so it does not read as one of the keys.
+        var reset = UiFactory.Button(keys.Transform, "ResetKeys", OptionTexts.Get(OptionTexts.ResetKeys), new Vector2(520f, 90f));
+        reset.Rect.Place(BottomLeft, new Vector2(60f, 40f), new Vector2(520f, 90f));
         page.texts.Add(reset.Caption!, OptionTexts.ResetKeys);
         reset.OnClick.AddListener(page.ResetKeys);
 

@@ -5,8 +5,8 @@ namespace Hush.Engine.Device;
 /// <summary>Opens an address with the desktop's opener, started without a shell and with the address as one argument.</summary>
 public static class BrowserOpener
 {
-    /// <summary>Starts the opener for <paramref name="address"/>; a failure is logged, never thrown.</summary>
-    public static void Open(Uri address)
+    /// <summary>Starts the opener for <paramref name="address"/>; false when it could not be started, which is logged, never thrown.</summary>
+    public static bool Open(Uri address)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
@@ -14,10 +14,12 @@ public static class BrowserOpener
         try
         {
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"Could not open the browser for {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

@@ -79,7 +79,8 @@ public static class DeviceServices
 
     /// <summary>
     /// Opens <paramref name="address"/> in the system browser. Only absolute https addresses are opened;
-    /// anything else is refused and logged, so no text can become a command or a local path.
+    /// anything else is refused and logged, so no text can become a command or a local path. False when the
+    /// address was refused or no browser could be started.
     /// </summary>
     public static bool OpenUrl(string address)
     {
@@ -88,8 +89,7 @@ public static class DeviceServices
             Log.Warning($"Refused to open '{address}': only https addresses are opened.");
             return false;
         }
-        Backend.OpenBrowser(uri);
-        return true;
+        return Backend.OpenBrowser(uri);
     }
 
     /// <summary>The backend before a platform is installed: only the browser does anything.</summary>
@@ -103,6 +103,6 @@ public static class DeviceServices
         {
         }
 
-        public void OpenBrowser(Uri address) => BrowserOpener.Open(address);
+        public bool OpenBrowser(Uri address) => BrowserOpener.Open(address);
     }
 }

@@ -9,8 +9,8 @@ public interface IDeviceBackend
     /// <summary>Sets the frames-per-second target; 0 or less means no limit.</summary>
     void SetTargetFrameRate(int framesPerSecond);
 
-    /// <summary>Opens an already checked https address in the system browser.</summary>
-    void OpenBrowser(Uri address);
+    /// <summary>Opens an already checked https address in the system browser; false when no browser could be started.</summary>
+    bool OpenBrowser(Uri address);
 
     /// <summary>True on a desktop with a mouse, where play looks with the captured mouse unless the player turns it off.</summary>
     bool HasMouse => false;

@@ -96,8 +96,17 @@ public sealed class HeadlessPlatform : IPlatform, IDeviceBackend
     /// <inheritdoc/>
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 
+    /// <summary>Set to act as a machine with no browser: every address fails to open.</summary>
+    public bool NoBrowser { get; set; }
+
     /// <inheritdoc/>
-    public void OpenBrowser(Uri address) => OpenedAddresses.Add(address);
+    public bool OpenBrowser(Uri address)
+    {
+        if (NoBrowser)
+            return false;
+        OpenedAddresses.Add(address);
+        return true;
+    }
 
     /// <inheritdoc/>
     public void Dispose()

@@ -24,6 +24,9 @@ public static class GameActions
     /// <summary>Capture or release the mouse for looking.</summary>
     public static readonly string MouseCapture = "mouseCapture";
 
+    /// <summary>Open the hint window, as the HUD's "?" does.</summary>
+    public static readonly string Hint = "hint";
+
     /// <summary>Every remappable action in the order of the settings page, with its default key and pad button.</summary>
     public static readonly (string Action, Key Key, PadButton Pad)[] Defaults =
     [
@@ -37,6 +40,7 @@ public static class GameActions
         (Shoot, Key.E, PadButton.RightTrigger),
         (Pause, Key.Escape, PadButton.Start),
         (MouseCapture, Key.M, PadButton.None),
+        (Hint, Key.H, PadButton.Select),
     ];
 
     static GameActions()

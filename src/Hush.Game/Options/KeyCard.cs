@@ -18,6 +18,11 @@ public sealed class KeyCard : Component
     /// <summary>The card's window, shown by <see cref="Open"/>; null for the card that sits in the story window.</summary>
     public GameObject? window;
 
+    /// <summary>The panel the card's window stands in for while it is up (the window it was opened from), or null.</summary>
+    public GameObject? replaces;
+
+    private bool _hidReplaced;
+
     /// <summary>The card's texts, written in the player's language each time it opens.</summary>
     public readonly OptionLabels texts = new();
 
@@ -47,6 +52,10 @@ public sealed class KeyCard : Component
         if (window is null || window.ActiveSelf)
             return;
         window.SetActive(true);
+        // The card is smaller than the windows it opens from: their edges would show round it.
+        _hidReplaced = replaces != null && replaces.ActiveSelf;
+        if (_hidReplaced)
+            replaces!.SetActive(false);
         SettingsPage.Opened();
         texts.Apply();
         Refresh();
@@ -58,7 +67,15 @@ public sealed class KeyCard : Component
         if (window is null || !window.ActiveSelf)
             return;
         window.SetActive(false);
+        ShowReplaced();
         SettingsPage.Closed();
+    }
+
+    private void ShowReplaced()
+    {
+        if (_hidReplaced && replaces != null)
+            replaces.SetActive(true);
+        _hidReplaced = false;
     }
 
     /// <summary>Writes every row's keys: the bound keys, or the pad's buttons while a pad is plugged in.</summary>
@@ -93,6 +110,7 @@ public sealed class KeyCard : Component
         if (window != null && window.ActiveSelf)
         {
             window.SetActive(false);
+            ShowReplaced();
             SettingsPage.Closed(sameFrame: false);
         }
     }

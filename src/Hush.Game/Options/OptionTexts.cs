@@ -18,7 +18,7 @@ public static class OptionTexts
         Automatic = 46, MouseLook = 47, CardWalk = 48, CardLook = 49, CardAct = 50, CardHide = 51, CardMouse = 52,
         CardAgain = 53, RateGame = 54, Community = 55, Privacy = 56, AdSponsored = 57, AdTagline = 58, AdCopy = 59,
         AdOffer = 60, AdRewardSoon = 61, AdCloseSoon = 62, AdRewarded = 63, AdThanks = 64, AdClose = 65,
-        ScreenshotSaved = 66, ScreenshotNotSaved = 67;
+        ScreenshotSaved = 66, ScreenshotNotSaved = 67, Hint = 68, LinkFailed = 69;
 
     /// <summary>How many lines the intro broadcast has.</summary>
     public const int IntroLines = 4;
@@ -58,6 +58,8 @@ public static class OptionTexts
             "Close  ×",
             "Screenshot saved",
             "Screenshot not saved (the log says why)",
+            "Hint",
+            "Could not open a web browser for this link",
         ],
         [
             "Ещё настройки", "Изображение и звук", "Управление", "Поле зрения", "Чувствительность мыши и геймпада",
@@ -92,6 +94,8 @@ public static class OptionTexts
             "Закрыть  ×",
             "Снимок экрана сохранён",
             "Снимок экрана не сохранён (причина — в журнале)",
+            "Подсказка",
+            "Не удалось открыть браузер для этой ссылки",
         ],
         [
             "更多设置", "画面与声音", "操作", "视野", "鼠标与手柄灵敏度", "音乐音量", "音效音量", "反转垂直视角",
@@ -123,6 +127,8 @@ public static class OptionTexts
             "关闭  ×",
             "截图已保存",
             "截图未保存（原因见日志）",
+            "提示",
+            "无法打开页面",
         ],
         [
             "और सेटिंग्स", "चित्र और ध्वनि", "नियंत्रण", "दृष्टि क्षेत्र", "माउस और पैड संवेदनशीलता", "संगीत की आवाज़",
@@ -158,6 +164,8 @@ public static class OptionTexts
             "बंद करें  ×",
             "स्क्रीनशॉट सहेजा गया",
             "स्क्रीनशॉट सहेजा नहीं गया (कारण लॉग में है)",
+            "संकेत",
+            "इस लिंक के लिए ब्राउज़र नहीं खुल सका",
         ],
         [
             "Mais opções", "Imagem e som", "Controles", "Campo de visão", "Sensibilidade do mouse e do controle",
@@ -193,6 +201,8 @@ public static class OptionTexts
             "Fechar  ×",
             "Captura de tela salva",
             "Captura de tela não salva (o registro diz por quê)",
+            "Dica",
+            "Não foi possível abrir um navegador para este link",
         ],
         [
             "Más ajustes", "Imagen y sonido", "Controles", "Campo de visión", "Sensibilidad del ratón y del mando",
@@ -228,6 +238,8 @@ public static class OptionTexts
             "Cerrar  ×",
             "Captura de pantalla guardada",
             "Captura de pantalla no guardada (el registro dice por qué)",
+            "Pista",
+            "No se pudo abrir un navegador para este enlace",
         ],
         [
             "Plus de réglages", "Image et son", "Commandes", "Champ de vision", "Sensibilité de la souris et de la manette",
@@ -263,6 +275,8 @@ public static class OptionTexts
             "Fermer  ×",
             "Capture d'écran enregistrée",
             "Capture d'écran non enregistrée (le journal dit pourquoi)",
+            "Indice",
+            "Impossible d'ouvrir un navigateur pour ce lien",
         ],
         [
             "추가 설정", "화면과 소리", "조작", "시야", "마우스와 패드 감도", "음악 음량", "효과음 음량", "상하 시점 반전",
@@ -296,6 +310,8 @@ public static class OptionTexts
             "닫기  ×",
             "스크린샷 저장됨",
             "스크린샷을 저장하지 못했습니다 (이유는 로그에 있습니다)",
+            "힌트",
+            "링크를 열 수 없습니다",
         ],
     ];
 
@@ -306,6 +322,12 @@ public static class OptionTexts
 
     /// <summary>Text <paramref name="id"/> in language <paramref name="language"/> (English outside 0..7).</summary>
     public static string Get(int language, int id) => Row(language)[id];
+
+    /// <summary>The text naming the remappable action at <paramref name="index"/> of <see cref="GameActions.Defaults"/>.</summary>
+    public static int ForAction(int index) => index < FirstActions ? FirstAction + index : Hint;
+
+    // The actions named in one run from FirstAction; the hint's key came later and has its row at the end.
+    private const int FirstActions = 10;
 
     /// <summary>How many texts each row holds.</summary>
     public static int Count => Rows[0].Length;

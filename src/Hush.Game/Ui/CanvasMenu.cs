@@ -105,6 +105,14 @@ public sealed class CanvasMenu : Component
     /// <summary>The window of the game's own privacy text, shown in place of the window it was opened from.</summary>
     public GameObject? privacyWindow;
 
+    /// <summary>The developers' window's line saying a link could not be opened, hidden until one fails.</summary>
+    public GameObject? linkFailedNotice;
+
+    /// <summary>Real seconds the line stays.</summary>
+    public const float LinkNoticeSeconds = 4f;
+
+    private float _linkNoticeLeft;
+
     /// <summary>The privacy window's heading and the privacy link's name in the developers' window.</summary>
     public Label? privacyTitleText;
 
@@ -149,6 +157,12 @@ public sealed class CanvasMenu : Component
 
     protected override void Update()
     {
+        if (_linkNoticeLeft > 0f)
+        {
+            _linkNoticeLeft -= Time.UnscaledDeltaTime;
+            if (_linkNoticeLeft <= 0f)
+                HideLinkNotice();
+        }
         // An advert and the loading window keep Escape: the advert's close takes it, and the house is on its way.
         if (!GameInput.GetActionDown(InputActions.Cancel) || Options.SettingsPage.AnyOpen || Ads.paused || loadingWindow!.ActiveSelf)
             return;
@@ -239,6 +253,7 @@ public sealed class CanvasMenu : Component
     public void CloseAboutWindow()
     {
         Click();
+        HideLinkNotice();
         settingsWindow!.SetActive(true);
         aboutWindow!.SetActive(false);
     }
@@ -412,10 +427,25 @@ public sealed class CanvasMenu : Component
     }
 
     /// <summary>Opens the game's store page.</summary>
-    public void Button_Click_Like() => DeviceServices.OpenUrl(StorePageAddress);
+    public void Button_Click_Like() => OpenLink(StorePageAddress);
 
     /// <summary>Opens the makers' community page.</summary>
-    public void Button_Click_Vk() => DeviceServices.OpenUrl(CommunityPageAddress);
+    public void Button_Click_Vk() => OpenLink(CommunityPageAddress);
+
+    // A link that opens nothing says so for a moment, rather than leaving the press unanswered.
+    private void OpenLink(string address)
+    {
+        if (DeviceServices.OpenUrl(address) || linkFailedNotice is null)
+            return;
+        linkFailedNotice.SetActive(true);
+        _linkNoticeLeft = LinkNoticeSeconds;
+    }
+
+    private void HideLinkNotice()
+    {
+        _linkNoticeLeft = 0f;
+        linkFailedNotice?.SetActive(false);
+    }
 
     /// <summary>Plays <paramref name="audioClip"/> once on the button source.</summary>
     public void PlaySound(AudioClip? audioClip) => buttonsSounds!.PlayOneShot(audioClip);

@@ -8,6 +8,7 @@ using Hush.Engine.Input;
 using Hush.Engine.Ui;
 using Hush.Game.Advertising;
 using Hush.Game.I18n;
+using Hush.Game.Options;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Names = Hush.Content.Menu.MenuCanvas.Names;
@@ -270,6 +271,29 @@ public class CanvasMenuTests : MenuFixture
             [CanvasMenu.StorePageAddress, CanvasMenu.CommunityPageAddress],
             Platform.OpenedAddresses.Select(a => a.OriginalString));
         Assert.All(Platform.OpenedAddresses, a => Assert.Equal("https", a.Scheme));
+    }
+
+    [Fact]
+    public void ALinkThatOpensNothing_SaysSoInThePlayersLanguage_ForAMoment()
+    {
+        Platform.NoBrowser = true;
+        StartMenu(SystemLanguage.Korean);
+        Click(Names.Settings);
+        Click(Names.About);
+        var notice = Menu.linkFailedNotice!;
+        Assert.False(Shown(notice));
+
+        Click(Names.StoreLink);
+        Assert.True(Shown(notice));
+        Assert.Equal(OptionTexts.Get(7, OptionTexts.LinkFailed), notice.GetComponent<Label>()!.Text);
+        Frames((int)(CanvasMenu.LinkNoticeSeconds * 60f) + 5);
+        Assert.False(Shown(notice));
+
+        // A link that opens says nothing.
+        Platform.NoBrowser = false;
+        Click(Names.CommunityLink);
+        Assert.False(Shown(notice));
+        Assert.Single(Platform.OpenedAddresses);
     }
 
     // However the advert goes, the start button leads into the house, and never sooner than half a second on.

@@ -45,22 +45,28 @@ public sealed class KeyCardTests() : HudFixture(store: FirstGame())
         Assert.Equal("G", DropBadge);
 
         Press(Key.Escape);
-        Tap(HudNames.Controls);
+        Press(Key.Up);
+        Assert.Equal(HudNames.Controls, UiSystem.Instance.Focused?.GameObject.Name);
+        Press(Key.Enter);
         Assert.True(Window.IsOpen);
         Assert.Equal("G", Row(Window, GameActions.Drop));
         Assert.Equal("F", Row(Window, GameActions.Interact));
         Assert.Equal("Esc", Row(Window, GameActions.Pause));
+        Assert.Equal("H", Row(Window, GameActions.Hint));
 
         Platform.Next.PadConnected = true;
         Frames(2);
         Assert.Equal("Y", Row(Window, GameActions.Drop));
         Assert.Equal("Start", Row(Window, GameActions.Pause));
+        Assert.Equal("Back", Row(Window, GameActions.Hint));
         Assert.Equal("RS", Window.rows[1].Keys.Text);
 
-        // Escape takes the card away and leaves the pause window under it; the next one resumes play.
+        // Escape takes the card away and leaves the pause window under it, its focus back on Controls; the next
+        // one resumes play.
         Press(Key.Escape);
         Assert.False(Window.IsOpen);
         Assert.True(Shown(Hud.gameSettingsWindow));
+        Assert.Equal(HudNames.Controls, UiSystem.Instance.Focused?.GameObject.Name);
         Press(Key.Escape);
         Assert.False(Shown(Hud.gameSettingsWindow));
         Frames(2);
