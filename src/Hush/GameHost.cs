@@ -158,9 +158,12 @@ public static class GameHost
     private static List<IFrameHook> Hooks(LaunchOptions options, IPlatform platform)
     {
         var hooks = new List<IFrameHook>();
+        // The platform takes one script: every hook that presses something presses into the same frame.
+        Hush.Engine.Input.InputFrame? scripted = null;
+        Hush.Engine.Input.InputFrame Script() => scripted ??= ScriptInput(platform);
         if (options.Autoplay is { } autoplay)
         {
-            hooks.Add(new AutoplayRun(autoplay, options.Headless, ScriptInput(platform), Console.Out)
+            hooks.Add(new AutoplayRun(autoplay, options.Headless, Script(), Console.Out)
             {
                 ShotOfTheEnding = options.ScreenshotFile is { } endShot ? () => platform.SaveScreenshot(endShot) : null,
                 ShotsEvery = options.ShotsEvery,
@@ -168,7 +171,7 @@ public static class GameHost
             });
         }
         if (options.Monkey is { } monkeySeed)
-            hooks.Add(new MonkeyRun(monkeySeed, ScriptInput(platform), Console.Out));
+            hooks.Add(new MonkeyRun(monkeySeed, Script(), Console.Out));
         if (options.Hud is { } hud)
             hooks.Add(new HudState(hud));
         if (options.Window is { } window)
@@ -182,7 +185,7 @@ public static class GameHost
             });
         }
         if (options.View is { } view)
-            hooks.Add(new ViewHold(view));
+            hooks.Add(new ViewHold(view, Script()));
         if (Environment.GetEnvironmentVariable(CrashTest.Variable) is { Length: > 0 } crashAt)
         {
             hooks.Add(int.TryParse(crashAt, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var crashFrame)

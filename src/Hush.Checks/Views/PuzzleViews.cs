@@ -50,11 +50,7 @@ public static class PuzzleViews
             return false;
         // The player's controller takes its camera in its start step, so the scripts begin a few frames in.
         if (_firstFrame < 0)
-        {
             _firstFrame = Time.FrameCount + StartFrames;
-            // The story window would cover the view; a player reads it and skips it first.
-            EngineObject.FindObjectOfType<CanvasManager>()?.ButtonSkipTutorialWindow();
-        }
         return Time.FrameCount < _firstFrame || script(Time.FrameCount - _firstFrame);
     }
 

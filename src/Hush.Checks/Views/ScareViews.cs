@@ -53,8 +53,6 @@ public static class ScareViews
             return false;
         if (!_started)
         {
-            if (hud.tutorialWindow.ActiveSelf)
-                hud.ButtonSkipTutorialWindow();
             _started = true;
             script.Start(controller);
             return true;

@@ -81,9 +81,6 @@ public static class SceneViews
         var camera = Camera.Main;
         if (camera is null || !All.TryGetValue(name, out var view))
             return false;
-        // A room is looked at as it is after the intro's words have been read.
-        if (EngineObject.FindObjectOfType<Hush.Game.Ui.CanvasManager>() is { tutorialWindow: { ActiveSelf: true } } hud)
-            hud.ButtonSkipTutorialWindow();
         // A fixed view takes the camera off the player's body, whose controller would otherwise turn it back.
         if (camera.Transform.Parent?.GameObject.GetComponent<FirstPersonController>() is { } controller)
             controller.Enabled = false;
