@@ -366,5 +366,9 @@ public static class GameHost
             // A first start asks the system for the language; the one asked for here must be its answer.
             DeviceServices.SystemLanguage = Translations.supportedLanguges[language];
         }
+        // A view is a picture of its place, taken as by a player who has had the keys shown once: the first game's
+        // key card would stand over it beside the story and in a corner after.
+        if (options.View is not null)
+            PlayerPrefs.SetFloat(Hush.Game.Options.KeyCard.SeenKey, 1f);
     }
 }
