@@ -27,7 +27,8 @@ public sealed class DepthChoiceTests
     [InlineData(56f, 65f, true)] // a room drawn over its own furniture: the pre-pass pays
     [InlineData(17f, 13f, false)] // little hidden: a second pass over every surface is the cost
     [InlineData(20f, 20.4f, true)]
-    [InlineData(20f, 19.6f, false)]
+    [InlineData(20f, 19.6f, true)] // a near tie keeps the pre-pass
+    [InlineData(20f, 18.6f, false)]
     public void KeepsTheCheaperWay_AfterOneShortTrial(float withMs, float withoutMs, bool expected)
     {
         var (choice, trialFrames) = Run(withMs, withoutMs, 200, hitchEvery: 7);

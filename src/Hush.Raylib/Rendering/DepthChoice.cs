@@ -5,7 +5,7 @@ namespace Hush.Raylib.Rendering;
 /// pays where many lit pixels would be hidden by nearer ones (a room's walls drawn in the same batch as the furniture
 /// before them) and costs a second pass over every surface where few would: which one a view is, only the frame's cost
 /// says. So from time to time it draws short runs of frames each way, in turns, and keeps the way whose frames cost
-/// less until the next trial.
+/// less until the next trial (keeping the pre-pass unless going without is clearly cheaper).
 /// </summary>
 public sealed class DepthChoice
 {
@@ -16,7 +16,13 @@ public sealed class DepthChoice
     public const int TrialFrames = 16;
 
     /// <summary>Frames the choice is kept between trials.</summary>
-    public const int HoldFrames = 300;
+    public const int HoldFrames = 600;
+
+    /// <summary>
+    /// How much cheaper frames without the pre-pass must be to turn it off: processor time undercounts what it saves
+    /// on the clock (its shading runs on many threads), so a near tie keeps it.
+    /// </summary>
+    public const float OffMargin = 0.05f;
 
     private readonly float[] _with = new float[TrialFrames];
     private readonly float[] _without = new float[TrialFrames];
@@ -57,7 +63,7 @@ public sealed class DepthChoice
         // Medians: a hitch in one frame (a collection, another program's burst) moves nothing.
         Array.Sort(_with);
         Array.Sort(_without);
-        _chosen = _with[TrialFrames / 2] < _without[TrialFrames / 2];
+        _chosen = _without[TrialFrames / 2] >= _with[TrialFrames / 2] * (1f - OffMargin);
         _trying = false;
         _held = 0;
     }
