@@ -107,8 +107,12 @@ public sealed class TextLayout
             var advance = measure.Advance(font, rune.Value, size);
             if (rune.Value == ' ')
             {
-                breakEnd = i;
-                breakNext = i + used;
+                // French sets a space before ? ! : ; and », which must not start a line on its own.
+                if (!BeforeClosingMark(text, i + used))
+                {
+                    breakEnd = i;
+                    breakNext = i + used;
+                }
             }
             else
             {
@@ -138,6 +142,9 @@ public sealed class TextLayout
         }
         AddLine(text, start, text.Length, font, size, measure);
     }
+
+    private static bool BeforeClosingMark(string text, int next) =>
+        next < text.Length && text[next] is '?' or '!' or ':' or ';' or '»';
 
     private void AddLine(string text, int start, int end, Font? font, float size, ITextMeasure measure)
     {

@@ -28,6 +28,7 @@ public sealed class TextLayoutTests
     [InlineData("Congratulations!", 50f, "Congratula|tions!")]
     [InlineData("-Hello\n -Yes", 50f, "-Hello| -Yes")]
     [InlineData("a    b", 15f, "a|b")]
+    [InlineData("Tu veux continuer ?", 90f, "Tu veux|continuer ?")]
     [InlineData("你好这是警察吗", 20f, "你好这是|警察吗")]
     [InlineData("", 50f, "")]
     public void Wrapping_BreaksAtSpacesNewlinesAndWhereAWordCannotFit(string text, float width, string expected)
