@@ -67,8 +67,11 @@ public sealed class FirstMinuteTests(ITestOutputHelper output)
         var card = EngineObject.FindObjectOfType<FirstSteps>()!;
         var group = card.GetComponent<UiGroup>()!;
 
-        night.Wait(12f);
-        Assert.True(card.Showing && group.Alpha > 0.5f, "the keys are not on screen while the player stands");
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            night.Wait(10f);
+            Assert.True(card.Showing && group.Alpha > 0.5f, $"the keys are not on screen while the player stands, {Time.GameTime:0} s");
+        }
 
         // Across the room towards the wardrobe.
         Assert.True(night.Pilot().WalkTo(new Vector3(-12f, 0f, 11f)));

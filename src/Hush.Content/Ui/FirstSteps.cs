@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hush.Engine;
 using Hush.Engine.Core;
 using Hush.Engine.Ui;
 
@@ -46,11 +47,12 @@ public sealed class FirstSteps : Component
             return;
         }
         var shown = Time.GameTime - _shownAt;
-        var far = Vector3.Distance(_body.Position with { Y = 0f }, _from with { Y = 0f }) >= Walked;
-        if (shown >= Longest || shown >= Shortest && far)
+        var moved = Vector3.Distance(_body.Position with { Y = 0f }, _from with { Y = 0f });
+        if (shown >= Longest || shown >= Shortest && moved >= Walked)
         {
             _gone = true;
             _group.Fade(_group.Alpha, 0f, 1.2f);
+            Log.Debug($"The key card goes after {shown:0.0} s, {moved:0.0} from where the player stood at Skip.");
         }
     }
 
