@@ -117,6 +117,8 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
     /// <summary>True while the mouse is captured for looking around.</summary>
     public bool MouseCaptured { get; private set; }
 
+    private Vector2 _pointerBeforeCapture;
+
     /// <summary>Captures or releases the mouse (the look mode for desktop players).</summary>
     public void SetMouseCaptured(bool captured)
     {
@@ -124,9 +126,17 @@ public sealed class RaylibPlatform : IPlatform, IDeviceBackend
             return;
         MouseCaptured = captured;
         if (captured)
+        {
+            _pointerBeforeCapture = GetMousePosition();
             DisableCursor();
+        }
         else
+        {
             EnableCursor();
+            // Raylib puts its pointer in the middle of the window while the desktop's may come back where it was:
+            // until the mouse moved, a click went to the middle. Both go back to where the pointer was left.
+            SetMousePosition((int)_pointerBeforeCapture.X, (int)_pointerBeforeCapture.Y);
+        }
         // The first delta after a capture can jump across the screen.
         _ignoreNextMouseDelta = true;
     }
