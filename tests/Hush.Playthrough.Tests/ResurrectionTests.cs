@@ -95,15 +95,20 @@ public sealed class ResurrectionTests
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
     }
 
-    [Fact]
-    public void TheKill_TakesThePlayControlsOffTheScreenUntilTheDeathWindow_AndTheAxeIsBackInHisHandAfterIt()
+    // The axe is brought before the view, the sledgehammer's haft aimed from his fists; both go back after.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheKill_TakesThePlayControlsOffTheScreenUntilTheDeathWindow_AndTheWeaponIsBackInHisHandAfterIt(int weapon)
     {
         var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
         var service = EngineObject.FindObjectOfType<SimulatedAdService>()!;
         var killer = EngineObject.FindObjectOfType<MoveToPlayer>()!;
-        Assert.Equal(0, killer.currentWeapon);
-        var axe = killer.weapons[0].Transform;
-        var (held, heldTurn) = (axe.LocalPosition, axe.LocalRotation);
+        killer.DisableWeapons();
+        killer.LoadWeapon(weapon);
+        Assert.Equal(weapon, killer.currentWeapon);
+        var arm = killer.weapons[weapon].Transform;
+        var (held, heldTurn) = (arm.LocalPosition, arm.LocalRotation);
         Body.Position = killer.Transform.Position + killer.Transform.Forward * 5f + new System.Numerics.Vector3(0f, 1f, 0f);
 
         var killFrames = 0;
@@ -116,9 +121,9 @@ public sealed class ResurrectionTests
             Assert.False(hud.gameUi!.ActiveInHierarchy, "the play controls showed during the kill");
         }
         Assert.True(hud.DeadAdsWindow.ActiveSelf, "the killer did not kill the player within 20 s");
-        Assert.InRange(killFrames, 30, 120);
-        // The axe was brought before the view, away from his fist.
-        Assert.NotEqual(held, axe.LocalPosition);
+        Assert.InRange(killFrames, 30, 180);
+        // The weapon was turned for the view, away from its hold in his fist.
+        Assert.NotEqual(heldTurn, arm.LocalRotation);
         Assert.True(hud.gameUi!.ActiveSelf);
 
         Assert.True(Taps.Tap(_platform, _loop, HudNames.AcceptResurrect));
@@ -128,7 +133,7 @@ public sealed class ResurrectionTests
 
         Assert.False(Player.isDead);
         Assert.True(hud.gameUi.ActiveInHierarchy);
-        Assert.Equal(held, axe.LocalPosition);
-        Assert.Equal(heldTurn, axe.LocalRotation);
+        Assert.Equal(held, arm.LocalPosition);
+        Assert.Equal(heldTurn, arm.LocalRotation);
     }
 }

@@ -12,6 +12,8 @@ namespace Hush.Content.Maniac;
 /// (or the menu) the play controls are off the screen. The axe's kill is seen from an arm's length before his
 /// face, too close for any swing of his arm to show, so the axe itself is brought into the view: raised beside
 /// his face with its edge towards the view, held there a breath, then driven down through the view as it lurches.
+/// The sledgehammer stays in his raised fists, but its haft is aimed so that the head stands in the top of the
+/// upward view, reared back over him, until it comes down face first into the view with the blow.
 /// </summary>
 public sealed class KillStaging : Component
 {
@@ -30,6 +32,13 @@ public sealed class KillStaging : Component
     private const float StrikeTime = 0.16f;
     private const float Held = 1.3f;
 
+    // The hammer's head in the view's space: reared back high over his fists, then at the view as it lands.
+    private static readonly Vector3 HammerRaised = new(-0.35f, 1.05f, 3.4f);
+    private static readonly Vector3 HammerStruck = new(0.05f, -0.1f, 0.3f);
+    private const float HammerUp = 0.75f;
+    private const float HammerFrom = 0.95f;
+    private const float HammerStrikeTime = 0.15f;
+
     private MoveToPlayer _mover = null!;
     private CanvasManager? _hud;
     private bool _wasDead;
@@ -38,6 +47,8 @@ public sealed class KillStaging : Component
     private Transform? _axe;
     private Vector3 _axePosition;
     private Quaternion _axeRotation;
+    private Transform? _hammer;
+    private Quaternion _hammerRotation;
 
     protected override void Start()
     {
@@ -51,10 +62,12 @@ public sealed class KillStaging : Component
         if (dead && !_wasDead && _mover.ai.IsStopped)
             Caught();
         else if (!dead && _wasDead)
-            PutBackTheAxe();
+            PutBackTheWeapon();
         _wasDead = dead;
         if (_axe is not null && dead)
             SwingTheAxe(Time.GameTime - _killedAt);
+        if (_hammer is not null && dead)
+            SwingTheHammer(Time.GameTime - _killedAt);
         if (!_hidHud || _hud is null)
             return;
         // Back with the death window, or with life again; an ending that took the screen keeps it.
@@ -79,15 +92,46 @@ public sealed class KillStaging : Component
             _axe = weapons[0].Transform;
             (_axePosition, _axeRotation) = (_axe.LocalPosition, _axe.LocalRotation);
         }
+        if (_mover.currentWeapon == 2 && _mover.weapons is { Length: > 2 } all && all[2] != null && all[2].Transform.Parent is not null)
+        {
+            _hammer = all[2].Transform;
+            _hammerRotation = _hammer.LocalRotation;
+        }
     }
 
-    private void PutBackTheAxe()
+    private void PutBackTheWeapon()
     {
-        if (_axe is null)
+        if (_axe is not null)
+        {
+            _axe.LocalPosition = _axePosition;
+            _axe.LocalRotation = _axeRotation;
+            _axe = null;
+        }
+        if (_hammer is not null)
+        {
+            _hammer.LocalRotation = _hammerRotation;
+            _hammer = null;
+        }
+    }
+
+    private void SwingTheHammer(float t)
+    {
+        if (t > Held || Camera.Main is not { } camera)
             return;
-        _axe.LocalPosition = _axePosition;
-        _axe.LocalRotation = _axeRotation;
-        _axe = null;
+        var view = camera.Transform;
+        var fist = _hammer!.Parent!;
+        var up = Ease(t / HammerUp);
+        var strike = Ease((t - HammerFrom) / HammerStrikeTime);
+        // Where his fists' own swing points the haft (down the model's -Y), turned towards the head's place in view.
+        var own = Vector3.Transform(-Vector3.UnitY, fist.Rotation * _hammerRotation);
+        var grip = fist.Position;
+        var target = view.TransformPoint(Vector3.Lerp(HammerRaised, HammerStruck, strike));
+        var aim = Vector3.Normalize(target - grip);
+        var along = Vector3.Normalize(Vector3.Lerp(own, aim, up));
+        // The head lies across the picture while it is raised and turns its face to the view as it falls.
+        var across = Vector3.Lerp(view.Right, -view.Forward, strike);
+        across -= along * Vector3.Dot(across, along);
+        _hammer.Rotation = Rotations.LookRotation(across, -along);
     }
 
     private void SwingTheAxe(float t)
