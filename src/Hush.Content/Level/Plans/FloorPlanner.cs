@@ -20,6 +20,7 @@ public static class FloorPlanner
     private const uint Wall = 0x0B0B0DFF;
     private const uint Wash = 0x9AD19A30;
     private const uint Walk = 0xE0483CFF;
+    private const uint HeldBack = 0x6A86B0FF;
     private const uint Spawn = 0x4FC3E0FF;
     private const uint Furniture = 0x8C8C88C0;
 
@@ -279,6 +280,9 @@ public static class FloorPlanner
         Vector2? last = null;
         foreach (var w in layout.Level.WalkPoints)
         {
+            // A point held back for a door is off his round until then: no line to it.
+            if (w.LockedBy is not null)
+                continue;
             var here = layout.Room(w.Room).Data.Storey == storey.Id;
             var at = new Vector2(w.At[0], w.At[2]);
             if (here && last is { } from)
@@ -291,7 +295,7 @@ public static class FloorPlanner
             n++;
             if (layout.Room(w.Room).Data.Storey != storey.Id)
                 continue;
-            image.Disc(p.X(w.At[0]), p.Y(w.At[2]), 6f, Walk);
+            image.Disc(p.X(w.At[0]), p.Y(w.At[2]), 6f, w.LockedBy is null ? Walk : HeldBack);
             image.Text(p.X(w.At[0]) - 5, p.Y(w.At[2]) - 3, n.ToString(System.Globalization.CultureInfo.InvariantCulture), Ink);
         }
         foreach (var s in layout.Level.SpawnPoints)
@@ -335,6 +339,9 @@ public static class FloorPlanner
         y += 8;
         image.Disc(x + 6, y + 3, 6f, Walk);
         image.Text(x + 18, y, "walk point, in patrol order", Ink);
+        y += 16;
+        image.Disc(x + 6, y + 3, 6f, HeldBack);
+        image.Text(x + 18, y, "walk point, once its door opens", Ink);
         y += 16;
         image.Fill(x, y - 3, x + 12, y + 9, Spawn);
         image.Text(x + 18, y, "spawn: open, big", Ink);
