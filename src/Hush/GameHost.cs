@@ -363,8 +363,8 @@ public static class GameHost
         if (options.Language is { } language)
         {
             Translations.SetLanguage(language);
-            // A first start asks the system for the language; the one asked for here must be its answer.
-            DeviceServices.SystemLanguage = Translations.supportedLanguges[language];
+            // A first start would ask the system for the language; the one asked for here is taken instead.
+            Translations.launchLanguage = language;
         }
         // A view is a picture of its place, taken as by a player who has had the keys shown once: the first game's
         // key card would stand over it beside the story and in a corner after.

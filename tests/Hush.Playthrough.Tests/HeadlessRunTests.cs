@@ -80,15 +80,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Null(GameObject.Find(hidden));
     }
 
-    [Fact]
-    public void LanguageOption_HoldsOnAFirstStart_OverTheSystemsLanguage()
+    // Hindi has no system language that picks it, so asking the system could never give it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Translations.Hindi)]
+    public void LanguageOption_HoldsOnAFirstStart_OverTheSystemsLanguage(int language)
     {
-        // A fresh preferences file: the menu's first-run set-up asks the system for the language.
-        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--lang", "1", "--prefs", _prefs]));
+        // A fresh preferences file: the menu's first-run set-up would ask the system for the language.
+        var code = GameHost.Run(CommandLine.Parse(["--headless", "--frames", "5", "--lang", $"{language}", "--prefs", _prefs]));
 
         Assert.Equal(0, code);
-        Assert.Equal(1, Translations.GetLanguage());
-        Assert.Contains("i language 1", File.ReadAllLines(_prefs));
+        Assert.Equal(language, Translations.GetLanguage());
+        Assert.Contains($"i language {language}", File.ReadAllLines(_prefs));
         Assert.Null(GameObject.Find(MenuCanvas.Names.LanguageWindow));
     }
 

@@ -35,7 +35,11 @@ public static partial class Translations
     // Stays set across loops: the corrected Hindi rows stay corrected.
     private static bool _initialized;
 
-    static Translations() => GameStatics.Register(static () => currentLanguage = 0);
+    static Translations() => GameStatics.Register(static () =>
+    {
+        currentLanguage = 0;
+        launchLanguage = null;
+    });
 
     /// <summary>The row every getter reads; 0 until a language is set.</summary>
     public static int currentLanguage { get; private set; }
@@ -54,9 +58,20 @@ public static partial class Translations
         CorrectHindiRow(interactiveUnderTitles, 1, 2);
     }
 
+    /// <summary>
+    /// A language the player chose before the game started (the command line's), which a first start takes instead of
+    /// asking the system: Hindi has no system language that picks it. Null to ask the system.
+    /// </summary>
+    public static int? launchLanguage { get; set; }
+
     /// <summary>Picks the language from the operating system and stores it; false when it fell back to English.</summary>
     public static bool DetectSystemLanguage()
     {
+        if (launchLanguage is { } chosen)
+        {
+            SetLanguage(chosen);
+            return true;
+        }
         var system = DeviceServices.SystemLanguage;
         var position = Array.IndexOf(supportedLanguges, system);
         if (system == SystemLanguage.Unknown || position == -1)
