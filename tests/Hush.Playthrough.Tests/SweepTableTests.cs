@@ -28,6 +28,7 @@ public sealed class SweepTableTests
     }
 
     [Fact]
+    // A failure's kind is its last death: the one before it, in brackets, does not split the kinds.
     public void Table_GivesReachedOverPlayed_TheMedianOfTheReached_AndTheFailuresByKind()
     {
         NightResult Night(int ending, int seed, bool reached, double time, string reason = "") =>
@@ -35,7 +36,7 @@ public sealed class SweepTableTests
         var results = new[]
         {
             Night(0, 1, true, 70), Night(0, 2, true, 90), Night(0, 3, true, 80), Night(0, 4, false, 20, "killed at 12.5 s"),
-            Night(2, 1, false, 30, "killed at 19.0 s"), Night(2, 2, false, 40, "killed at 30.1 s"), Night(2, 3, false, 9, "could not take the key"),
+            Night(2, 1, false, 30, "killed at 19.0 s"), Night(2, 2, false, 40, "killed at 30.1 s (the time before: caught in the hall)"), Night(2, 3, false, 9, "could not take the key"),
         };
 
         var lines = Sweep.Table(Mode.hard, 1, 1, 4, results).Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -32,6 +32,7 @@ public sealed class AutoPlayer
     private const string PuttingDown = "putting the telephone down";
 
     private readonly BotMotor _motor;
+    private readonly Deaths _deaths = new();
     private readonly List<BotGoal> _goals;
     private BotGoal? _goal;
     private IEnumerator<int>? _running;
@@ -95,9 +96,11 @@ public sealed class AutoPlayer
             Log.Info($"autoplay: {Doing} at {BotMotor.Body?.Position} facing {BotMotor.Body?.EulerAngles.Y:0}, killer at {Threat.Killer?.Transform.Position} aggro {Threat.Killer?.aggro}");
         if (SceneManager.ActiveSceneIndex != SceneIndex.Game)
         {
-            Fail("the game left the house (killed with no resurrection left)");
+            var how = _deaths.Reason();
+            Fail(how.Length > 0 ? $"killed twice: {how}" : "the game left the house (killed with no resurrection left)");
             return;
         }
+        _deaths.Update(Doing, _goal?.Name ?? "");
         var hud = EngineObject.FindObjectOfType<CanvasManager>();
         if (hud == null || _frame < 3)
             return;
@@ -261,7 +264,8 @@ public sealed class AutoPlayer
             foreach (var f in _motor.Tap(card.CloseButton.Rect))
                 yield return f;
         }
-        foreach (var f in BotMotor.Wait(60))
+        // Back on its feet where it fell, with him back at his start: no time to stand about.
+        foreach (var f in BotMotor.Wait(10))
             yield return f;
         _ = hud;
     }

@@ -23,6 +23,10 @@ internal sealed class BotMotor
     private const float CornerReach = 0.5f;
     private const int TapPointer = 9;
 
+    // Frames without headway after which the body counts as caught on something; short enough that a chase, which
+    // takes a new way every half second, still notices.
+    public const int StuckFrames = 24;
+
     private static readonly float[] StandDistances = [2.2f, 1.6f, 2.9f, 1.2f, 3.4f];
 
     private readonly InputFrame _input;
@@ -158,7 +162,7 @@ internal sealed class BotMotor
                 TiltTowards(LevelEye(body) + Flat(corner - body.Position));
                 Hold(Key.W, MathF.Abs(turn) < 60f);
                 yield return 0;
-                if (frames - checkFrame >= 45)
+                if (frames - checkFrame >= StuckFrames)
                 {
                     if (Vector3.Distance(checkPosition, body.Position) < 0.3f)
                     {
@@ -250,8 +254,13 @@ internal sealed class BotMotor
         if (!Physics.Raycast(eye, Vector3.Normalize(forward), out var hit, 2.6f, mask))
             return null;
         var door = hit.GameObject.GetComponentInParent<Interactive>();
-        return door != null && door.door && !door.active && door.interaction == Interactive.Type.openClose ? door : null;
+        // A locked door is tried only with its key in hand: rattled again and again, it brings him by ear.
+        var opens = door != null && (door.unLocked || HoldsKey(door.requireItemId));
+        return door != null && opens && door.door && !door.active && door.interaction == Interactive.Type.openClose ? door : null;
     }
+
+    /// <summary>True when the hand holds the item numbered <paramref name="id"/>.</summary>
+    public static bool HoldsKey(int id) => Hands is { hasItem: true, itemInHand: { } held } && held.GetComponent<Item>() is { } item && item.id == id;
 
     /// <summary>Looks at a shut door and opens it, then waits for its swing.</summary>
     public IEnumerable<int> OpenDoor(Interactive door)

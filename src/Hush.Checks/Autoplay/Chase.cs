@@ -48,8 +48,8 @@ internal static class Chase
         }
     }
 
-    /// <summary>True while he chases the player by sight.</summary>
-    public static bool BySight() => Threat.Killer is { aggro: true, looking: false } k && k.visionFollow is { IsDone: false };
+    /// <summary>True while he chases the player by sight: the chase music plays. A chase begun in a look-around breaks it off.</summary>
+    public static bool BySight() => Threat.Killer is { aggro: true } k && k.visionFollow is { IsDone: false };
 
     /// <summary>The next time he asks whether he still sees the player.</summary>
     public static float NextCheck()
@@ -78,7 +78,7 @@ internal static class Chase
             if (AutoPlayer.Trace)
                 Log.Info($"autoplay: running for {to} ({(hidden ? "round a corner" : "ahead")}) before his look at {NextCheck():0.0}, he at {Threat.Killer?.Transform.Position}");
             var frames = 0;
-            foreach (var f in m.WalkTo(to, stop: () => ++frames > 30 || !BySight(), reach: 0.6f))
+            foreach (var f in m.WalkTo(to, stop: () => ++frames > BotMotor.StuckFrames + 12 || !BySight(), reach: 0.6f))
                 yield return f;
         }
         m.Heading = heading;

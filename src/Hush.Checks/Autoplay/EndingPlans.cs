@@ -44,10 +44,10 @@ internal static class EndingPlans
         Take(m, "basement-key", past: () => Unlocked("basement-door")),
         Unlock(m, "basement-door"),
         Take(m, "antenna", past: TvBuilt),
-        new("set the antenna on the television", TvBuilt, () => m.Use(Entry("tv-clue"))),
+        new("set the antenna on the television", TvBuilt, () => Reach(m, Entry("tv-clue"))),
         new("press the mirror's buttons", MirrorDone, () => PressMirror(m)),
         Take(m, "chest-key", past: ChestOpen),
-        new("open the chest", ChestOpen, () => Then(m.Use(Entry("chest")), 90)),
+        new("open the chest", ChestOpen, () => Then(Reach(m, Entry("chest")), 90)),
         Take(m, "crowbar"),
         UseLast(m, "steel-window", "prise open the steel window"),
     ];
@@ -90,7 +90,7 @@ internal static class EndingPlans
         Take(m, "basement-key", past: () => Unlocked("basement-door") || Pocketed("flat-spring")),
         Unlock(m, "basement-door", past: () => Pocketed("flat-spring")),
         Pocket(m, "flat-spring"),
-        new("open the kitchen drawer", () => Pocketed("trigger-plate") || Active("kitchen-drawer"), () => Then(m.Use(Entry("kitchen-drawer")), 60)),
+        new("open the kitchen drawer", () => Pocketed("trigger-plate") || Active("kitchen-drawer"), () => Then(Reach(m, Entry("kitchen-drawer")), 60)),
         Pocket(m, "trigger-plate"),
         Take(m, "bear-trap", past: TrapSet),
         new("set the trap in the corridor", TrapSet, () => SetTrap(m)),
@@ -140,6 +140,8 @@ internal static class EndingPlans
 
     private static IEnumerable<int> TakeRun(BotMotor m, string id)
     {
+        foreach (var f in OpenTheWay(m, Entry(id).Transform.Position, Entry(id)))
+            yield return f;
         var hands = BotMotor.Hands;
         if (hands != null && hands.hasItem && !Holding(id))
         {
@@ -152,24 +154,82 @@ internal static class EndingPlans
             yield return f;
     }
 
+    // Uses the thing, through the locks on the way to it.
+    private static IEnumerable<int> Reach(BotMotor m, GameObject target)
+    {
+        foreach (var f in OpenTheWay(m, target.Transform.Position, target))
+            yield return f;
+        foreach (var f in m.Use(target))
+            yield return f;
+    }
+
+    private static readonly Hush.Engine.Navigation.NavPath WayPath = new();
+
+    // When the only way to a place runs through a locked door (the shuffled house of hard mode may lay a key behind
+    // another's lock), fetches that door's key, wherever it lies and through whatever locks lie before it, and
+    // unlocks the door.
+    private static IEnumerable<int> OpenTheWay(BotMotor m, Vector3 to, GameObject? target = null, int depth = 0)
+    {
+        var body = BotMotor.Body;
+        if (body is null || depth > 4)
+            yield break;
+        if (!Hush.Engine.Navigation.NavMap.SamplePosition(to, out var there, 3f)
+            || Hush.Engine.Navigation.NavMap.CalculatePath(body.Position, there, WayPath, keepOutOfBlocks: true)
+            || !Hush.Engine.Navigation.NavMap.CalculatePath(body.Position, there, WayPath)
+            || Threat.LockedDoorOn(WayPath.Corners) is not { } door
+            || door.GameObject == target)
+        {
+            yield break;
+        }
+        if (!BotMotor.HoldsKey(door.requireItemId))
+        {
+            GameObject? key = null;
+            foreach (var item in EngineObject.FindObjectsOfType<Item>())
+            {
+                if (item.id == door.requireItemId && item.GameObject.ActiveInHierarchy)
+                    key = item.GameObject;
+            }
+            if (key is null)
+            {
+                m.Trouble = $"the key to '{door.GameObject.Name}' is nowhere to be found";
+                yield break;
+            }
+            foreach (var f in OpenTheWay(m, key.Transform.Position, key, depth + 1))
+                yield return f;
+            if (BotMotor.Hands is { hasItem: true })
+            {
+                foreach (var f in m.Press(PlayerView.DropKey))
+                    yield return f;
+                foreach (var f in BotMotor.Wait(20))
+                    yield return f;
+            }
+            foreach (var f in m.Use(key))
+                yield return f;
+            if (!BotMotor.HoldsKey(door.requireItemId))
+                yield break;
+        }
+        foreach (var f in Then(m.Use(door.GameObject), 80))
+            yield return f;
+    }
+
     private static BotGoal Pocket(BotMotor m, string id) =>
-        new($"pocket the {id}", () => Pocketed(id), () => m.Use(Entry(id)));
+        new($"pocket the {id}", () => Pocketed(id), () => Reach(m, Entry(id)));
 
     private static BotGoal Unlock(BotMotor m, string id, Func<bool>? past = null) =>
-        new($"unlock the {id}", () => Unlocked(id) || past?.Invoke() == true, () => Then(m.Use(Entry(id)), 80));
+        new($"unlock the {id}", () => Unlocked(id) || past?.Invoke() == true, () => Then(Reach(m, Entry(id)), 80));
 
     private static BotGoal OpenDoor(BotMotor m, string id) =>
-        new($"open the {id}", () => Active(id), () => Then(m.Use(Entry(id)), 60));
+        new($"open the {id}", () => Active(id), () => Then(Reach(m, Entry(id)), 60));
 
     private static BotGoal UseLast(BotMotor m, string id, string name) =>
-        new(name, static () => false, () => Then(m.Use(Entry(id)), 30));
+        new(name, static () => false, () => Then(Reach(m, Entry(id)), 30));
 
     private static BotGoal OpenSafe(BotMotor m) =>
         new("open the safe", () => SafeBoxUi.isOpened, () => SafeRun(m));
 
     private static IEnumerable<int> SafeRun(BotMotor m)
     {
-        foreach (var f in m.Use(Entry("safe")))
+        foreach (var f in Reach(m, Entry("safe")))
             yield return f;
         foreach (var f in BotMotor.Wait(20))
             yield return f;

@@ -167,6 +167,25 @@ internal static class Forecast
         return false;
     }
 
+    /// <summary>
+    /// How near the forecast has him come to <paramref name="feet"/> on its storey between <paramref name="from"/> and
+    /// <paramref name="to"/> (game times); infinity when he stays on another.
+    /// </summary>
+    public static float Nearest(Vector3 feet, float from, float to)
+    {
+        if (_count == 0 || _killer == null)
+            return float.PositiveInfinity;
+        var first = Math.Clamp((int)MathF.Floor((from - _madeAt) / Step), 0, _count - 1);
+        var last = Math.Clamp((int)MathF.Ceiling((to - _madeAt) / Step), 0, _count - 1);
+        var nearest = float.PositiveInfinity;
+        for (var i = first; i <= last; i++)
+        {
+            if (MathF.Abs(Places[i].Y - feet.Y) < 2f)
+                nearest = MathF.Min(nearest, Vector3.Distance(Places[i], feet));
+        }
+        return nearest;
+    }
+
     /// <summary>The first game time at which the forecast has him see a body at <paramref name="body"/>; infinity if never.</summary>
     public static float FirstSight(Vector3 body, float from)
     {

@@ -23,6 +23,9 @@ internal static class Stealth
 
     private const float SampleSpacing = 1.5f;
 
+    // Nearer than this to his way, a place to wait at is a poor refuge, whatever the forecast says of his eyes.
+    private const float NearMiss = 6f;
+
     // How much later than its pace says the bot may be somewhere, per second of the way.
     private const float Drift = 0.2f;
 
@@ -138,7 +141,7 @@ internal static class Stealth
             if (Forecast.Sees(Body(p), now + d / Pace, horizon))
                 continue;
             // Away from where he is bound: his next round starts there.
-            Ranked.Add((d - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f), i));
+            Ranked.Add((d - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f) + ByHisWay(p, now, horizon), i));
         }
         Ranked.Sort(static (a, b) => a.Score.CompareTo(b.Score));
         (Vector3, Interactive?)? best = null;
@@ -172,7 +175,7 @@ internal static class Stealth
                 }
                 continue;
             }
-            var score = Path.Length - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f);
+            var score = Path.Length - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f) + ByHisWay(p, now, horizon);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -205,6 +208,10 @@ internal static class Stealth
             best = (late, null);
         return best;
     }
+
+    // Close by his way, a turn of his head that the forecast gets wrong is a catch: such a place is taken only when
+    // there is no other near.
+    private static float ByHisWay(Vector3 p, float now, float horizon) => Forecast.Nearest(p, now, horizon) < NearMiss ? 12f : 0f;
 
     // Places on the walkable floor of every storey, a step and a half apart, made once per house.
     private static void EnsurePoints()
@@ -309,8 +316,9 @@ internal static class Stealth
                         m.Heading = heading;
                         yield break;
                     }
+                    // His new round would overlook the place at some time: away while that is still far off.
                     var now = Time.GameTime;
-                    if (Forecast.Sees(body.Position, now, now + Lookahead + 1f))
+                    if (Forecast.Sees(body.Position, now, Forecast.Version != version ? Forecast.Horizon : now + Lookahead + 1f))
                     {
                         moved = true;
                         break;

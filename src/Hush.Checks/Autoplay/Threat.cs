@@ -18,7 +18,9 @@ internal static class Threat
     public static MoveToPlayer? Killer => EngineObject.FindObjectOfType<MoveToPlayer>();
 
     /// <summary>True while the killer is after the player by sight or by ear.</summary>
-    public static bool Hunted() => Killer is { aggro: true } killer && !killer.looking && !killer.callAggro;
+    /// <remarks>His look-around does not end a chase that began in it; his search pause after one does.</remarks>
+    public static bool Hunted() => Killer is { aggro: true, callAggro: false } killer
+        && (killer.visionFollow is { IsDone: false } || killer.noiseFollow is { IsDone: false });
 
     /// <summary>True while he hunts the player by ear only: then a cupboard hides the player.</summary>
     public static bool HuntedByEar() =>
@@ -182,7 +184,10 @@ internal static class Threat
     }
 
     // The map runs through shut doors; a locked one on the way makes the way a dead end.
-    internal static bool ThroughLockedDoor(IReadOnlyList<Vector3> corners)
+    internal static bool ThroughLockedDoor(IReadOnlyList<Vector3> corners) => LockedDoorOn(corners) is not null;
+
+    /// <summary>The first locked, shut door the way along <paramref name="corners"/> runs through; null when none.</summary>
+    internal static Interactive? LockedDoorOn(IReadOnlyList<Vector3> corners)
     {
         var lift = new Vector3(0f, 2f, 0f);
         for (var i = 1; i < corners.Count; i++)
@@ -193,12 +198,12 @@ internal static class Threat
             if (length < 0.01f)
                 continue;
             if (Hush.Engine.Physics.Physics.Raycast(a, ab / length, out var hit, length, 1 << PlayerView.InteractiveLayer)
-                && hit.GameObject.GetComponentInParent<Interactive>() is { door: true, unLocked: false, active: false })
+                && hit.GameObject.GetComponentInParent<Interactive>() is { door: true, unLocked: false, active: false } door)
             {
-                return true;
+                return door;
             }
         }
-        return false;
+        return null;
     }
 
     private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)

@@ -59,11 +59,15 @@ public sealed partial class Sweep
     }
 
     /// <summary>The kind of a failure: its reason with the numbers that differ from night to night (places, times) taken out.</summary>
-    public static string Kind(string reason) => Numbers().Replace(reason, "#");
+    /// <remarks>Only the last death of a night counts: the one before it, told in brackets, is left to the night's own line.</remarks>
+    public static string Kind(string reason) => Numbers().Replace(TimeBefore().Replace(reason, ""), "#");
 
     private static double Median(List<double> sorted) => sorted.Count % 2 == 1
         ? sorted[sorted.Count / 2]
         : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@" \(the time before: .*\)$")]
+    private static partial System.Text.RegularExpressions.Regex TimeBefore();
 
     [System.Text.RegularExpressions.GeneratedRegex(@"-?\d+(\.\d+)?")]
     private static partial System.Text.RegularExpressions.Regex Numbers();
