@@ -3,6 +3,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Game.Maniac;
+using Hush.Game.World;
 
 namespace Hush.Checks.Autoplay;
 
@@ -86,6 +87,7 @@ internal static class Forecast
         var at = killer.Transform.Position;
         var facing = Flat(killer.Transform.Forward);
         _count = 0;
+        Opened.Clear();
         if (killer.looking || killer.ai.IsStopped || killer.ai.Speed < 0.1f)
         {
             // Standing: he looks round where he is for what is left of it.
@@ -96,6 +98,7 @@ internal static class Forecast
         Add(at, facing, false);
         // The very way his agent walks: from where he stands to its next corner, and on.
         var corners = killer.ai.PathCorners;
+        NoteDoors(corners, killer.ai.NextCorner, at);
         var step = killer.ai.Speed * Step;
         var carry = 0f;
         var from = at;
@@ -205,7 +208,34 @@ internal static class Forecast
 
     /// <summary>His own sight test, for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/> where both will be.</summary>
     public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body) =>
-        MoveToPlayer.Sees(killer, facing, halfAngle, body, Hits);
+        MoveToPlayer.Sees(killer, facing, halfAngle, body, Hits, Opened.Count > 0 ? OpenedOnTheWay : null);
+
+    // The shut doors his way runs through: he opens each as he comes to it, and then sees through it.
+    private static readonly List<Interactive> Opened = new();
+    private static readonly Func<Collider, bool> OpenedOnTheWay = static c =>
+        c.GameObject.GetComponentInParent<Interactive>() is { } door && Opened.Contains(door);
+
+    private static void NoteDoors(IReadOnlyList<Vector3> corners, int next, Vector3 from)
+    {
+        Opened.Clear();
+        var lift = new Vector3(0f, MoveToPlayer.DoorRayHeight, 0f);
+        var a = from;
+        for (var i = next; i < corners.Count; i++)
+        {
+            var ab = corners[i] - a;
+            var length = ab.Length();
+            if (length > 0.01f)
+            {
+                var n = Physics.RaycastNonAlloc(a + lift, ab / length, Hits, length, 1 << Hush.Game.Players.Player.InteractiveLayer);
+                for (var k = 0; k < n; k++)
+                {
+                    if (Hits[k].Collider.GameObject.GetComponentInParent<Interactive>() is { door: true, active: false } door && door.unLocked && !Opened.Contains(door))
+                        Opened.Add(door);
+                }
+            }
+            a = corners[i];
+        }
+    }
 
     /// <summary>Logs the forecast and whether each place of it sees <paramref name="body"/> (for the trace).</summary>
     public static void Dump(Vector3 body)

@@ -195,8 +195,9 @@ internal static class Stealth
                     Log.Info($"autoplay: the way to the cupboard at {door} ({Path.Length:0.0}) is seen at {LastSeen.At} in {LastSeen.In:0.0} s, he then at {Forecast.PlaceAt(now + LastSeen.In)}");
                 continue;
             }
-            // Going in takes a look and a press; inside it is safe from a round, however near he passes.
-            var score = Path.Length + 4f;
+            // Going in takes a look and a press; inside it is safe from a round, however near he passes, and from
+            // whatever the forecast gets wrong: better than a place a little nearer.
+            var score = Path.Length - 4f;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -207,6 +208,71 @@ internal static class Stealth
         if (best is null && latest is { } late)
             best = (late, null);
         return best;
+    }
+
+    // The open door near the bot that his way to it runs through, if there is one.
+    private static Interactive? DoorTowardsHim()
+    {
+        var body = BotMotor.Body;
+        var killer = Threat.Killer;
+        if (body is null || killer == null)
+            return null;
+        var feet = BotMotor.Feet(body);
+        if (!NavMap.CalculatePath(killer.Transform.Position, feet, Path))
+            return null;
+        Interactive? best = null;
+        var bestDistance = 7f;
+        foreach (var door in EngineObject.FindObjectsOfType<Interactive>())
+        {
+            if (door.interaction != Interactive.Type.openClose || !door.door || !door.active || door.isUsing || !door.unLocked)
+                continue;
+            var at = door.Transform.Position;
+            var d = Vector3.Distance(new Vector3(at.X, feet.Y, at.Z), feet);
+            if (d > bestDistance || d < 1.2f || MathF.Abs(at.Y - feet.Y) > 2f || !OnWay(Path.Corners, at))
+                continue;
+            best = door;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private static bool OnWay(IReadOnlyList<Vector3> corners, Vector3 at)
+    {
+        for (var i = 1; i < corners.Count; i++)
+        {
+            var a = corners[i - 1];
+            var ab = corners[i] - a;
+            var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(at - a, ab) / ab.LengthSquared(), 0f, 1f);
+            var p = a + ab * t;
+            if (new Vector2(p.X - at.X, p.Z - at.Z).Length() < 1.2f && MathF.Abs(p.Y - at.Y) < 2f)
+                return true;
+        }
+        return false;
+    }
+
+    // Steps up to the door on the bot's own side and shuts it.
+    private static IEnumerable<int> Shut(BotMotor m, Interactive door)
+    {
+        var body = BotMotor.Body;
+        if (body is null)
+            yield break;
+        var at = door.Transform.Position;
+        var away = BotMotor.Feet(body) - at;
+        away.Y = 0f;
+        if (away.LengthSquared() < 1e-4f)
+            yield break;
+        var stand = at + Vector3.Normalize(away) * 1.8f;
+        if (AutoPlayer.Trace)
+            Log.Info($"autoplay: shutting '{door.GameObject.Name}' at {at} from {stand}, he at {Threat.Killer?.Transform.Position}");
+        if (NavMap.SamplePosition(stand with { Y = BotMotor.Feet(body).Y }, out var onMap, 1f))
+        {
+            foreach (var f in m.WalkTo(onMap, stop: Threat.Hunted, reach: 0.4f))
+                yield return f;
+        }
+        if (Threat.Hunted() || !door.active)
+            yield break;
+        foreach (var f in m.OpenDoor(door))
+            yield return f;
     }
 
     // Close by his way, a turn of his head that the forecast gets wrong is a catch: such a place is taken only when
@@ -285,7 +351,7 @@ internal static class Stealth
             var version = Forecast.Version;
             var frames = 0;
             var moved = false;
-            foreach (var f in m.WalkTo(r.Place, stop: () => ++frames % 10 == 0 && (Threat.Hunted() || Forecast.Version != version && Forecast.Sees(Body(r.Place), Time.GameTime, Forecast.Horizon)), reach: 0.5f))
+            foreach (var f in m.WalkTo(r.Place, stop: () => ++frames % 10 == 0 && (Threat.Hunted() || Forecast.Version != version && Forecast.Sees(Body(r.Place), Time.GameTime, Forecast.Horizon)), reach: 0.8f))
                 yield return f;
             if (Threat.Hunted())
             {
@@ -300,6 +366,13 @@ internal static class Stealth
                     yield return f;
                 m.Heading = heading;
                 yield break;
+            }
+            // A door between the bot and his way is shut first: he sees nothing through it, and opens it only if
+            // his round leads through.
+            if (DoorTowardsHim() is { } shut)
+            {
+                foreach (var f in Shut(m, shut))
+                    yield return f;
             }
             // Stand and watch him pass; the plan goes on once the way is clear.
             for (var i = 0; i < 60 * 60; i++)

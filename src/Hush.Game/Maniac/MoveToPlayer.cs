@@ -286,9 +286,10 @@ public sealed class MoveToPlayer : Component, Ilife
     /// <paramref name="body"/>: true when the body is inside the cone and the first thing on the sight line is the
     /// player. With <paramref name="hits"/> (a forecast of where both will be) the line only has to be clear of
     /// walls up to the body, whose colliders and his own stand elsewhere by then; a little short of his reach
-    /// already counts there, as the body is broad.
+    /// already counts there, as the body is broad. A forecast may also name colliders that will not be in the way by
+    /// then (<paramref name="gone"/>: a shut door he opens on his way).
     /// </summary>
-    public static bool Sees(Vector3 at, Vector3 facing, float halfAngle, Vector3 body, RaycastHit[]? hits = null)
+    public static bool Sees(Vector3 at, Vector3 facing, float halfAngle, Vector3 body, RaycastHit[]? hits = null, Func<Collider, bool>? gone = null)
     {
         var sight = body - Vector3.UnitY * SightTargetDrop - at;
         if (!(Angle(facing, sight) < halfAngle))
@@ -306,7 +307,7 @@ public sealed class MoveToPlayer : Component, Ilife
         for (var i = 0; i < n; i++)
         {
             var c = hits[i].Collider;
-            if (!c.CompareTag("Player") && !c.CompareTag("Live"))
+            if (!c.CompareTag("Player") && !c.CompareTag("Live") && gone?.Invoke(c) != true)
                 return false;
         }
         return true;
