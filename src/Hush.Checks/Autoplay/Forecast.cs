@@ -40,6 +40,7 @@ internal static class Forecast
     {
         (_count, _madeAt, _destination, _wasLooking, _lookStarted, _killer) = (0, float.NegativeInfinity, default, false, 0f, null);
         Version = 0;
+        Opened.Clear();
     });
 
     /// <summary>The game time up to which the forecast knows his way; later he may turn anywhere.</summary>
