@@ -15,5 +15,11 @@ public sealed class EasyNightsTests
     [InlineData(EndingIds.Trap)]
     [InlineData(EndingIds.Ventilation)]
     public void EveryEnding_IsReached_OnOneOfTheFirstSeeds(int ending) =>
-        Nights.FirstReached(Mode.easy, ending, Nights.Seeds(1, ending == EndingIds.Police ? 20 : 8));
+        Nights.FirstReached(Mode.easy, ending, Nights.Seeds(1, ending switch
+        {
+            // The call and the rescue are the nights the bot wins least often (a tenth of them, and fewer).
+            EndingIds.Police => 20,
+            EndingIds.Rescue => 30,
+            _ => 8,
+        }));
 }

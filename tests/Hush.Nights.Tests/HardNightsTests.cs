@@ -10,6 +10,8 @@ public sealed class HardNightsTests
     [Theory]
     [InlineData(EndingIds.FrontDoor)]
     [InlineData(EndingIds.Gun)]
+    [InlineData(EndingIds.CompanionKilled)]
+    [InlineData(EndingIds.Trap)]
     [InlineData(EndingIds.Ventilation)]
     public void Ending_IsReached_OnOneOfTheFirstSeeds(int ending) =>
         Nights.FirstReached(Mode.hard, ending, Nights.Seeds(1, 40));
