@@ -108,10 +108,14 @@ public static class NightOutside
             return light;
         }
         Night(kit.Light("StreetLight", At(-2.4f, Ground + 5.4f, 13.8f), new Vector3(1f, 0.78f, 0.45f), 2.2f, 16f, outdoors, flicker: 0.2f));
-        // The porch lamp over the door: a caged lantern on a bracket, its glass lit.
-        kit.Box("LampBracket", At(1.9f, 5.3f, 0.45f), new Vector3(0.12f, 0.12f, 0.4f), Palette.Black, Turned(0, 0, 0));
-        kit.Box("LampCap", At(1.9f, 5.55f, 0.65f), new Vector3(0.42f, 0.1f, 0.42f), Palette.Black, Turned(0, 0, 0));
-        kit.Shape("LampGlass", PrimitiveMesh.Box, At(1.9f, 5.25f, 0.65f), new Vector3(0.3f, 0.45f, 0.3f), LampGlass, Turned(0, 0, 0));
+        // The porch lamp over the door: a caged lantern on a bracket, its glass lit. Its three pieces stand on their
+        // own rather than in the garden's batches: merged, they stretched the street lamp's batches up to the house
+        // front, where every room with a front window drew them behind its boards.
+        foreach (var piece in (ReadOnlySpan<MeshRenderer>)[
+            kit.Box("LampBracket", At(1.9f, 5.3f, 0.45f), new Vector3(0.12f, 0.12f, 0.4f), Palette.Black, Turned(0, 0, 0)),
+            kit.Box("LampCap", At(1.9f, 5.55f, 0.65f), new Vector3(0.42f, 0.1f, 0.42f), Palette.Black, Turned(0, 0, 0)),
+            kit.Shape("LampGlass", PrimitiveMesh.Box, At(1.9f, 5.25f, 0.65f), new Vector3(0.3f, 0.45f, 0.3f), LampGlass, Turned(0, 0, 0))])
+            piece.IsStatic = false;
         var porchLamp = Night(kit.Light("PorchLight", At(1.6f, 5.0f, 1.2f), new Vector3(1f, 0.8f, 0.55f), 1.6f, 10f, outdoors, flicker: 0.5f));
         Night(kit.Light("Moonlight", At(8f, 16f, 10f), new Vector3(0.5f, 0.6f, 0.9f), 2.2f, 48f, outdoors));
         Night(kit.Light("Moonlight", At(-10f, 14f, 22f), new Vector3(0.45f, 0.55f, 0.85f), 1.6f, 40f, outdoors));
