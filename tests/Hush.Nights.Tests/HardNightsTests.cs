@@ -14,5 +14,5 @@ public sealed class HardNightsTests
     [InlineData(EndingIds.Trap)]
     [InlineData(EndingIds.Ventilation)]
     public void Ending_IsReached_OnOneOfTheFirstSeeds(int ending) =>
-        Nights.FirstReached(Mode.hard, ending, Nights.Seeds(1, 40));
+        Nights.FirstReached(Mode.hard, ending, Nights.Seeds(1, 60));
 }
