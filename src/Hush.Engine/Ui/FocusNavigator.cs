@@ -9,7 +9,8 @@ namespace Hush.Engine.Ui;
 /// nearest control that way, Tab and Shift+Tab to the next and previous in reading order; Enter, Space and the
 /// pad's confirm button press it (a button clicks, a switch flips); left and right move a focused slider. When a
 /// window appears the focus starts on its main control (<see cref="Selectable.FocusFirst"/>), and it follows the
-/// mouse onto the control the mouse moves over. Keys it uses are marked used, so nothing else acts on them too.
+/// mouse onto a control the mouse moves onto. Keys it uses are marked used, so nothing else acts on them too; a key
+/// the window reads itself (<see cref="IKeyReader"/>) never presses a control in it.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -31,6 +32,10 @@ internal sealed class FocusNavigator
     private readonly List<Selectable> _left = new();
     private const int Remembered = 8;
 
+    // The control under the mouse last frame: a pointer left resting or jittering on a key that a window opened
+    // under does not take the focus from the window's main control; only moving onto another control does.
+    private Selectable? _hoveredBefore;
+
     public FocusNavigator(UiSystem ui, List<Selectable> selectables) => (_ui, _selectables) = (ui, selectables);
 
     /// <summary>The focused control, or null when no window is up.</summary>
@@ -42,6 +47,8 @@ internal sealed class FocusNavigator
         _sceneJustLoaded = false;
         if (_ui.FocusHeld)
             return;
+        var hoveredBefore = _hoveredBefore;
+        var hovered = _hoveredBefore = HoveredControl();
         Selectable? lost = null;
         if (Current != null && !IsReachable(Current))
             (lost, Current) = (Current, null);
@@ -55,7 +62,7 @@ internal sealed class FocusNavigator
             else if (lost is not null && !ReferenceEquals(lost, Current))
                 Remember(lost);
         }
-        else if (GameInput.MouseDelta != Vector2.Zero && HoveredControl() is { } hovered)
+        else if (GameInput.MouseDelta != Vector2.Zero && hovered is not null && !ReferenceEquals(hovered, hoveredBefore))
             Current = hovered;
         if (Current is null)
             return;
@@ -81,14 +88,24 @@ internal sealed class FocusNavigator
             return;
         }
         // A slider has nothing to press: its window's own Enter (done, close) stays with the window.
-        if (Current is not Slider && !fresh && (Used(Key.Enter) | Used(Key.Space) | UsedPad(Confirm)))
+        if (Current is not Slider && !fresh && (Pressing(Key.Enter) | Pressing(Key.Space) | UsedPad(Confirm)))
             Press(Current);
+    }
+
+    // A pressing key, unless the focused control's window reads that key itself.
+    private bool Pressing(Key key)
+    {
+        if (!GameInput.GetKeyDown(key) || Current!.GetComponentInParent<IKeyReader>() is { } reader && reader.ReadsKey(key))
+            return false;
+        GameInput.Use(key);
+        return true;
     }
 
     /// <summary>Forgets the focus (a scene went).</summary>
     public void Clear()
     {
         Current = null;
+        _hoveredBefore = null;
         _left.Clear();
         _sceneJustLoaded = true;
     }

@@ -11,7 +11,7 @@ using Hush.Game.Ui;
 namespace Hush.Game.World;
 
 /// <summary>The safe's keypad window.</summary>
-public sealed class SafeBoxUi : Component
+public sealed class SafeBoxUi : Component, IKeyReader
 {
     /// <summary>The safe has been opened in this game.</summary>
     public static bool isOpened;
@@ -45,17 +45,27 @@ public sealed class SafeBoxUi : Component
         _canvasManager = FindObjectOfType<CanvasManager>();
     }
 
-    // On a keyboard the number keys type and Enter confirms, as the buttons do.
+    // On a keyboard the number keys type and Enter confirms, as the buttons do; Enter is the keypad's alone, so
+    // the focus ring on a key never types that key as well.
     protected override void Update()
     {
         for (var digit = 0; digit < 10; digit++)
         {
             if (GameInput.GetKeyDown(Key.Digit0 + digit))
+            {
+                GameInput.Use(Key.Digit0 + digit);
                 ButtonNumberClick(digit);
+            }
         }
         if (GameInput.GetKeyDown(Key.Enter))
+        {
+            GameInput.Use(Key.Enter);
             CheckButton();
+        }
     }
+
+    /// <inheritdoc/>
+    public bool ReadsKey(Key key) => key == Key.Enter || key is >= Key.Digit0 and <= Key.Digit9;
 
     /// <summary>A digit button.</summary>
     public void ButtonNumberClick(int number)
