@@ -135,8 +135,10 @@ public sealed class EndingsInTheHouseTests
         Assert.Null(GameObject.Find("IntroBroadcast"));
     }
 
-    [Fact]
-    public void AnEndingWhileTheBroadcastTalks_HasTheScreenToItself_WithoutItsSubtitles()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndingOrADeathWhileTheBroadcastTalks_HasTheScreenToItself_WithoutItsSubtitles(bool death)
     {
         // French: the broadcast is in English, so its subtitles are on.
         Start(Mode.sandbox, language: 6);
@@ -144,7 +146,11 @@ public sealed class EndingsInTheHouseTests
         Seconds(4f);
         Assert.NotEqual("", subtitles.label.Text);
 
-        EngineObject.FindObjectOfType<CanvasManager>()!.PlayCutScene(0);
+        var hud = EngineObject.FindObjectOfType<CanvasManager>()!;
+        if (death)
+            hud.ShowDeadWindow(true);
+        else
+            hud.PlayCutScene(0);
         Frames(2);
 
         Assert.Equal("", subtitles.label.Text);

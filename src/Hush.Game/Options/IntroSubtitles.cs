@@ -55,9 +55,9 @@ public sealed class IntroSubtitles : Component
     protected override void Update()
     {
         var line = -1;
-        // An ending that comes while the broadcast still talks has the screen to itself.
-        var ending = _hud != null && _hud.cutsceneUI is { ActiveSelf: true };
-        if (!ending && voice != null && voice.Clip is not null && Shown())
+        // An ending or a death that comes while the broadcast still talks has the screen to itself.
+        var quiet = _hud != null && (_hud.cutsceneUI is { ActiveSelf: true } || _hud.DeadAdsWindow.ActiveSelf);
+        if (!quiet && voice != null && voice.Clip is not null && Shown())
         {
             if (!ReferenceEquals(_timedClip, voice.Clip))
             {
