@@ -97,9 +97,14 @@ public static class ScareViews
         return her.Transform.Position.Z < 16.4f;
     }
 
-    // The player steps into the corridor's volume facing its far end, where the head hangs.
-    private static void StartHead(FirstPersonController controller) =>
+    // The player steps into the corridor's volume facing its far end, where the head hangs. The head needs no
+    // killer, and with the clock running he would reach the corridor first: he leaves the house, as in the ghost mode.
+    private static void StartHead(FirstPersonController controller)
+    {
+        if (EngineObject.FindObjectOfType<Hush.Game.Maniac.MoveToPlayer>() is { } killer)
+            EngineObject.Destroy(killer.GameObject);
         Stand(controller, new Vector3(19f, 7.3f, 17f), 90f, 0f);
+    }
 
     private static bool HeadHalfway()
     {
