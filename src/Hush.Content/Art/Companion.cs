@@ -143,7 +143,7 @@ public static class Companion
     // ("BandagePad"), both hidden until then.
     private static void Bandage(Transform root)
     {
-        if (Find(root, "ForearmL") is not { } forearm || Find(root, "Spine") is not { } spine)
+        if (root.FindDescendant("ForearmL") is not { } forearm || root.FindDescendant("Spine") is not { } spine)
             return;
         var wrap = Parts.Joint(forearm, "Bandage", Vector3.Zero);
         for (var i = 0; i < 3; i++)
@@ -154,17 +154,6 @@ public static class Companion
         pad.GameObject.SetActive(false);
     }
 
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child;
-            if (Find(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 
     // The hem and the sleeves torn ragged.
     private static float Tatters(float a, float v) => 1f + v * v * (0.06f * MathF.Sin(a * 9f + 0.7f) + 0.04f * MathF.Sin(a * 23f));

@@ -252,7 +252,7 @@ public static class EndingSet
         c.jamesBlood = Blood(t, "JamesBlood", new Vector3(0.1f, 0.03f, -2.3f), new Vector3(2.6f, 0.02f, 2f));
 
         // The trap, shut on his left ankle.
-        var ankle = Find(killer.Transform, "ShinL") ?? killer.Transform;
+        var ankle = killer.Transform.FindDescendant("ShinL") ?? killer.Transform;
         var trap = Figures.BearTrap(ankle);
         trap.Name = "TrapOnLeg";
         trap.Transform.LocalPosition = new Vector3(0f, -0.72f, 0.05f);
@@ -298,7 +298,7 @@ public static class EndingSet
         c.elizaDeathUp = Local(beside.Transform, "ElizaDeathUp", new Vector3(0.6f, 6f, 0.8f), new Vector3(0f, 0f, 1.9f));
         c.elizaBlood = Blood(t, "ElizaBlood", new Vector3(0.1f, 0.03f, -2f), new Vector3(1.8f, 0.02f, 1.5f));
 
-        var hand = Find(t, "HandR") ?? t;
+        var hand = t.FindDescendant("HandR") ?? t;
         var knife = new GameObject("ElizaKnife");
         knife.Transform.SetParent(hand, false);
         knife.Transform.LocalPosition = new Vector3(0f, -0.14f, 0.02f);
@@ -358,15 +358,4 @@ public static class EndingSet
         return cover;
     }
 
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child;
-            if (Find(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 }

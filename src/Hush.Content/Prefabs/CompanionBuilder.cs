@@ -37,22 +37,11 @@ public sealed class CompanionBuilder : IEntryBuilder
         var bandages = new List<GameObject>();
         foreach (var name in new[] { "Bandage", "BandagePad" })
         {
-            if (Find(root.Transform, name) is { } part)
+            if (root.Transform.FindDescendant(name) is { } part)
                 bandages.Add(part.GameObject);
         }
         root.AddComponent<Bandaged>().bandages = bandages.ToArray();
         return root;
     }
 
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child;
-            if (Find(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 }

@@ -46,6 +46,19 @@ public sealed class Transform : Component
     /// <summary>The child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>The first descendant named <paramref name="name"/>, depth first (a child before its own children's); null if none.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.GameObject.Name == name)
+                return child;
+            if (child.FindDescendant(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>The first direct child with this name, or a path of names split by '/'; null if none.</summary>
     public Transform? Find(string path)
     {

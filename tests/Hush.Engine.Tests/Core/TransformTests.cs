@@ -75,4 +75,20 @@ public class TransformTests : EngineFixture
         b.SetParent(a);
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
+
+    [Fact]
+    public void FindDescendant_SearchesDepthFirst_AndGivesNullWhenNoneIsNamedSo()
+    {
+        var root = new GameObject("Root").Transform;
+        var arm = new GameObject("Arm").Transform;
+        arm.SetParent(root, false);
+        var hand = new GameObject("Hand").Transform;
+        hand.SetParent(arm, false);
+        var otherHand = new GameObject("Hand").Transform;
+        otherHand.SetParent(root, false);
+
+        Assert.Same(hand, root.FindDescendant("Hand"));
+        Assert.Same(arm, root.FindDescendant("Arm"));
+        Assert.Null(root.FindDescendant("Foot"));
+    }
 }
