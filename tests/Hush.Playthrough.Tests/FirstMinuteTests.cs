@@ -23,6 +23,7 @@ public sealed class FirstMinuteTests(ITestOutputHelper output)
     private const float Watch = 120f;
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(Mode.easy, 60f, 90f)]
     [InlineData(Mode.hard, 30f, 0f)]
     public void PlayerWhoStandsStillAfterSkip_LivesThroughTheFirstMinute(Mode mode, float earliest, float median)
@@ -36,6 +37,16 @@ public sealed class FirstMinuteTests(ITestOutputHelper output)
         output.WriteLine($"{mode}: deaths at {string.Join(" ", deaths.Select(d => $"{d:0}"))}; earliest {sorted[0]:0.0} s, median {middle:0.0} s");
         Assert.True(sorted[0] >= earliest, $"{mode}: killed at {sorted[0]:0.0} s after Skip (seed {deaths.IndexOf(sorted[0]) + 1})");
         Assert.True(middle >= median, $"{mode}: median death at {middle:0.0} s after Skip");
+    }
+
+    // The quick set's night of the twenty above: one seed, watched only as long as it must be lived through.
+    [Theory]
+    [InlineData(Mode.easy, 60f)]
+    [InlineData(Mode.hard, 30f)]
+    public void PlayerWhoStandsStillAfterSkip_OnTheFirstSeed_IsNotKilledTooSoon(Mode mode, float earliest)
+    {
+        var death = new IdleNight(mode, 1).TimeOfDeath(earliest);
+        Assert.True(death >= earliest, $"{mode}: killed at {death:0.0} s after Skip (seed 1)");
     }
 
     // The start room joins his round when its door first opens, by whoever opens it, and only once however often.

@@ -23,9 +23,15 @@ public sealed class RandomWalkTests
 
     [Theory]
     [InlineData(1)]
+    public void ASeededRandomWalk_NeverLeavesTheHouse(int seed) => Walk(seed);
+
+    [Theory]
+    [Trait("Category", "Long")]
     [InlineData(22)]
     [InlineData(333)]
-    public void ASeededRandomWalk_NeverLeavesTheHouse(int seed)
+    public void ASeededRandomWalk_NeverLeavesTheHouse_OnMoreSeeds(int seed) => Walk(seed);
+
+    private static void Walk(int seed)
     {
         Log.Print = false;
         VirtualAxes.Clear();

@@ -25,11 +25,21 @@ public sealed partial class TextsOnScreenTests
     // Names that stay as they are in every language: the game, the advert's product, the languages' own names.
     private static readonly HashSet<string> Names = ["Hush", "HUSH", "EMBERWICK", .. Hush.Content.Menu.MenuTexts.LanguageNames];
 
-    public static TheoryData<int> Languages => new(1, 2, 3, 4, 5, 6, 7);
+    // Hindi in the quick set: a script of its own, with its own font; the other languages in the long set.
+    public static TheoryData<int> Languages => new(3);
+
+    public static TheoryData<int> OtherLanguages => new(1, 2, 4, 5, 6, 7);
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryWindow_ShowsTheTextsOfThePlayersLanguage(int language)
+    public void EveryWindow_ShowsTheTextsOfThePlayersLanguage(int language) => EveryWindowIn(language);
+
+    [Theory]
+    [Trait("Category", "Long")]
+    [MemberData(nameof(OtherLanguages))]
+    public void EveryWindow_ShowsTheTextsOfThePlayersLanguage_InTheOtherLanguages(int language) => EveryWindowIn(language);
+
+    private static void EveryWindowIn(int language)
     {
         Log.Print = false;
         var prefs = new PreferencesStore();
