@@ -172,15 +172,14 @@ public static class GameHud
             group.Pop(0.5f, 0.5f, 0f);
             corner.GameObject.AddComponent<FirstSteps>().story = window;
         }
-        UiFactory.Image(panel, "Rule", Vector2.Zero, UiStyle.Blood, 1.5f).Rect.Place(Top, new Vector2(0f, -40f), new Vector2(size.X - 140f, 3f));
         m.tutorialDescriptionText = UiFactory.Label(panel, "TutorialDescription", "", Vector2.Zero, UiStyle.HeadingSize);
-        // The story starts under the rule and reads down, clear of the Skip button below it.
+        // The story has no heading: it starts at the panel's top margin and reads down, clear of the Skip button.
         m.tutorialDescriptionText.VerticalAlign = TextVerticalAlign.Top;
         m.tutorialDescriptionText.LineSpacing = 1.3f;
         m.tutorialDescriptionText.ShrinkToFit = true;
         m.tutorialDescriptionText.Rect.SetAnchors(Vector2.Zero, Vector2.One);
         m.tutorialDescriptionText.Rect.SizeDelta = new Vector2(-140f, -240f);
-        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 30f);
+        m.tutorialDescriptionText.Rect.AnchoredPosition = new Vector2(0f, 50f);
         var skip = WindowButton(panel, HudNames.Skip, BottomRight, new Vector2(-60f, 50f), new Vector2(340f, 90f));
         skip.OnClick.AddListener(m.ButtonSkipTutorialWindow);
         skip.FocusFirst = true;
