@@ -94,6 +94,7 @@ public sealed class _Spider_ : Component
         playerGO.GetComponent<FirstPersonController>()!.UnLockView();
         yield return _endWait;
         jumpToPlayer = false;
+        Cover(false);
         Transform.GetChild(0).GameObject.SetActive(false);
         _canvasManager?.ShowBloodBackground(false);
         firstPerson.SetSpeed(defaultPlayerSpeed);
@@ -111,6 +112,16 @@ public sealed class _Spider_ : Component
         // Within the first second of play this eases in; after it the spider takes the point's rotation outright.
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, playerSpiderPoint.Rotation, Math.Clamp(Time.GameTime, 0f, 1f));
         if (Vector3.Distance(Transform.Position, goal) < ArrivalDistance)
+        {
             _canvasManager?.ShowBloodBackground(true);
+            Cover(true);
+        }
+    }
+
+    // Sitting on the face it hides what is behind it: the cupboard it came from is no longer named or used.
+    private void Cover(bool covered)
+    {
+        if (firstPerson?.GetComponentInChildren<Players.Player>() is { } eyes)
+            eyes.viewCovered = covered;
     }
 }

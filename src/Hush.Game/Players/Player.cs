@@ -49,6 +49,9 @@ public sealed class Player : Component
     /// <summary>True from the kill until a resurrection or the return to the menu.</summary>
     public static bool isDead;
 
+    /// <summary>Something covers the eyes (the spider on the face): nothing is in focus and nothing named.</summary>
+    public bool viewCovered;
+
     public int layerMask;
     public float rayDistance = 4f;
     public GameObject? focusedObject;
@@ -108,7 +111,7 @@ public sealed class Player : Component
     {
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        if (!Physics.Raycast(origin, forward, out var hit, rayDistance, layerMask))
+        if (viewCovered || !Physics.Raycast(origin, forward, out var hit, rayDistance, layerMask))
         {
             if (focusedObject != null)
                 focusedObject = null;

@@ -162,6 +162,7 @@ public sealed class ScareTests : CompanionFixture
 
     private GameObject _spider = null!;
     private Interactive _cupboard = null!;
+    private Interactive _doorBehind = null!;
 
     private void MakeSpider()
     {
@@ -171,12 +172,16 @@ public sealed class ScareTests : CompanionFixture
             hinge.Transform.Position = new Vector3(-10f, 0f, 2.5f);
             _cupboard = Interactables.SpiderCupboard(hinge, 3, new Vector3(1.2f, 2.3f, 0f), new Vector3(2.4f, 4.6f, 0.2f), new Vector3(1.2f, 3f, 0.5f));
             _spider = hinge.Transform.GetChild(0).GameObject;
+            // A door just behind the cupboard, in reach of the view once the cupboard stands open.
+            var behind = new GameObject("DoorBehind");
+            behind.Transform.Position = new Vector3(-10f, 0f, 3.4f);
+            _doorBehind = Interactables.Door(behind, 7, 0, false, new Vector3(1.2f, 2.3f, 0f), new Vector3(2.4f, 4.6f, 0.2f));
         });
         Make();
     }
 
     [Fact]
-    public void Spider_PutsThePlayerBeforeIt_LeapsAtTheFace_SlowsThePlayerUntil2_1sAfterTheLeap_AndBleedsOnlyWhileItSits()
+    public void Spider_PutsThePlayerBeforeIt_LeapsAtTheFace_SlowsThePlayerUntil2_1sAfterTheLeap_AndBleedsAndHidesWhatIsBehindItOnlyWhileItSits()
     {
         MakeSpider();
         var controller = Rig.Controller;
@@ -202,6 +207,13 @@ public sealed class ScareTests : CompanionFixture
             Assert.Equal(sits, overlay.ActiveSelf);
             if (sits && satAt < 0f)
                 satAt = Time.GameTime - start;
+            // On the face it hides the cupboard behind it: nothing is named, and the interact key finds nothing.
+            if (sits && Time.GameTime - start > satAt + 0.05f)
+            {
+                Assert.Null(Hands.focusedObject);
+                Assert.Equal("", Hud.tooltip.Text);
+                Assert.False(Hud.interactButton.ActiveSelf);
+            }
             Assert.Equal(1f, controller.GetWalkSpeed);
         }
         Assert.InRange(satAt, 0.1f, 1f);
@@ -213,6 +225,7 @@ public sealed class ScareTests : CompanionFixture
         Assert.False(overlay.ActiveSelf);
         Assert.False(_spider.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.True(leap < 1f);
+        Assert.True(Hands.focusedObject == _doorBehind.GameObject, "the view's focus did not come back when the spider left");
 
         // The cupboard is a plain door now; the spider stays spent.
         Run(1f);
