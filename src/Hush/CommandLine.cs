@@ -10,8 +10,16 @@ namespace Hush;
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad option or value is a <see cref="UsageException"/>.</summary>
 public static class CommandLine
 {
-    /// <summary>The text that --help prints.</summary>
-    public const string Usage = """
+    /// <summary>The text that --help prints, with every window and interface state that --window and --hud take.</summary>
+    public static readonly string Usage = UsageTemplate
+        .Replace("{windows}", Wrapped(string.Join(", ", MenuWindows.WindowNames)), StringComparison.Ordinal)
+        .Replace("{huds}", Wrapped(string.Join(", ", HudWindows.Names)), StringComparison.Ordinal);
+
+    // The description column of the help and the width its lines keep within.
+    private const int DescriptionColumn = 29;
+    private const int HelpWidth = 104;
+
+    private const string UsageTemplate = """
         Usage: Hush [options]
 
           --scene menu|game|widgets|languages|safe
@@ -19,20 +27,23 @@ public static class CommandLine
                                      check scenes: the widget gallery, a text in every language
           --mode easy|hard|sandbox   play mode for a start in the house
           --weapon 0|1|2             the killer's weapon: 0 axe, 1 machete, 2 sledgehammer
-          --lang N                   language 0..7: English, Russian, Chinese, Hindi, Portuguese, Spanish, French, Korean
+          --lang N                   language 0..7: English, Russian, Chinese, Hindi, Portuguese, Spanish,
+                                     French, Korean
           --prefs FILE               use this preferences file instead of the player's own
           --screenshot FILE          save the window as a PNG after the last frame, then exit
           --frames N                 run N frames, then exit (60 with --screenshot)
           --size WxH                 the window's size in pixels (default 1280x720), e.g. 3840x2160
           --view NAME                put the camera at a named place (for screenshots)
-          --window NAME              in the menu, open a window as a person would reach it: main, play, weapon,
-                                     difficulty, progress, settings, about, language, exit
+          --window NAME              in the menu, open a window as a person would reach it:
+        {windows}
           --ending N                 load the house and play ending N (0..6) at once, then its window; with
                                      --mode for the mode it is played and recorded in
           --ending-at SECONDS        with --ending and --screenshot: take the picture that far into the ending
                                      (game time), then exit
-          --hud NAME                 in the house, bring the interface to a state as play would: tutorial,
-                                     play, busy (every play control at once), pause, death, advert
+          --hud NAME                 in the house, bring the interface to a state as play would (busy: every
+                                     play control at once; phone-dial: a 9 pulled round; marker: a hinted
+                                     thing behind the player, marked at the screen's edge):
+        {huds}
           --ads ok|nofill|showfail|early|never
                                      how the simulated advert service behaves: as it should, no advert to
                                      give, showing fails, the advert closes early, its close is never reported
@@ -62,6 +73,26 @@ public static class CommandLine
           --version                  print the game's version
           --help                     show this text
         """;
+
+    // Names listed in the help's description column, broken between names so no line runs past the width.
+    private static string Wrapped(string names)
+    {
+        var indent = new string(' ', DescriptionColumn);
+        var lines = new System.Text.StringBuilder();
+        var line = new System.Text.StringBuilder(indent);
+        foreach (var word in names.Split(' '))
+        {
+            if (line.Length > DescriptionColumn && line.Length + 1 + word.Length > HelpWidth)
+            {
+                lines.Append(line).Append('\n');
+                line.Clear().Append(indent);
+            }
+            if (line.Length > DescriptionColumn)
+                line.Append(' ');
+            line.Append(word);
+        }
+        return lines.Append(line).ToString();
+    }
 
     /// <summary>The frames a screenshot run takes when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 60;
@@ -118,8 +149,9 @@ public static class CommandLine
         // would leave the player with nothing it can do.
         if (sceneAsked is { } asked and not 1 && (options.Autoplay is not null || options.Ending is not null))
             throw new UsageException($"{(options.Autoplay is not null ? "--autoplay" : "--ending")} plays the house; it cannot be combined with --scene {SceneNames[asked]}.");
-        // A view is a place in the house: without a scene named it is the house's.
-        if (options.Autoplay is not null || options.Ending is not null || (options.View is not null && options.Scene == 0))
+        // A view is a place in the house; so is an interface state when no other scene is named.
+        if (options.Autoplay is not null || options.Ending is not null || (options.View is not null && options.Scene == 0)
+            || (options.Hud is not null && sceneAsked is null))
             options = options with { Scene = 1 };
         if (options.ScreenshotFile is not null && options.Headless)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");

@@ -50,6 +50,7 @@ public class CommandLineTests
     [InlineData("--autoplay-sweep", "1..5", "--seed", "2")]
     [InlineData("--autoplay-sweep", "1..5", "--jobs", "0")]
     [InlineData("--view", "kill-axe", "--mode", "sandbox")]
+    [InlineData("--scene", "menu", "--hud", "busy")]
     public void BadCommandLine_IsAUsageError(params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -66,5 +67,23 @@ public class CommandLineTests
 
         Assert.Equal(1, options.Scene);
         Assert.Equal(mode, options.Mode);
+    }
+
+    [Fact]
+    public void AnInterfaceState_WithNoSceneNamed_IsInTheHouse()
+    {
+        Assert.Equal(1, CommandLine.Parse(["--hud", "busy"]).Scene);
+        Assert.Equal(1, CommandLine.Parse(["--hud", "death", "--scene", "game"]).Scene);
+    }
+
+    // The help is what a newcomer reads first: every state the two options accept is named there.
+    [Fact]
+    public void TheHelp_NamesEveryInterfaceStateAndMenuWindow_WithinItsWidth()
+    {
+        var names = CommandLine.Usage.Split([' ', ',', '\n', ':', '(', ')', ';'], StringSplitOptions.RemoveEmptyEntries).ToHashSet();
+
+        Assert.All(Hush.Checks.States.HudWindows.Names, hud => Assert.Contains(hud, names));
+        Assert.All(Hush.Checks.States.MenuWindows.WindowNames, window => Assert.Contains(window, names));
+        Assert.All(CommandLine.Usage.Split('\n'), line => Assert.InRange(line.TrimEnd('\r').Length, 0, 110));
     }
 }

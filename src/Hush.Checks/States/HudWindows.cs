@@ -30,10 +30,12 @@ public static class HudWindows
         switch (name)
         {
             case "busy":
-                // Every play control at once, as a long game can stack them, to check that none covers another.
+                // Every play control at once, as a long game can stack them, to check that none covers another. The
+                // hand shows only while something is in focus, so the player looks at the nearest item.
+                if (!Hush.Checks.Views.PlayerViews.FaceNearestItem())
+                    return false;
                 hud.ShowDropButton(true);
                 hud.ShowShotGunButton(true);
-                hud.ShowInteractButton(true);
                 hud.UpdateCoinsCount(120);
                 hud.ShowPoliceTimer(true);
                 hud.ShowDialogueWindow(true);

@@ -78,6 +78,23 @@ public static class PlayerViews
         return true;
     }
 
+    /// <summary>
+    /// Puts the player before the nearest loose item, looking at it, so the focus shows its name and the hand button
+    /// as play does; false until the house has settled (call once per frame until true).
+    /// </summary>
+    public static bool FaceNearestItem()
+    {
+        var controller = EngineObject.FindObjectOfType<FirstPersonController>();
+        var hands = EngineObject.FindObjectOfType<Hush.Game.Players.Player>();
+        if (controller == null || hands == null || Time.FrameCount < SettleFrames)
+            return false;
+        var target = Nearest(controller.Transform.Position, IsHandItem);
+        if (target is null)
+            return false;
+        StandBefore(controller, hands, target, level: false);
+        return true;
+    }
+
     private static bool IsLockedDoor(Interactive i) => i.interaction == Interactive.Type.openClose && i.requireItemId != 0 && !i.active;
 
     private static bool IsCupboard(Interactive i) => i.interaction == Interactive.Type.entercupboard && i.exitPoint != null;
