@@ -244,6 +244,10 @@ public sealed class AutoPlayer
     {
         _interruptName = name;
         _motor.Release();
+        // The telephone's window lets the mouse go, and without the look the body cannot turn to get away: the
+        // handset goes down first, and the call starts again later.
+        if (name != PuttingDown && EngineObject.FindObjectOfType<TelephoneUi>() is { phoneWindow.ActiveSelf: true, copsWaiting: false })
+            routine = PutDownTelephone().Concat(routine);
         return routine.GetEnumerator();
     }
 

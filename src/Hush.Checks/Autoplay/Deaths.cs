@@ -15,6 +15,9 @@ internal sealed class Deaths
     private readonly List<string> _told = new();
     private LevelLayout? _layout;
     private Coroutine? _chase;
+    private Coroutine? _hunt;
+    private string _heard = "";
+    private int _heardAt = -1;
     private string _chaseStory = "";
     private bool _wasDead;
     private bool _wasRaging;
@@ -33,15 +36,27 @@ internal sealed class Deaths
         // The body is hidden at the catch: where it last stood is where it was caught.
         if (body is not null)
             _feet = BotMotor.Feet(body);
-        if (killer != null && body is not null)
+        // A chase may begin while the body is out of the world (in a cupboard): where it last stood counts then.
+        if (killer != null && _feet is { } last)
         {
+            var he = killer.Transform.Position;
+            // A chase by ear turns into one by sight when he comes upon the player: both are told.
+            if (killer.noiseFollow is { IsDone: false } hunt && hunt != _hunt)
+            {
+                _hunt = hunt;
+                _heard = string.Create(CultureInfo.InvariantCulture,
+                    $"he heard it (noise {PlayerView.noiseLevel:0}) from {Room(he)} at {Vector3.Distance(he, last):0} units while it was {Doing(doing)}, then ");
+            }
             if (killer.visionFollow is { IsDone: false } chase && chase != _chase)
             {
                 _chase = chase;
-                var he = killer.Transform.Position;
+                var hidden = body is null ? ", the body in a cupboard" : "";
+                var heard = _hunt is { } h && (!h.IsDone || _heardAt >= Time.FrameCount - 1) ? _heard : "";
                 _chaseStory = string.Create(CultureInfo.InvariantCulture,
-                    $"after he saw it from {Room(he)} at {Vector3.Distance(he, BotMotor.Feet(body)):0} units while it was {Doing(doing)}");
+                    $"after {heard}he saw it from {Room(he)} at {Vector3.Distance(he, last):0} units while it was {Doing(doing)}{hidden}");
             }
+            if (_hunt is { IsDone: false })
+                _heardAt = Time.FrameCount;
             if (killer.callAggro && !_wasRaging)
                 _chaseStory = $"in his rage after the call, hunted while it was {Doing(doing)}";
             _wasRaging = killer.callAggro;
