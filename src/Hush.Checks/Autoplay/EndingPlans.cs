@@ -388,17 +388,21 @@ internal static class EndingPlans
         var her = Her();
         if (her is null)
             yield break;
-        var kitchen = Spot("upper-kitchen");
-        foreach (var f in Lead(m, her, new Vector3(16f, FirstFloor, 17f)))
-            yield return f;
-        foreach (var f in Lead(m, her, new Vector3(24f, FirstFloor, 17f)))
-            yield return f;
-        foreach (var f in m.WalkTo(kitchen))
-            yield return f;
-        // In the kitchen she goes to the sink by herself and sends the player to its cupboard.
-        for (var i = 0; i < 60 * 12 && her.targetFollow; i++)
-            yield return 0;
+        // Once in the kitchen she walks to the sink by herself: a step begun again after a run from him goes on
+        // from there, not back out to the corridor to fetch her.
+        if (her.targetFollow)
+        {
+            foreach (var f in LeadAlong(m, her, [new Vector3(16f, FirstFloor, 17f), new Vector3(24f, FirstFloor, 17f)]))
+                yield return f;
+            foreach (var f in m.WalkTo(Spot("upper-kitchen")))
+                yield return f;
+            for (var i = 0; i < 60 * 12 && her.targetFollow; i++)
+                yield return 0;
+        }
+        // The sink's doors open to the hand only once she stands at it and speaks.
         var sink = Entry("eliza-cupboard");
+        for (var i = 0; i < 60 * 15 && sink.GetComponent<BoxCollider>() is { Enabled: false }; i++)
+            yield return 0;
         foreach (var f in m.Use(sink))
             yield return f;
         foreach (var f in BotMotor.Wait(60))
@@ -410,18 +414,40 @@ internal static class EndingPlans
         var her = Her();
         if (her is null)
             yield break;
-        foreach (var f in Lead(m, her, new Vector3(24f, FirstFloor, 17f)))
-            yield return f;
-        foreach (var f in Lead(m, her, new Vector3(8f, FirstFloor, 17f)))
-            yield return f;
-        foreach (var f in Lead(m, her, new Vector3(1.7f, 0f, 6f)))
-            yield return f;
-        foreach (var f in Lead(m, her, new Vector3(10f, 0f, 13f)))
-            yield return f;
-        foreach (var f in Lead(m, her, new Vector3(18f, 0f, 12f)))
+        Vector3[] way =
+        [
+            new(24f, FirstFloor, 17f), new(8f, FirstFloor, 17f), new(1.7f, 0f, 6f), new(10f, 0f, 13f), new(18f, 0f, 12f),
+        ];
+        foreach (var f in LeadAlong(m, her, way))
             yield return f;
         foreach (var f in BotMotor.Wait(10 * 60))
             yield return f;
+    }
+
+    // Leads her from point to point, starting again after a run from him at the point nearest on its storey
+    // rather than at the first.
+    private static IEnumerable<int> LeadAlong(BotMotor m, Eliza her, Vector3[] way)
+    {
+        var from = 0;
+        if (BotMotor.Body is { } body)
+        {
+            var feet = BotMotor.Feet(body);
+            var best = float.PositiveInfinity;
+            for (var i = 0; i < way.Length; i++)
+            {
+                var d = Vector3.Distance(way[i], feet) + (MathF.Abs(way[i].Y - feet.Y) > 2f ? 100f : 0f);
+                if (d < best)
+                {
+                    best = d;
+                    from = i;
+                }
+            }
+        }
+        for (var i = from; i < way.Length; i++)
+        {
+            foreach (var f in Lead(m, her, way[i]))
+                yield return f;
+        }
     }
 
     // Walks on ahead, then waits for her to come up behind.
