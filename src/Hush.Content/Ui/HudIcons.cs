@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hush.Engine.Ui;
 
 namespace Hush.Content.Ui;
@@ -10,6 +12,9 @@ namespace Hush.Content.Ui;
 internal static class HudIcons
 {
     private const int Size = 128;
+
+    // Each icon is painted once per run and shared by every load of the house: a picture never changes once painted.
+    private static readonly ConcurrentDictionary<(string Name, int Width, int Height), Lazy<UiPicture>> Kept = new();
 
     /// <summary>An open hand: a palm and four fingers with the thumb to the side.</summary>
     public static UiPicture Hand() => Draw(p =>
@@ -71,7 +76,9 @@ internal static class HudIcons
         PicturePixels.RoundBox(p - new Vector2(0.22f, 0f), new Vector2(0.11f, 0.48f), 0.05f)));
 
     /// <summary>A coin: a disc with a raised rim, in gold.</summary>
-    public static UiPicture Coin()
+    public static UiPicture Coin() => Once(nameof(Coin), Size, Size, (_, _) => PaintCoin());
+
+    private static UiPicture PaintCoin()
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -91,7 +98,9 @@ internal static class HudIcons
     }
 
     /// <summary>Dark blood that rims the screen and has run down from the top edge in thin drips, clear in the middle.</summary>
-    public static UiPicture Blood(int width = 384, int height = 216)
+    public static UiPicture Blood(int width = 384, int height = 216) => Once(nameof(Blood), width, height, PaintBlood);
+
+    private static UiPicture PaintBlood(int width, int height)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
@@ -122,7 +131,13 @@ internal static class HudIcons
         return h - MathF.Floor(h);
     }
 
-    private static UiPicture Draw(Func<Vector2, float> distance)
+    private static UiPicture Once(string name, int width, int height, Func<int, int, UiPicture> paint) =>
+        Kept.GetOrAdd((name, width, height), key => new Lazy<UiPicture>(() => paint(key.Width, key.Height))).Value;
+
+    private static UiPicture Draw(Func<Vector2, float> distance, [CallerMemberName] string name = "") =>
+        Once(name, Size, Size, (_, _) => Paint(distance));
+
+    private static UiPicture Paint(Func<Vector2, float> distance)
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hush.Engine.Ui;
 
 namespace Hush.Content.Ui;
@@ -23,8 +24,8 @@ internal static class PhonePictures
     /// <summary>A hole's radius, as a share of the dial's radius.</summary>
     public const float HoleRadius = 0.15f;
 
-    // The dial's two big pictures are painted once per run and shared by every load of the house (a picture never
-    // changes once painted); WarmUp paints them on workers while the window opens.
+    // Every picture here is painted once per run and shared by every load of the house (a picture never changes once
+    // painted); WarmUp paints the dial's two big ones on workers while the window opens.
     private static readonly ConcurrentDictionary<(string Name, int Size), Lazy<UiPicture>> Kept = new();
 
     /// <summary>Starts painting the dial's big pictures on worker threads; the task ends when both are painted.</summary>
@@ -88,7 +89,7 @@ internal static class PhonePictures
     });
 
     /// <summary>The finger stop: a bent chrome bar, long along the picture's height.</summary>
-    public static UiPicture Stop() => Paint(64, 256, p =>
+    public static UiPicture Stop() => Once(nameof(Stop), 64, _ => Paint(64, 256, p =>
     {
         // p.Y runs from -4 to 4 over the height: a bar as long as the picture, rounded at both ends.
         var d = PicturePixels.Capsule(p, new Vector2(0f, -3.2f), new Vector2(0f, 3.2f), 0.72f);
@@ -98,7 +99,7 @@ internal static class PhonePictures
         var light = 0.5f + 0.5f * MathF.Cos(p.X * 2.2f + 0.7f);
         var c = new Vector3(0.5f, 0.52f, 0.55f) * light + new Vector3(0.22f);
         return new Vector4(c, Smooth(-d, px));
-    });
+    }));
 
     /// <summary>A telephone handset.</summary>
     public static UiPicture Handset() => Icon(p =>
@@ -159,7 +160,7 @@ internal static class PhonePictures
         PicturePixels.Capsule(p, new Vector2(0.25f, -0.55f), new Vector2(-0.3f, 0f), 0.11f)));
 
     /// <summary>The hint marker: a blood-red ring round a pale core, with four short ticks towards the middle.</summary>
-    public static UiPicture Marker(int size = 128) => Paint(size, p =>
+    public static UiPicture Marker(int size = 128) => Once(nameof(Marker), size, _ => Paint(size, p =>
     {
         var r = p.Length();
         var px = 2f / size;
@@ -181,14 +182,14 @@ internal static class PhonePictures
         var c = Vector3.Lerp(new Vector3(0.55f, 0.02f, 0.03f), new Vector3(0.92f, 0.16f, 0.14f), body);
         c = Vector3.Lerp(c, new Vector3(1f, 0.86f, 0.78f), core);
         return new Vector4(c, alpha);
-    });
+    }));
 
     // White shapes with soft edges on a 128-pixel square; the image's colour tints them.
-    private static UiPicture Icon(Func<Vector2, float> distance) => Paint(128, p =>
+    private static UiPicture Icon(Func<Vector2, float> distance, [CallerMemberName] string name = "") => Once(name, 128, _ => Paint(128, p =>
     {
         var a = Smooth(-distance(p), 2f / 128f);
         return a <= 0f ? default : new Vector4(1f, 1f, 1f, a);
-    });
+    }));
 
     private static UiPicture Paint(int size, Func<Vector2, Vector4> colour) => Paint(size, size, colour);
 
