@@ -5,8 +5,9 @@ using Hush.Engine.Input;
 using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>Every door, lock, hiding place, coin and pocket part of the real house, used by the interact key.</summary>
 public sealed class HouseEntriesTests() : HouseFixture(Mode.easy, withKiller: false)

@@ -1,7 +1,7 @@
 using Hush.Content.Art;
 using Xunit;
 
-namespace Hush.Game.Tests.Art;
+namespace Hush.Content.Tests.Art;
 
 public class GameIconTests
 {

@@ -10,8 +10,9 @@ using Hush.Engine.Platform;
 using Hush.Game.Input;
 using Hush.Game.Setup;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The player's hands in the real house, played through the keys and the mouse.</summary>
 public sealed class HouseInteractionTests

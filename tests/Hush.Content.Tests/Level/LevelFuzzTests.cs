@@ -9,7 +9,7 @@ using Hush.Engine.Navigation;
 using Hush.Engine.Platform;
 using Xunit.Abstractions;
 
-namespace Hush.Game.Tests.Level;
+namespace Hush.Content.Tests.Level;
 
 /// <summary>
 /// The shipped house, damaged one value at a time and read again: the reader and the checker never throw anything but

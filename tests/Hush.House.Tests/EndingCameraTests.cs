@@ -16,8 +16,9 @@ using Hush.Game.I18n;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>
 /// Every frame of every ending, the cutscene camera stands in the open air of a room, a doorway or out of doors:

@@ -15,8 +15,9 @@ using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The puzzle chain in the real house in easy mode, up to the crowbar.</summary>
 public sealed class PuzzleChainTests() : HouseFixture(Mode.easy, withKiller: false)

@@ -14,8 +14,9 @@ using Hush.Game.Input;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The companion's rescue in the real house, in the ghost mode, played with the keys and the mouse.</summary>
 public sealed class CompanionRescueTests

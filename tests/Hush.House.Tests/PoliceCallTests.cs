@@ -4,8 +4,9 @@ using Hush.Engine.Ui;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The police ending's chain in the real house, by the player's hands and the telephone's own dial.</summary>
 public sealed class PoliceCallTests() : HouseFixture(Mode.easy, withKiller: false)

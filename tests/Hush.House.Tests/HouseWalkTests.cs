@@ -9,8 +9,9 @@ using Hush.Engine.Physics;
 using Hush.Engine.Platform;
 using Hush.Engine.Rendering;
 using Hush.Game.Input;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>Walks the house scene through the same input path a person uses: keys and a finger on the screen.</summary>
 public sealed class HouseWalkTests

@@ -5,7 +5,7 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Engine.Platform;
 
-namespace Hush.Game.Tests.Level;
+namespace Hush.Content.Tests.Level;
 
 /// <summary>The shipped house: checked, built headless, and walked on its navigation map in the puzzle chain's order.</summary>
 public class HouseLevelTests

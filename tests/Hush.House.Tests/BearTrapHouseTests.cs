@@ -9,8 +9,9 @@ using Hush.Engine.Storage;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The bear trap in the real house: asked for its parts, set at the feet, armed, and harmless to the player.</summary>
 public sealed class BearTrapHouseTests() : HouseFixture(Mode.easy, withKiller: true)

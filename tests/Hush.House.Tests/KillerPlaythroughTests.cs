@@ -14,8 +14,9 @@ using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The killer in the real house, easy mode, a fixed seed, met through the player's own keys and mouse.</summary>
 public sealed class KillerPlaythroughTests

@@ -12,8 +12,9 @@ using Hush.Game.Endings;
 using Hush.Game.I18n;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>Each ending in the real house, started as the game starts it, watched through the cutscene camera.</summary>
 public sealed class EndingsInTheHouseTests

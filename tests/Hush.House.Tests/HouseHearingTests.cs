@@ -7,9 +7,10 @@ using Hush.Engine.Navigation;
 using Hush.Engine.Tests.Audio;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
+using Hush.Playthrough.Tests;
 using static Hush.Engine.Tests.Audio.AudioAnalysis;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>
 /// The killer's steps as the player hears them in the real house, mixed and measured: nearer is louder, a shut

@@ -14,8 +14,9 @@ using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The gun in the real house: the key E fires what the player holds, and his last hit point starts the gun's ending.</summary>
 public sealed class GunPlaythroughTests

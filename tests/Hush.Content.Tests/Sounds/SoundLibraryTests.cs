@@ -1,7 +1,7 @@
 using Hush.Content.Sounds;
 using Xunit;
 
-namespace Hush.Game.Tests.Sounds;
+namespace Hush.Content.Tests.Sounds;
 
 public sealed class SoundLibraryTests
 {

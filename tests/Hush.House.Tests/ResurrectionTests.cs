@@ -12,8 +12,9 @@ using Hush.Game.Maniac;
 using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.Ui;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>A death in the real house, paid back with a rewarded advert, through the player's own taps and keys.</summary>
 public sealed class ResurrectionTests

@@ -6,8 +6,9 @@ using Hush.Engine.Input;
 using Hush.Engine.Physics;
 using Hush.Game.Players;
 using Hush.Game.Setup;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>Every doorway between two rooms is walked through with the walk key, its door out of the way.</summary>
 public sealed class DoorwayWalkTests() : HouseFixture(Mode.easy, withKiller: false)

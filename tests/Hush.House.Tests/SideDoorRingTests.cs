@@ -3,8 +3,9 @@ using Hush.Engine.Core;
 using Hush.Game.Players;
 using Hush.Game.Setup;
 using Hush.Game.World;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The ground floor's ring for a hunted player, walked by the player's own keys once the side door is open.</summary>
 public sealed class SideDoorRingTests() : HouseFixture(Mode.easy, withKiller: false)

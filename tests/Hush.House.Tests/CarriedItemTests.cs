@@ -3,8 +3,9 @@ using Hush.Engine.Core;
 using Hush.Engine.Physics;
 using Hush.Game.Players;
 using Hush.Game.Setup;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>A thing in the hand is out of the way of the view and the body; let go, it is a thing in the house again.</summary>
 public sealed class CarriedItemTests() : HouseFixture(Mode.easy, withKiller: false)

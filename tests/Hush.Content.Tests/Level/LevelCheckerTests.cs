@@ -1,6 +1,6 @@
 using Hush.Content.Level;
 
-namespace Hush.Game.Tests.Level;
+namespace Hush.Content.Tests.Level;
 
 public class LevelCheckerTests
 {

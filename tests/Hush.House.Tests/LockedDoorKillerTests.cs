@@ -5,8 +5,9 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The killer's way about the real house past its locked doors, before and after the player unlocks them.</summary>
 public sealed class LockedDoorKillerTests() : HouseFixture(Mode.easy, withKiller: true)

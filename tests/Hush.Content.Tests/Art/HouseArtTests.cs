@@ -6,7 +6,7 @@ using Hush.Engine.Platform;
 using Hush.Engine.Rendering;
 using Xunit;
 
-namespace Hush.Game.Tests.Art;
+namespace Hush.Content.Tests.Art;
 
 public class HouseArtTests
 {

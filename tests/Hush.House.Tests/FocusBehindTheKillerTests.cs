@@ -3,8 +3,9 @@ using Hush.Engine.Core;
 using Hush.Engine.Navigation;
 using Hush.Game.Maniac;
 using Hush.Game.Setup;
+using Hush.Playthrough.Tests;
 
-namespace Hush.Playthrough.Tests;
+namespace Hush.House.Tests;
 
 /// <summary>The killer's body hides what is behind him from the focus, as a wall does.</summary>
 public sealed class FocusBehindTheKillerTests() : HouseFixture(Mode.easy, withKiller: true)
