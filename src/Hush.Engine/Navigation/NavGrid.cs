@@ -27,6 +27,31 @@ internal sealed class NavGrid
         builder.Build(_surfaces, obstacles);
     }
 
+    // A copy that shares the built map, which nothing changes once built, with cells of its own for the blocks.
+    private NavGrid(NavGrid built)
+    {
+        Settings = built.Settings;
+        _surfaces = built._surfaces;
+        _tops = built._tops;
+        _ups = built._ups;
+        _columnHead = built._columnHead;
+        OriginX = built.OriginX;
+        OriginZ = built.OriginZ;
+        Nx = built.Nx;
+        Nz = built.Nz;
+        Count = built.Count;
+        Position = built.Position;
+        Surface = built.Surface;
+        NextInColumn = built.NextInColumn;
+        Component = built.Component;
+        EdgeStart = built.EdgeStart;
+        EdgeTarget = built.EdgeTarget;
+        EdgeCost = built.EdgeCost;
+        Landmarks = built.Landmarks;
+        Closed = new bool[built.Closed.Length];
+        OpenComponent = (int[])built.Component.Clone();
+    }
+
     public NavBuildSettings Settings { get; }
     public float OriginX { get; set; }
     public float OriginZ { get; set; }
@@ -48,6 +73,9 @@ internal sealed class NavGrid
     public NavLandmarks? Landmarks;
 
     public float Cell => Settings.CellSize;
+
+    /// <summary>This map for another world: the blocks it closes are its own.</summary>
+    public NavGrid Copy() => new(this);
 
     public void SetSurfacePlane(int surface, Vector3 top, Vector3 up)
     {

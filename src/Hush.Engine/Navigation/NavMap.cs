@@ -45,7 +45,7 @@ public static class NavMap
         var obstacles = new List<WorldShape>(state.Obstacles.Count);
         foreach (var o in state.Obstacles)
             obstacles.Add(o.Box());
-        state.Grid = new NavGrid(state.Settings, surfaces, obstacles);
+        state.Grid = NavGridCache.Get(state.Settings, surfaces, obstacles);
         state.Dirty = false;
         ApplyBlocks(state);
     }

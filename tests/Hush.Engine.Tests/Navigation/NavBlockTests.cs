@@ -92,4 +92,26 @@ public sealed class NavBlockTests
         Assert.True(throughDoorway, "the opened doorway was not taken");
         Assert.True(Vector3.Distance(agent.Transform.Position, East) < 0.1f, $"stopped at {agent.Transform.Position}");
     }
+
+    // A new world that builds the same rooms takes the map built before: the cells a block closed there are open here
+    // until a block of its own closes them, and rooms with another doorway get a map of their own.
+    [Fact]
+    public void TheSameRoomsInANewWorld_TakeTheMapBuiltBefore_ButNotItsBlocks()
+    {
+        var path = new NavPath();
+        TwoRooms(secondDoorway: false);
+        Assert.False(NavMap.CalculatePath(West, East, path, keepOutOfBlocks: true));
+
+        _ = new GameLoop(new HeadlessPlatform());
+        var open = TwoRooms(secondDoorway: false);
+        open.Enabled = false;
+        Assert.True(NavMap.CalculatePath(West, East, path, keepOutOfBlocks: true));
+        open.Enabled = true;
+        Assert.False(NavMap.CalculatePath(West, East, path, keepOutOfBlocks: true));
+
+        _ = new GameLoop(new HeadlessPlatform());
+        TwoRooms(secondDoorway: true);
+        Assert.True(NavMap.CalculatePath(West, East, path, keepOutOfBlocks: true));
+        Assert.True(path.Corners.All(c => !InDoorway(c)), $"the way went through the blocked doorway: {string.Join(" ", path.Corners)}");
+    }
 }
