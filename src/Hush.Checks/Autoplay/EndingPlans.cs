@@ -4,6 +4,7 @@ using Hush.Content.Player;
 using Hush.Content.Ui;
 using Hush.Engine.Core;
 using Hush.Engine.Input;
+using Hush.Engine.Navigation;
 using Hush.Engine.Physics;
 using Hush.Game.Companion;
 using Hush.Game.Endings;
@@ -294,24 +295,46 @@ internal static class EndingPlans
             yield return f;
     }
 
-    // Stands beyond the trap in the corridor, facing the way he comes: seen, he runs over it.
+    // Stands beyond the trap, facing the way he comes: seen, he runs straight at the player and over it. Once he is in
+    // the corridor the stand moves onto his line through the trap, far enough past it that he steps into the jaws
+    // before he is within reach: the first entry stood so near that he caught the player on the trap's edge, and
+    // from a side door his line missed it.
     private static IEnumerable<int> Lure(BotMotor m)
     {
         var spot = Spot("corridor-east");
-        var stand = spot + new Vector3(2.8f, 0f, 0f);
+        // Towards the corridor's blind end, as far past as the wall lets it.
+        var waiting = NavMap.SamplePosition(spot + new Vector3(LureBeyond, 0f, 0f), out var end, 1.5f) ? end : spot + new Vector3(2.8f, 0f, 0f);
         while (true)
         {
-            if (!BotMotor.Near(stand, 0.8f))
+            var trap = EngineObject.FindObjectOfType<BearTrap>()?.Transform.Position ?? spot;
+            trap.Y = spot.Y;
+            var stand = waiting;
+            var look = spot + new Vector3(-8f, PlayerRig.EyeHeight, 0f);
+            if (Killer() is { } killer)
             {
-                foreach (var f in m.WalkTo(stand, reach: 0.4f))
+                var he = killer.Transform.Position;
+                var line = BotMotor.Flat(trap - he);
+                if (MathF.Abs(he.Y - trap.Y) < 2f && line.Length() is > 4f and < 14f
+                    && NavMap.SamplePosition(trap + Vector3.Normalize(line) * LureBeyond, out var on, 0.6f))
+                {
+                    stand = on;
+                }
+                if (MathF.Abs(he.Y - trap.Y) < 2f)
+                    look = he + new Vector3(0f, PlayerRig.EyeHeight, 0f);
+            }
+            if (!BotMotor.Near(stand, 0.5f))
+            {
+                var frames = 0;
+                foreach (var f in m.WalkTo(stand, stop: () => ++frames > 20, reach: 0.3f))
                     yield return f;
             }
-            foreach (var f in m.LookAt(null, spot + new Vector3(-8f, PlayerRig.EyeHeight, 0f), 20))
-                yield return f;
-            foreach (var f in BotMotor.Wait(30))
+            foreach (var f in m.LookAt(null, look, 8))
                 yield return f;
         }
     }
+
+    // How far past the trap the bait stands: beyond his reach from the trap's far edge.
+    private const float LureBeyond = MoveToPlayer.KillDistance + 1.6f;
 
     private static IEnumerable<int> ShootKiller(BotMotor m) =>
         Shoot(m, static () => Killer()?.GameObject, static () => ChestOf(Killer()));
