@@ -96,9 +96,10 @@ public sealed class ResurrectionTests
         Assert.Equal(SceneIndex.Menu, SceneManager.ActiveSceneIndex);
     }
 
-    // The axe is brought before the view, the sledgehammer's haft aimed from his fists; both go back after.
+    // The axe is brought before the view, the machete's blade and the sledgehammer's haft aimed from his fists; all go back after.
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
     [InlineData(2)]
     public void TheKill_TakesThePlayControlsOffTheScreenUntilTheDeathWindow_AndTheWeaponIsBackInHisHandAfterIt(int weapon)
     {

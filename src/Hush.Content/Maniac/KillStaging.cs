@@ -13,7 +13,9 @@ namespace Hush.Content.Maniac;
 /// face, too close for any swing of his arm to show, so the axe itself is brought into the view: raised beside
 /// his face with its edge towards the view, held there a breath, then driven down through the view as it lurches.
 /// The sledgehammer stays in his raised fists, but its haft is aimed so that the head stands in the top of the
-/// upward view, reared back over him, until it comes down face first into the view with the blow.
+/// upward view, reared back over him, until it comes down face first into the view with the blow. The machete, too,
+/// stays in his raised fist, where his own swing lays it back behind his head: it is stood up over him instead, its
+/// flat to the view against the lit ceiling, and cut down across the view with the blow.
 /// </summary>
 public sealed class KillStaging : Component
 {
@@ -39,6 +41,13 @@ public sealed class KillStaging : Component
     private const float HammerFrom = 0.95f;
     private const float HammerStrikeTime = 0.15f;
 
+    // The machete's tip in the view's space: laid across the top of the view over his head, then down across the view.
+    private static readonly Vector3 MacheteRaised = new(0.4f, 0.75f, 2.5f);
+    private static readonly Vector3 MacheteStruck = new(0.55f, -0.6f, 0.6f);
+    private const float MacheteUp = 0.4f;
+    private const float MacheteFrom = 0.56f;
+    private const float MacheteStrikeTime = 0.1f;
+
     private MoveToPlayer _mover = null!;
     private CanvasManager? _hud;
     private bool _wasDead;
@@ -49,6 +58,8 @@ public sealed class KillStaging : Component
     private Quaternion _axeRotation;
     private Transform? _hammer;
     private Quaternion _hammerRotation;
+    private Transform? _machete;
+    private Quaternion _macheteRotation;
 
     protected override void Start()
     {
@@ -68,6 +79,8 @@ public sealed class KillStaging : Component
             SwingTheAxe(Time.GameTime - _killedAt);
         if (_hammer is not null && dead)
             SwingTheHammer(Time.GameTime - _killedAt);
+        if (_machete is not null && dead)
+            SwingTheMachete(Time.GameTime - _killedAt);
         if (!_hidHud || _hud is null)
             return;
         // Back with the death window, or with life again; an ending that took the screen keeps it.
@@ -97,6 +110,11 @@ public sealed class KillStaging : Component
             _hammer = all[2].Transform;
             _hammerRotation = _hammer.LocalRotation;
         }
+        if (_mover.currentWeapon == 1 && _mover.weapons is { Length: > 1 } held && held[1] != null && held[1].Transform.Parent is not null)
+        {
+            _machete = held[1].Transform;
+            _macheteRotation = _machete.LocalRotation;
+        }
     }
 
     private void PutBackTheWeapon()
@@ -112,6 +130,31 @@ public sealed class KillStaging : Component
             _hammer.LocalRotation = _hammerRotation;
             _hammer = null;
         }
+        if (_machete is not null)
+        {
+            _machete.LocalRotation = _macheteRotation;
+            _machete = null;
+        }
+    }
+
+    private void SwingTheMachete(float t)
+    {
+        if (t > Held || Camera.Main is not { } camera)
+            return;
+        var view = camera.Transform;
+        var fist = _machete!.Parent!;
+        var up = Ease(t / MacheteUp);
+        var strike = Ease((t - MacheteFrom) / MacheteStrikeTime);
+        // The blade runs down the model's -Y from his fist; it is turned from where his swing points it to the tip's place.
+        var own = Vector3.Transform(-Vector3.UnitY, fist.Rotation * _macheteRotation);
+        var target = view.TransformPoint(Vector3.Lerp(MacheteRaised, MacheteStruck, strike));
+        var aim = Vector3.Normalize(target - fist.Position);
+        var along = Vector3.Normalize(Vector3.Lerp(own, aim, up));
+        // Its width across the picture, so the flat of the blade faces the view and catches the light.
+        var width = Vector3.Cross(view.Forward, along);
+        if (width.LengthSquared() < 1e-6f)
+            width = view.Right;
+        _machete.Rotation = Rotations.LookRotation(Vector3.Normalize(width), -along);
     }
 
     private void SwingTheHammer(float t)
