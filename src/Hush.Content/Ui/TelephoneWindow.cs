@@ -57,6 +57,7 @@ public static class TelephoneWindow
         var veil = UiFactory.Image(canvas, "PhoneWindow", Vector2.Zero, new UiColor(0, 0, 0, 170));
         veil.Rect.Stretch();
         ui.phoneWindow = veil.GameObject;
+        veil.GameObject.AddComponent<TelephoneKeys>().ui = ui;
         var panel = UiFactory.Panel(veil.Transform, "Panel", Size);
         panel.Color = new UiColor(18, 14, 15);
         var w = panel.Transform;

@@ -28,6 +28,9 @@ public sealed class TelephoneUi : Component
     /// <summary>The animator parameter that tells the dial how far round the finger pulls it.</summary>
     public const string DigitParameter = "digit";
 
+    /// <summary>How many typed digits wait for the dial at most; a key held down or mashed adds no more.</summary>
+    public const int TypedAhead = 8;
+
     private const string Emergency = "911";
     private const string HouseNumber = "322";
 
@@ -60,6 +63,10 @@ public sealed class TelephoneUi : Component
     private Phone? _telephone;
     private bool _hadMouseCaptured;
 
+    // Digits typed while the dial turns, dialled in order as it comes back, and an Enter typed after them.
+    private readonly Queue<int> _typed = new(TypedAhead);
+    private bool _callTyped;
+
     protected override void Awake()
     {
         _audioSource = GetComponent<AudioSource>();
@@ -68,22 +75,69 @@ public sealed class TelephoneUi : Component
     }
 
     // On a keyboard the number keys dial, Enter calls and Backspace resets, as the window's own buttons do, and
-    // only while those buttons are on screen.
+    // only while those buttons are on screen. A number is typed faster than the dial turns, so keys typed during a
+    // turn wait for it: each digit is dialled as the dial comes back, and an Enter after them calls once they are in.
     protected override void Update()
     {
         if (!phoneWindow.ActiveSelf)
             return;
         for (var digit = 0; digit < callNumbers.Length; digit++)
         {
-            if (GameInput.GetKeyDown(Key.Digit0 + digit) && callNumbers[digit].ActiveInHierarchy)
+            if (!GameInput.GetKeyDown(Key.Digit0 + digit) || !callNumbers[digit].ActiveInHierarchy)
+                continue;
+            if (rotateProgress || _typed.Count > 0)
+            {
+                if (_typed.Count < TypedAhead && !_callTyped)
+                    _typed.Enqueue(digit);
+            }
+            else
+            {
                 ButtonClick(digit);
+            }
         }
-        if (!buttons.ActiveInHierarchy)
+        if (buttons.ActiveInHierarchy)
+        {
+            if (GameInput.GetKeyDown(Key.Enter))
+            {
+                if (rotateProgress || _typed.Count > 0)
+                    _callTyped = true;
+                else
+                    CallButtonCallback();
+            }
+            if (GameInput.GetKeyDown(Key.Backspace))
+            {
+                ForgetTyped();
+                ResetButtonCallbak();
+            }
+        }
+        DialTyped();
+    }
+
+    private void DialTyped()
+    {
+        if (rotateProgress)
             return;
-        if (GameInput.GetKeyDown(Key.Enter))
+        if (_typed.Count > 0)
+        {
+            var digit = _typed.Dequeue();
+            // The dial may have gone meanwhile (the police answered): what was typed for it goes with it.
+            if (callNumbers[digit].ActiveInHierarchy)
+                ButtonClick(digit);
+            else
+                ForgetTyped();
+            return;
+        }
+        if (!_callTyped)
+            return;
+        _callTyped = false;
+        if (buttons.ActiveInHierarchy)
             CallButtonCallback();
-        if (GameInput.GetKeyDown(Key.Backspace))
-            ResetButtonCallbak();
+    }
+
+    private void ForgetTyped()
+    {
+        _typed.Clear();
+        _callTyped = false;
     }
 
     /// <summary>Opens the window: the dial when the handset is back, the warning when not, only the wait once the police come.</summary>
@@ -96,6 +150,7 @@ public sealed class TelephoneUi : Component
         _hadMouseCaptured = MouseCapture.Captured;
         MouseCapture.Captured = false;
         StopAllCoroutines();
+        ForgetTyped();
         phoneCircle.Transform.LocalRotation = Quaternion.Identity;
         // A turn stopped half way must not carry on once the dial is back on screen.
         if (phoneCircle.GetComponent<Animator>() is { Controller: { } dial } animator)
@@ -168,6 +223,7 @@ public sealed class TelephoneUi : Component
     /// <summary>The close button: the handset goes down, the play controls come back, and a house number must be asked for again.</summary>
     public void CloseButtonCallback()
     {
+        ForgetTyped();
         adressMode = false;
         ResetButtonCallbak();
         ShowNumbers(true);

@@ -276,6 +276,30 @@ public sealed class TelephoneUiTests
         Assert.Equal("911", s.Ui.enterField);
     }
 
+    // Typed as fast as one types, the number goes in whole as the dial comes back, and the Enter after it calls
+    // only once the last digit is in: the police answer 911, anything else is a wrong number.
+    [Theory]
+    [InlineData("911", true)]
+    [InlineData("91", false)]
+    public void OnTheKeyboard_DigitsTypedDuringATurn_WaitForTheDial_AndEnterCallsOnceTheyAreIn(string number, bool police)
+    {
+        var s = new PhoneScene();
+        foreach (var digit in number)
+            s.Press(Key.Digit0 + (digit - '0'));
+        s.Press(Key.Enter);
+        s.Seconds(Digit * (number.Length - 1));
+
+        Assert.Equal(number[..^1], s.Ui.field.Text);
+        Assert.False(s.Ui.dialogueWindow.ActiveInHierarchy);
+        Assert.Equal(0, s.Plays(s.Ui.wrongNumber));
+        s.Seconds(Digit + 0.1f);
+
+        Assert.Equal(number.Length, s.Plays(s.Ui.buttonClick));
+        Assert.Equal(police, s.Ui.dialogueWindow.ActiveInHierarchy);
+        Assert.Equal(police ? 0 : 1, s.Plays(s.Ui.wrongNumber));
+        Assert.Equal(police ? number : "", s.Ui.enterField);
+    }
+
     [Fact]
     public void TheDialTurnsClockwise_AsFarAsTheDigitsHoleIsFromTheStop_AndIsBackAtRestWhenTheDigitGoesIn()
     {
