@@ -11,8 +11,9 @@ namespace Hush.Checks.Views;
 
 /// <summary>
 /// Screenshot views of the killer in the upstairs corridor (--view NAME): his face at arm's length, his whole
-/// figure, his patrol walking up the corridor, his run at the player, and each weapon's kill. The patrol, the run
-/// and the kills are played by the game itself; the clock stops at the moment worth seeing.
+/// figure, his patrol walking up the corridor, his run at the player, each weapon's kill, and his coming from there
+/// down the stairs to the living room where the night starts. The patrol, the run, the kills and the stairs are
+/// played by the game itself; the clock stops at the moment worth seeing.
 /// </summary>
 public static class KillerViews
 {
@@ -20,6 +21,8 @@ public static class KillerViews
     private const float CorridorFloor = 7.3f;
     private static readonly Vector3 Far = new(24.5f, CorridorFloor, 17f);
     private static readonly Vector3 Near = new(13.4f, CorridorFloor, 17f);
+    private static readonly Vector3 StartRoom = new(-7.6f, 0f, 5.8f);
+    private static readonly Vector3 LivingRoomPoint = new(-9f, 0f, 11f);
 
     private static readonly Dictionary<string, Func<int, bool>> All = new(StringComparer.Ordinal)
     {
@@ -27,6 +30,7 @@ public static class KillerViews
         ["killer-figure"] = frame => Still(frame, 7.5f, 2.6f),
         ["killer-patrol"] = Patrol,
         ["killer-chase"] = Chase,
+        ["killer-stairs"] = DownTheStairs,
         // Each kill stops with its weapon raised in the view, the moment before it falls.
         ["kill-axe"] = frame => Kill(frame, 0, 0.45f),
         ["kill-machete"] = frame => Kill(frame, 1, 0.5f),
@@ -105,6 +109,23 @@ public static class KillerViews
             killer.Transform.Rotation = Rotations.Euler(0f, -90f, 0f);
         }
         if (frame > 0 && Vector3.Distance(killer.Transform.Position, Near) < 6.2f)
+            Time.TimeScale = 0f;
+        return true;
+    }
+
+    // The player stands where the night starts, turned to the shut door; he comes from the corridor, down the
+    // stairs and through the door, and the clock stops as he steps into the room. Heard as well as seen: the
+    // landing's boards and the treads creak under him long before the door opens.
+    private static bool DownTheStairs(int frame)
+    {
+        var killer = Killer;
+        if (frame == 0)
+        {
+            Stand(StartRoom, StartRoom + new Vector3(7f, 0f, -2f));
+            killer.ai.Warp(Near + new Vector3(1.6f, 0f, 0f));
+            killer.ai.SetDestination(LivingRoomPoint);
+        }
+        if (frame > 0 && Vector3.Distance(killer.Transform.Position, StartRoom) < 7f)
             Time.TimeScale = 0f;
         return true;
     }

@@ -9,7 +9,8 @@ public static class EntryBuilders
         new TelephoneBuilder(), new ChestBuilder(), new CompanionCupboardBuilder(), new SteelWindowBuilder(),
         new BearTrapBuilder(), new SpiderCupboardBuilder(), new CompanionBuilder(), new KillerBuilder(),
         new PoliceBuilder(), new HeadScareBuilder(), new KitchenVolumeBuilder(), new CabinetBuilder(),
-        new DrawerBuilder(), new LetterBuilder());
+        new DrawerBuilder(), new LetterBuilder(), new CreakBuilder("loose-board", "board"),
+        new CreakBuilder("loose-tread", "stair"));
 
     /// <summary>The kinds there are builders for.</summary>
     public static IReadOnlyCollection<string> Kinds => All.Keys;

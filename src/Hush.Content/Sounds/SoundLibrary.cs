@@ -21,6 +21,9 @@ public static class SoundLibrary
     /// <summary>Different clips per walker and surface.</summary>
     public const int StepVariants = 4;
 
+    /// <summary>Different clips per kind of creaking wood ("board", "stair").</summary>
+    public const int CreakVariants = 3;
+
     /// <summary>Names of the clips that are made to loop.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "music-ambience", "music-chase", "music-menu", "tv-static" };
 
@@ -61,6 +64,15 @@ public static class SoundLibrary
         var clips = new AudioClip[StepVariants];
         for (var i = 0; i < StepVariants; i++)
             clips[i] = Get(StepName(walker, Surfaces[surface], i + 1));
+        return clips;
+    }
+
+    /// <summary>The creaks of a kind of loose wood: "board" (a floorboard) or "stair" (a tread).</summary>
+    public static AudioClip[] Creaks(string wood)
+    {
+        var clips = new AudioClip[CreakVariants];
+        for (var i = 0; i < CreakVariants; i++)
+            clips[i] = Get($"creak-{wood}-{i + 1}");
         return clips;
     }
 
@@ -134,6 +146,11 @@ public static class SoundLibrary
                 Add(StepName(walker, "basement", v), rng => Footsteps.Concrete(rng, heavy));
                 Add(StepName(walker, "stairs", v), rng => Footsteps.Stairs(rng, heavy));
             }
+        }
+        for (var v = 1; v <= CreakVariants; v++)
+        {
+            Add($"creak-board-{v}", Boards.Floorboard);
+            Add($"creak-stair-{v}", Boards.Tread);
         }
         Add("door-open", Doors.Open);
         Add("door-close", Doors.Close);

@@ -7,7 +7,7 @@ namespace Hush.Game.Options;
 
 /// <summary>
 /// Captions for the sounds that matter, drawn at the bottom of the screen like film subtitles when the setting is
-/// on: the killer's footsteps with the side they come from, doors opening and closing nearby, his rage and the
+/// on: the killer's footsteps and the loose boards and treads that creak under him, with the side they come from, doors opening and closing nearby, his rage and the
 /// scares. It listens to every clip the sound system starts and knows the cues by their clips' names.
 /// </summary>
 public sealed class Captions : Component
@@ -65,8 +65,11 @@ public sealed class Captions : Component
     }
 
     /// <summary>The caption of the killer's steps heard from <paramref name="direction"/>.</summary>
-    public static string StepsText(CaptionDirection direction) =>
-        "[" + OptionTexts.Get(OptionTexts.Steps) + ", " + OptionTexts.Get(OptionTexts.Near + DirectionOffset(direction)) + "]";
+    public static string StepsText(CaptionDirection direction) => CueText(OptionTexts.Steps, direction);
+
+    /// <summary>The caption of the cue of text row <paramref name="text"/> heard from <paramref name="direction"/>.</summary>
+    public static string CueText(int text, CaptionDirection direction) =>
+        "[" + OptionTexts.Get(text) + ", " + OptionTexts.Get(OptionTexts.Near + DirectionOffset(direction)) + "]";
 
     /// <summary>Shows a caption now.</summary>
     public void Show(string text)
@@ -118,6 +121,13 @@ public sealed class Captions : Component
         if (name.StartsWith("step-killer-", StringComparison.Ordinal))
         {
             Show(StepsText(DirectionOf(source.Transform.Position, ears.Position, ears.Forward)));
+            return;
+        }
+        // Loose wood gives only under him: where it creaks tells where he is.
+        if (name.StartsWith("creak-", StringComparison.Ordinal))
+        {
+            var wood = name.StartsWith("creak-stair-", StringComparison.Ordinal) ? OptionTexts.StairsCreak : OptionTexts.BoardCreaks;
+            Show(CueText(wood, DirectionOf(source.Transform.Position, ears.Position, ears.Forward)));
             return;
         }
         var text = name switch

@@ -18,7 +18,7 @@ public static class OptionTexts
         Automatic = 46, MouseLook = 47, CardWalk = 48, CardLook = 49, CardAct = 50, CardHide = 51, CardMouse = 52,
         CardAgain = 53, RateGame = 54, Community = 55, Privacy = 56, AdSponsored = 57, AdTagline = 58, AdCopy = 59,
         AdOffer = 60, AdRewardSoon = 61, AdCloseSoon = 62, AdRewarded = 63, AdThanks = 64, AdClose = 65,
-        ScreenshotSaved = 66, ScreenshotNotSaved = 67, Hint = 68, LinkFailed = 69;
+        ScreenshotSaved = 66, ScreenshotNotSaved = 67, Hint = 68, LinkFailed = 69, StairsCreak = 70, BoardCreaks = 71;
 
     /// <summary>How many lines the intro broadcast has.</summary>
     public const int IntroLines = 4;
@@ -60,6 +60,7 @@ public static class OptionTexts
             "Screenshot not saved (the log says why)",
             "Hint",
             "Could not open a web browser for this link",
+            "The stairs creak", "A floorboard creaks",
         ],
         [
             "Ещё настройки", "Изображение и звук", "Управление", "Поле зрения", "Чувствительность мыши и геймпада",
@@ -96,6 +97,7 @@ public static class OptionTexts
             "Снимок экрана не сохранён (причина — в журнале)",
             "Подсказка",
             "Не удалось открыть браузер для этой ссылки",
+            "Скрипят ступени", "Скрипит половица",
         ],
         [
             "更多设置", "画面与声音", "操作", "视野", "鼠标与手柄灵敏度", "音乐音量", "音效音量", "反转垂直视角",
@@ -129,6 +131,7 @@ public static class OptionTexts
             "截图未保存（原因见日志）",
             "提示",
             "无法打开页面",
+            "楼梯吱呀作响", "地板吱呀作响",
         ],
         [
             "और सेटिंग्स", "चित्र और ध्वनि", "नियंत्रण", "दृष्टि क्षेत्र", "माउस और पैड संवेदनशीलता", "संगीत की आवाज़",
@@ -166,6 +169,7 @@ public static class OptionTexts
             "स्क्रीनशॉट सहेजा नहीं गया (कारण लॉग में है)",
             "संकेत",
             "इस लिंक के लिए ब्राउज़र नहीं खुल सका",
+            "सीढ़ियाँ चरमराती हैं", "फ़र्श का तख़्ता चरमराता है",
         ],
         [
             "Mais opções", "Imagem e som", "Controles", "Campo de visão", "Sensibilidade do mouse e do controle",
@@ -203,6 +207,7 @@ public static class OptionTexts
             "Captura de tela não salva (o registro diz por quê)",
             "Dica",
             "Não foi possível abrir um navegador para este link",
+            "A escada range", "Uma tábua do chão range",
         ],
         [
             "Más ajustes", "Imagen y sonido", "Controles", "Campo de visión", "Sensibilidad del ratón y del mando",
@@ -240,6 +245,7 @@ public static class OptionTexts
             "Captura de pantalla no guardada (el registro dice por qué)",
             "Pista",
             "No se pudo abrir un navegador para este enlace",
+            "La escalera cruje", "Una tabla del suelo cruje",
         ],
         [
             "Plus de réglages", "Image et son", "Commandes", "Champ de vision", "Sensibilité de la souris et de la manette",
@@ -277,6 +283,7 @@ public static class OptionTexts
             "Capture d'écran non enregistrée (le journal dit pourquoi)",
             "Indice",
             "Impossible d'ouvrir un navigateur pour ce lien",
+            "L'escalier grince", "Une latte du plancher grince",
         ],
         [
             "추가 설정", "화면과 소리", "조작", "시야", "마우스와 패드 감도", "음악 음량", "효과음 음량", "상하 시점 반전",
@@ -312,6 +319,7 @@ public static class OptionTexts
             "스크린샷을 저장하지 못했습니다 (이유는 로그에 있습니다)",
             "힌트",
             "링크를 열 수 없습니다",
+            "계단이 삐걱거린다", "마룻바닥이 삐걱거린다",
         ],
     ];
 

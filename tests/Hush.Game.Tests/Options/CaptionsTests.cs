@@ -66,6 +66,8 @@ public sealed class CaptionsTests
     [InlineData("killer-rage", 40f, "[He roars with rage]")]
     [InlineData("head-scream", 2f, "[Something lunges at you]")]
     [InlineData("pick-up", 2f, "")]
+    [InlineData("creak-stair-2", 6f, "[The stairs creak, nearby]")]
+    [InlineData("creak-board-1", 30f, "[A floorboard creaks, nearby]")]
     public void Cues_AreCaptionedByTheirSound_DoorsOnlyNearby(string clipName, float distance, string expected)
     {
         GameSettings.Set(GameSettings.Captions, true);

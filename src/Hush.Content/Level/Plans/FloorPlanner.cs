@@ -31,7 +31,7 @@ public static class FloorPlanner
         ("mirror", 0xC8E6F0FF), ("television", 0x6C8CF0FF), ("telephone", 0xF06CB4FF), ("digit-spot", 0xFF4F4FFF),
         ("companion-cupboard", 0xD66BA0FF), ("spider-cupboard", 0x8E5A3AFF), ("steel-window", 0xA0A8B0FF), ("bear-trap", 0xC0452EFF),
         ("companion", 0x4FE0B0FF), ("killer", 0xFF2020FF), ("police", 0x3050FFFF), ("head-scare", 0xE08A3CFF),
-        ("kitchen-volume", 0x50A0FF60), ("letter", 0xF0F0F0FF),
+        ("kitchen-volume", 0x50A0FF60), ("letter", 0xF0F0F0FF), ("loose-board", 0xE0A050FF), ("loose-tread", 0xF0D060FF),
     ];
 
     /// <summary>Writes one PNG per storey of <paramref name="layout"/> into <paramref name="folder"/>; returns the files.</summary>
@@ -252,6 +252,14 @@ public static class FloorPlanner
             {
                 image.Frame(p.X(at.X - s[0] / 2), p.Y(at.Y + s[2] / 2), p.X(at.X + s[0] / 2), p.Y(at.Y - s[2] / 2), color, 2);
                 image.Text(p.X(at.X - s[0] / 2) + 4, p.Y(at.Y + s[2] / 2) + 4, e.Tag ?? e.Id, color);
+                continue;
+            }
+            // Loose wood is a patch of floor: drawn as the patch that creaks.
+            if (e.Kind is "loose-board" or "loose-tread" && e.Size is { Length: >= 2 } w)
+            {
+                var depth = w[^1];
+                image.Frame(p.X(at.X - w[0] / 2), p.Y(at.Y + depth / 2), p.X(at.X + w[0] / 2), p.Y(at.Y - depth / 2), color, 2);
+                image.Text(p.X(at.X + w[0] / 2) + 3, p.Y(at.Y) - 3, e.Id, color);
                 continue;
             }
             if (e.Kind is "door" or "exit-door")
