@@ -162,10 +162,11 @@ public static class GameHud
             panel.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-380f, 0f);
             var card = KeyCardBuilder.Panel(window.Transform, UiStyle.Panel.WithAlpha(236));
             card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(KeyCardBuilder.Size.X * 0.5f + 210f, 0f);
-            // And, smaller, in the corner for the first steps after Skip.
+            // And, at half size, in the top-left corner for the first steps after Skip: under the coins, in line
+            // with them, where a hint card is looked for, clear of the crosshair, the focus caption and the captions.
             var corner = KeyCardBuilder.Panel(root, UiStyle.Panel.WithAlpha(200));
             var rect = corner.GetComponent<UiRect>()!;
-            rect.Place(new Vector2(0f, 0.5f), new Vector2(30f + KeyCardBuilder.Size.X * 0.25f, 40f), KeyCardBuilder.Size);
+            rect.Place(TopLeft, new Vector2(56f, -132f), KeyCardBuilder.Size);
             var group = corner.GameObject.AddComponent<UiGroup>();
             group.BlocksPointers = false;
             group.SkippedByFocus = true;
