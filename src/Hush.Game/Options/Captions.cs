@@ -15,8 +15,14 @@ public sealed class Captions : Component
     /// <summary>Real seconds a caption stays.</summary>
     public const float HoldSeconds = 3f;
 
-    /// <summary>Height difference, in units, beyond which a sound is on another floor.</summary>
+    /// <summary>Height above the ears, in units, beyond which a sound is on a floor above.</summary>
     public const float FloorHeight = 3f;
+
+    /// <summary>
+    /// Depth below the ears beyond which a sound is on a floor below: deeper than <see cref="FloorHeight"/>, as the
+    /// ears stand some 3.75 above the floor the player and his steps share.
+    /// </summary>
+    public const float BelowDepth = 6f;
 
     /// <summary>Doors further than this are not captioned.</summary>
     public const float DoorReach = 16f;
@@ -52,7 +58,7 @@ public sealed class Captions : Component
         var offset = source - ears;
         if (offset.Y > FloorHeight)
             return CaptionDirection.Above;
-        if (offset.Y < -FloorHeight)
+        if (offset.Y < -BelowDepth)
             return CaptionDirection.Below;
         var flat = new Vector3(offset.X, 0f, offset.Z);
         var ahead = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-6f));

@@ -37,6 +37,8 @@ public sealed class CaptionsTests
     [InlineData(0.5f, 0f, -8f, 0f, CaptionDirection.Near)]
     [InlineData(2f, 6.5f, 2f, 0f, CaptionDirection.Above)]
     [InlineData(-4f, -6.5f, 1f, 0f, CaptionDirection.Below)]
+    // His feet on the player's own floor, below the ears: beside the player, not below.
+    [InlineData(5f, -3.75f, 6f, 0f, CaptionDirection.Right)]
     // Turned round to face -Z, a sound at +X is on the left.
     [InlineData(5f, 0f, 0f, 180f, CaptionDirection.Left)]
     public void TheSideOfASound_IsTakenFromWhereTheListenerFaces(float x, float y, float z, float yaw, CaptionDirection expected)
