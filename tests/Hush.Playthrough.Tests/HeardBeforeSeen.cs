@@ -65,23 +65,23 @@ public sealed class HeardBeforeSeen
     }
 
     /// <summary>Seconds of warning before he could see the player: from the first cue of the run that leads up to it (0 with none).</summary>
-    public float Warning
+    public float Warning => WarningAt(Audible);
+
+    /// <summary>The warning counting only cues that reached <paramref name="audible"/> (at least <see cref="Audible"/>).</summary>
+    public float WarningAt(float audible)
     {
-        get
+        if (SeenAt is not { } seen)
+            return 0f;
+        var first = seen;
+        for (var i = _heard.Count - 1; i >= 0; i--)
         {
-            if (SeenAt is not { } seen)
-                return 0f;
-            var first = seen;
-            for (var i = _heard.Count - 1; i >= 0; i--)
-            {
-                if (_heard[i].Start > seen)
-                    continue;
-                if (first - _heard[i].Start > Gap)
-                    break;
-                first = _heard[i].Start;
-            }
-            return seen - first;
+            if (_heard[i].Start > seen || _heard[i].Peak < audible)
+                continue;
+            if (first - _heard[i].Start > Gap)
+                break;
+            first = _heard[i].Start;
         }
+        return seen - first;
     }
 
     /// <summary>The cues of the run that leads up to the sight, as "clip at seconds before, distance" lines.</summary>

@@ -34,7 +34,7 @@ public sealed class HeardBeforeSeenTests(ITestOutputHelper output)
         for (var seed = 1; seed <= 20; seed++)
         {
             var ear = new Night(mode, seed).Idle(Watch);
-            output.WriteLine($"{mode} seed {seed}: {ear.Describe()}");
+            output.WriteLine($"{mode} seed {seed}: {ear.Describe()}; counting only cues of 0.1 and more, {ear.WarningAt(0.1f):0.0} s");
             if (ear.SeenAt is null)
                 continue;
             warnings.Add(ear.Warning);
