@@ -492,6 +492,9 @@ internal static class EndingPlans
             m.Trouble = "the ring round the ground floor does not close";
     }
 
+    // The telephone stands in the corner of the hall that his way down the stairs cuts off from the ring: the call
+    // waits, out on the ring away from him, until his way keeps out of the hall for a while, and is broken off as
+    // soon as it would bring him there. Seen in that corner, the player has no way past him.
     private static IEnumerable<int> CallPolice(BotMotor m)
     {
         var phone = EngineObject.FindObjectOfType<TelephoneUi>();
@@ -499,49 +502,54 @@ internal static class EndingPlans
             yield break;
         if (!phone.copsWaiting)
         {
-            if (!phone.phoneWindow.ActiveSelf)
+            var waited = 0;
+            while (!HallClear(CallClear) && waited < 60 * 45)
             {
-                foreach (var f in m.Use(Entry("telephone")))
-                    yield return f;
-                foreach (var f in BotMotor.Wait(30))
-                    yield return f;
+                if (RageLoop.Current is { } ring && !phone.phoneWindow.ActiveSelf)
+                {
+                    foreach (var f in ring.Run(m, () => ++waited % 10 == 0 && HallClear(CallClear) || waited >= 60 * 45))
+                        yield return f;
+                }
+                else
+                {
+                    waited++;
+                    yield return 0;
+                }
             }
-            if (!phone.phoneWindow.ActiveSelf)
+            var broken = false;
+            var frames = 0;
+            foreach (var f in Dialling(m, phone))
+            {
+                if (!phone.copsWaiting && ++frames % 6 == 0 && !HallClear(CallBreak))
+                {
+                    broken = true;
+                    break;
+                }
+                yield return f;
+            }
+            if (broken)
+            {
+                if (phone.phoneWindow.ActiveSelf)
+                {
+                    foreach (var f in m.Tap(HudNames.PhoneClose))
+                        yield return f;
+                }
+                if (!MouseCapture.Captured)
+                {
+                    foreach (var f in m.Press(Key.M))
+                        yield return f;
+                }
                 yield break;
-            // The emergency number, the operator's questions, then the house number from the plate by the door. A
-            // call broken off by a run from him goes on where it was: digits half dialled are cleared first,
-            // and the operator's questions, still coming (the call buttons hidden), are waited out.
-            for (var i = 0; i < 600 && phone.rotateProgress; i++)
-                yield return 0;
-            if (phone.enterField.Length > 0)
-            {
-                foreach (var f in m.Tap(HudNames.Reset))
-                    yield return f;
             }
-            if (!phone.adressMode && !(phone.dialogueWindow.ActiveSelf && !phone.buttons.ActiveSelf))
-            {
-                foreach (var f in Dial(m, phone, "911"))
-                    yield return f;
-            }
-            for (var i = 0; i < 60 * 30 && !phone.adressMode; i++)
-                yield return 0;
-            foreach (var f in Dial(m, phone, "322"))
-                yield return f;
-            foreach (var f in BotMotor.Wait(60))
-                yield return f;
+            // A call that did not go through is made again from the start of the step.
             if (!phone.copsWaiting)
                 yield break;
-            Hush.Engine.Log.Info($"autoplay: the police are on their way at {Time.GameTime:0.0} s");
-            foreach (var f in m.Tap(HudNames.PhoneClose))
-                yield return f;
-            foreach (var f in BotMotor.Wait(20))
-                yield return f;
         }
         // Then the wait for the car: he hunts the player without end and always knows where the player is. Round
         // the ring he never closes in on the faster player; without it, a cupboard or keeping away is all there is.
-        if (Threat.Killer != null && (RageLoop.Current ??= RageLoop.Measure()) is { } ring)
+        if (Threat.Killer != null && (RageLoop.Current ??= RageLoop.Measure()) is { } run)
         {
-            foreach (var f in ring.Run(m))
+            foreach (var f in run.Run(m))
                 yield return f;
         }
         while (true)
@@ -555,6 +563,82 @@ internal static class EndingPlans
                 yield return f;
             yield return 0;
         }
+    }
+
+    // Seconds his way must keep out of the hall before the call is begun, and before it is broken off.
+    private const float CallClear = 8f;
+    private const float CallBreak = 3f;
+
+    // Within this of the telephone, on its storey or the stairs down to it, he sees the corner.
+    private const float HallSight = 15f;
+
+    private static readonly Hush.Engine.Navigation.NavPath HisWay = new();
+
+    // True when, by the forecast of his way and then the shortest way on from where it ends, he keeps out of sight of
+    // the telephone's corner for the next <paramref name="seconds"/>.
+    private static bool HallClear(float seconds)
+    {
+        var killer = Threat.Killer;
+        if (killer == null || !Forecast.Active)
+            return true;
+        if (killer.aggro)
+            return false;
+        var at = Entry("telephone").Transform.Position;
+        at.Y = 0f;
+        var now = Time.GameTime;
+        var until = now + seconds;
+        for (var t = now; t <= until && t <= Forecast.Horizon; t += 0.2f)
+        {
+            var q = Forecast.PlaceAt(t);
+            if (MathF.Abs(q.Y - at.Y) < 4.5f && Vector3.Distance(BotMotor.Flat(q), BotMotor.Flat(at)) < HallSight)
+                return false;
+        }
+        if (Forecast.Horizon >= until)
+            return true;
+        var end = Forecast.PlaceAt(Forecast.Horizon);
+        var d = NavMap.CalculatePath(end, at, HisWay) ? HisWay.Length : Vector3.Distance(end, at);
+        return MathF.Max(Forecast.Horizon, now) + MathF.Max(0f, d - HallSight) / MathF.Max(killer.PlaySpeed, 1f) >= until;
+    }
+
+    private static IEnumerable<int> Dialling(BotMotor m, TelephoneUi phone)
+    {
+        if (!phone.phoneWindow.ActiveSelf)
+        {
+            foreach (var f in m.Use(Entry("telephone")))
+                yield return f;
+            foreach (var f in BotMotor.Wait(30))
+                yield return f;
+        }
+        if (!phone.phoneWindow.ActiveSelf)
+            yield break;
+        // The emergency number, the operator's questions, then the house number from the plate by the door. A
+        // call broken off by a run from him goes on where it was: digits half dialled are cleared first,
+        // and the operator's questions, still coming (the call buttons hidden), are waited out.
+        for (var i = 0; i < 600 && phone.rotateProgress; i++)
+            yield return 0;
+        if (phone.enterField.Length > 0)
+        {
+            foreach (var f in m.Tap(HudNames.Reset))
+                yield return f;
+        }
+        if (!phone.adressMode && !(phone.dialogueWindow.ActiveSelf && !phone.buttons.ActiveSelf))
+        {
+            foreach (var f in Dial(m, phone, "911"))
+                yield return f;
+        }
+        for (var i = 0; i < 60 * 30 && !phone.adressMode; i++)
+            yield return 0;
+        foreach (var f in Dial(m, phone, "322"))
+            yield return f;
+        foreach (var f in BotMotor.Wait(60))
+            yield return f;
+        if (!phone.copsWaiting)
+            yield break;
+        Hush.Engine.Log.Info($"autoplay: the police are on their way at {Time.GameTime:0.0} s");
+        foreach (var f in m.Tap(HudNames.PhoneClose))
+            yield return f;
+        foreach (var f in BotMotor.Wait(20))
+            yield return f;
     }
 
     // Turns the dial for each digit, as a finger pulls each hole round to the stop, then presses Call.
