@@ -151,6 +151,9 @@ public static class GameHud
 
     private static void Ending(Transform root, CanvasManager m) => Endings.EndingWindow.Build(root, m);
 
+    // How far the first game's story and key card stand below the middle of the screen.
+    private const float WithCardDrop = 40f;
+
     private static void Tutorial(Transform root, CanvasManager m)
     {
         // On the first game the key card stands beside the story, which moves over to make room for it.
@@ -159,9 +162,10 @@ public static class GameHud
         var (window, panel) = Modal(root, "TutorialWindow", size, UiStyle.Panel.WithAlpha(236));
         if (withCard)
         {
-            panel.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-380f, 0f);
+            // Both a little below the middle, so their tops stay clear of the hint and pause buttons.
+            panel.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-380f, -WithCardDrop);
             var card = KeyCardBuilder.Panel(window.Transform, UiStyle.Panel.WithAlpha(236));
-            card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(KeyCardBuilder.Size.X * 0.5f + 210f, 0f);
+            card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(KeyCardBuilder.Size.X * 0.5f + 210f, -WithCardDrop);
             // And, at half size, in the top-left corner for the first steps after Skip: under the coins, in line
             // with them, where a hint card is looked for, clear of the crosshair, the focus caption and the captions.
             var corner = KeyCardBuilder.Panel(root, UiStyle.Panel.WithAlpha(200));
