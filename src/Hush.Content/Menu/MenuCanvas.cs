@@ -450,6 +450,7 @@ public sealed class MenuCanvas
         _menu.languageWindow = window.GameObject;
         var panel = Panel(window, "Panel", new Vector2(900f, 690f), Vector2.Zero);
         _menu.langugeTitleText = Heading(panel, "LanguageTitle");
+        _menu.languageChoices = new Button[Translations.LanguageCount];
         for (var language = 0; language < Translations.LanguageCount; language++)
         {
             var size = new Vector2(360f, 96f);
@@ -460,7 +461,8 @@ public sealed class MenuCanvas
             // Each name in the font of its own language, so every player finds theirs in their own script.
             choice.Caption!.Font = FontOf(FontChoice.ForLanguage(language));
             choice.Caption.FontSize = 40f;
-            choice.FocusFirst = true;
+            choice.FocusFirst = language == Translations.currentLanguage;
+            _menu.languageChoices[language] = choice;
             var picked = language;
             choice.OnClick.AddListener(() => _menu.ButtonSelectLanguage(picked));
         }

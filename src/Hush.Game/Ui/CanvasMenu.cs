@@ -37,6 +37,9 @@ public sealed class CanvasMenu : Component
     public GameObject? settingsWindow;
     public GameObject? aboutWindow;
     public GameObject? languageWindow;
+
+    /// <summary>The language window's choices by language index; the ring starts on the language in use.</summary>
+    public Hush.Engine.Ui.Button[] languageChoices = [];
     public GameObject? loadingWindow;
     public GameObject? exitWindow;
 
@@ -113,6 +116,9 @@ public sealed class CanvasMenu : Component
 
     private float _linkNoticeLeft;
 
+    // The language window is the first run's question, not a choice made from the settings.
+    private bool _languageAsked;
+
     /// <summary>The privacy window's heading and the privacy link's name in the developers' window.</summary>
     public Label? privacyTitleText;
 
@@ -182,6 +188,18 @@ public sealed class CanvasMenu : Component
             ExitButtonCallback();
             return;
         }
+        // The windows opened from the settings go back to them, as their own back buttons do; the language asked
+        // for on a first run was never chosen from there, and backs out to the main window.
+        if (aboutWindow is not null && aboutWindow.ActiveSelf)
+        {
+            CloseAboutWindow();
+            return;
+        }
+        if (languageWindow!.ActiveSelf && !_languageAsked)
+        {
+            ButtonCloseLanguageWindow();
+            return;
+        }
         OpenMainmenuWindow();
         languageWindow!.SetActive(false);
     }
@@ -192,6 +210,7 @@ public sealed class CanvasMenu : Component
         {
             OpenSettingsWindow();
             ButtonOpenLanguageWindow();
+            _languageAsked = true;
         }
         PlayerPrefs.SetInt(StoredKeys.GameFirstInit, 1);
         PlayerPrefs.SetInt(StoredKeys.SelectedDifficulty, 1);
@@ -262,6 +281,9 @@ public sealed class CanvasMenu : Component
     public void ButtonOpenLanguageWindow()
     {
         Click();
+        _languageAsked = false;
+        for (var i = 0; i < languageChoices.Length; i++)
+            languageChoices[i].FocusFirst = i == Translations.currentLanguage;
         settingsWindow!.SetActive(false);
         languageWindow!.SetActive(true);
     }
@@ -269,6 +291,7 @@ public sealed class CanvasMenu : Component
     /// <summary>Back from the language window to the settings, silently.</summary>
     public void ButtonCloseLanguageWindow()
     {
+        _languageAsked = false;
         settingsWindow!.SetActive(true);
         languageWindow!.SetActive(false);
     }

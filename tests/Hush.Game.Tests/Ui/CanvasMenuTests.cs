@@ -234,6 +234,38 @@ public class CanvasMenuTests : MenuFixture
         Assert.True(DeviceServices.QuitRequested);
     }
 
+    // As their back buttons do: the language and developers windows are reached from the settings.
+    [Theory]
+    [InlineData(Names.Language)]
+    [InlineData(Names.About)]
+    public void Escape_FromAWindowOpenedInTheSettings_GoesBackToTheSettings(string button)
+    {
+        StartMenu();
+        Click(Names.Settings);
+        Click(button);
+
+        Press(Key.Escape);
+
+        Assert.True(Shown(Menu.settingsWindow));
+        Assert.False(Shown(Menu.languageWindow));
+        Assert.False(Shown(Menu.aboutWindow));
+        Assert.False(Shown(Menu.mainmenuWindow));
+    }
+
+    [Fact]
+    public void TheLanguageWindow_OpensWithTheRingOnTheLanguageInUse()
+    {
+        StartMenu();
+        Translations.SetLanguage(6);
+        // By the keys alone: Settings, then its first button, Language.
+        Press(Key.Down);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Assert.True(Shown(Menu.languageWindow));
+
+        Assert.Equal(Names.LanguageChoice(6), UiSystem.Instance.Focused!.GameObject.Name);
+    }
+
     [Fact]
     public void Escape_FromTheLanguageWindowOfAFirstRun_ShowsTheMainWindowAlone()
     {
