@@ -193,7 +193,7 @@ public sealed class MenuCanvas
 
         var start = UiFactory.Button(panel, Names.Start, "", new Vector2(440f, 100f));
         start.Rect.Place(Bottom, new Vector2(0f, 40f), new Vector2(440f, 100f));
-        start.Looks = start.Looks with { Normal = new SelectableLook(UiStyle.Blood, UiStyle.BloodBright, UiColor.White) };
+        start.Looks = UiStyle.CallToActLooks;
         start.OnClick.AddListener(_menu.PlayButtonCallback);
         start.FocusFirst = true;
         start.Caption!.FontSize = UiStyle.HeadingSize;
@@ -487,7 +487,7 @@ public sealed class MenuCanvas
         _menu.noExitText = no.Caption;
         var yes = UiFactory.Button(panel, Names.ExitYes, "", size);
         yes.Rect.Place(Bottom, new Vector2(170f, 50f), size);
-        yes.Looks = yes.Looks with { Normal = new SelectableLook(UiStyle.Blood, UiStyle.BloodBright, UiColor.White) };
+        yes.Looks = UiStyle.CallToActLooks;
         yes.OnClick.AddListener(_menu.ButtonExitYes);
         _menu.yesExitText = yes.Caption;
     }

@@ -57,4 +57,15 @@ public static class UiStyle
         Hover: new SelectableLook(ControlHover, BloodBright, Bone),
         Pressed: new SelectableLook(Blood, BloodBright, UiColor.White),
         Disabled: new SelectableLook(ControlDisabled, new UiColor(60, 56, 56, 110), new UiColor(110, 104, 98, 170)));
+
+    /// <summary>
+    /// The looks of a window's one red call to act (START, a "yes"): it stays red when pointed at or focused,
+    /// brighter, and darker while pressed, where the house look would turn it grey.
+    /// </summary>
+    public static SelectableLooks CallToActLooks => ControlLooks with
+    {
+        Normal = new SelectableLook(Blood, BloodBright, UiColor.White),
+        Hover = new SelectableLook(BloodBright, new UiColor(236, 120, 110), UiColor.White),
+        Pressed = new SelectableLook(new UiColor(110, 12, 16), BloodBright, UiColor.White),
+    };
 }
