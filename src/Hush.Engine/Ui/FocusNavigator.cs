@@ -50,7 +50,10 @@ internal sealed class FocusNavigator
         var hoveredBefore = _hoveredBefore;
         var hovered = _hoveredBefore = HoveredControl();
         Selectable? lost = null;
-        if (Current != null && !IsReachable(Current))
+        // A control destroyed under the focus (an advert card's close) reads as none and is not remembered.
+        if (Current is not null && Current == null)
+            Current = null;
+        else if (Current is not null && !IsReachable(Current))
             (lost, Current) = (Current, null);
         // A window that has just appeared starts on its main control even under a resting or drifting mouse;
         // after that the focus goes where the mouse moves.

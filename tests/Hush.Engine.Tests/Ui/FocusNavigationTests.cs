@@ -143,6 +143,17 @@ public sealed class FocusNavigationTests : UiFixture
         Step();
         Assert.Equal("Right", Focused);
 
+        // And when the second window is destroyed rather than hidden (an advert card once closed).
+        var card = UiFactory.Image(Canvas.Transform, "Card", Vector2.Zero, new UiColor(0, 0, 0, 250));
+        card.Rect.Stretch();
+        UiFactory.Button(card.Transform, "Close", "Close", new Vector2(200f, 80f)).FocusFirst = true;
+        Step();
+        Assert.Equal("Close", Focused);
+        EngineObject.Destroy(card.GameObject);
+        Step();
+        Step();
+        Assert.Equal("Right", Focused);
+
         // Once no window is up nothing is remembered: the window opens again on its main control.
         veil.GameObject.SetActive(false);
         Step();
