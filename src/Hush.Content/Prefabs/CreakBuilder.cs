@@ -10,7 +10,7 @@ namespace Hush.Content.Prefabs;
 /// <summary>
 /// A loose floorboard ("loose-board") or stair tread ("loose-tread"): a low trigger of the entry's size ([width,
 /// depth], or [width, height, depth]) standing on the floor at the entry's place, and a source there that plays its
-/// creaks, heard as far and through the same walls as a door.
+/// creaks, heard through the house's walls, doors and floors as every sound there is, and further than a door.
 /// </summary>
 public sealed class CreakBuilder(string kind, string wood) : IEntryBuilder
 {
