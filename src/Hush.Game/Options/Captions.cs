@@ -122,6 +122,9 @@ public sealed class Captions : Component
         var listener = AudioSystem.Active.Listener;
         if (listener == null)
             return;
+        // A silenced source (his, while the player is on another floor) is not heard, so it is not written either.
+        if (source.Volume <= 0f)
+            return;
         var ears = listener.Transform;
         var name = clip.Name;
         if (name.StartsWith("step-killer-", StringComparison.Ordinal))

@@ -80,6 +80,18 @@ public sealed class CaptionsTests
     }
 
     [Fact]
+    public void ASilencedSource_IsNotCaptioned()
+    {
+        GameSettings.Set(GameSettings.Captions, true);
+        var step = Source(new Vector3(0f, 6.5f, 2f));
+        step.Volume = 0f;
+
+        step.PlayOneShot(new AudioClip("step-killer-wood-1", new float[100], 22050));
+
+        Assert.Equal("", _captions.Text);
+    }
+
+    [Fact]
     public void RepeatedSteps_KeepOneLine_NextToOtherCues()
     {
         GameSettings.Set(GameSettings.Captions, true);
