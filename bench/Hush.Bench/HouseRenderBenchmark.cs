@@ -5,6 +5,7 @@ using Hush.Content;
 using Hush.Content.Art;
 using Hush.Engine.Audio;
 using Hush.Engine.Core;
+using Hush.Engine.Input;
 using Hush.Raylib;
 using Hush.Raylib.Rendering;
 using Hush.Raylib.Ui;
@@ -13,8 +14,9 @@ namespace Hush.Bench;
 
 /// <summary>
 /// Whole frames of the game in its window: the house scene from the hall and the living room with every component, the scene renderer
-/// and the interface, as a player gets them, with no frame-rate cap. Each view is timed at a fixed scale of 1 and
-/// with the automatic scale, then pass by pass at scale 1 and at two thirds.
+/// and the interface, as a player gets them in play (past the opening story, its Skip tapped as a player would), with
+/// no frame-rate cap. Each view is timed at a fixed scale of 1 and with the automatic scale, then pass by pass at
+/// scale 1 and at two thirds.
 /// </summary>
 public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
 {
@@ -23,10 +25,19 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
     private RaylibPlatform? _window;
     private SceneRenderer? _renderer;
     private GameLoop? _loop;
+    private ScriptedInput? _script;
+    private ViewHold? _hold;
+    private int _frame;
 
     public string Name => "render-house";
 
-    public string Description => "whole frames of the house from the hall and the living room, at scale 1, automatic, and pass by pass (--size WxH, default 1280x720; needs a display: run under xvfb-run)";
+    public string Description => "whole frames of the house from the hall and the living room, at scale 1, automatic, and pass by pass, past the opening story (--story: with it up) (--size WxH, default 1280x720; needs a display: run under xvfb-run)";
+
+    /// <summary>
+    /// When set, the frames are timed with the opening story still up (its windows over most of the house, the game
+    /// held still), as this benchmark measured before it got past the story.
+    /// </summary>
+    public bool Story { get; set; }
 
     /// <summary>The window's size.</summary>
     public (int Width, int Height) Size { get; set; } = (RaylibPlatform.DefaultWidth, RaylibPlatform.DefaultHeight);
@@ -38,19 +49,28 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
         _window.AddLayer(_renderer);
         _window.AddLayer(new UiLayer());
         _loop = new GameLoop(_window);
+        _script = new ScriptedInput();
+        _window.Script = _script;
+        _frame = 0;
         EngineSystems.Register(new AudioSystem(new SilentAudioDevice()));
         Scenes.RegisterAll();
         _loop.LoadFirstScene(SceneIndex.Game);
         _window.SetTargetFrameRate(0);
     }
 
-    public void Run() => _loop!.Tick(1f / 60f);
+    public void Run()
+    {
+        _hold?.BeforeFrame(_frame++);
+        _loop!.Tick(1f / 60f);
+    }
 
     public void Teardown()
     {
         _window?.Dispose();
         _window = null;
         _loop = null;
+        _hold = null;
+        _script = null;
     }
 
     /// <summary>The named views the frame is timed from.</summary>
@@ -69,9 +89,13 @@ public sealed class HouseRenderBenchmark : IBenchmark, ISelfMeasuring
             var size = string.Create(CultureInfo.InvariantCulture, $"{Size.Width}x{Size.Height}");
             foreach (var view in Views)
             {
-                SceneViews.Apply(view);
+                // Held every frame, as a --view run holds it; the first one also taps the story's Skip.
+                if (Story)
+                    SceneViews.Apply(view);
+                else
+                    _hold = new ViewHold(view, _script!.Next);
                 renderer.FixedScale = 1f;
-                // Past the first frames' one-off work (uploads, baked fonts, pools filling), to steady play.
+                // Past the first frames' one-off work (uploads, baked fonts, pools filling) and the story, to steady play.
                 Frames(150);
                 lines.Add(Line(Measure(), view, size, "scale 1"));
                 // From full size again, given time to settle where it would in play.

@@ -28,7 +28,7 @@ var benchmarks = new IBenchmark[]
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {
-    Console.WriteLine("Usage: Hush.Bench [--size WxH] [--runs N] NAME... | --all | --list");
+    Console.WriteLine("Usage: Hush.Bench [--size WxH] [--runs N] [--story] NAME... | --all | --list");
     return args.Length == 0 ? 2 : 0;
 }
 if (args[0] == "--list")
@@ -56,6 +56,15 @@ for (var i = 0; i < args.Length; i++)
                 start.Runs = runs;
         }
         i++;
+        continue;
+    }
+    if (args[i] == "--story")
+    {
+        foreach (var b in benchmarks)
+        {
+            if (b is HouseRenderBenchmark house)
+                house.Story = true;
+        }
         continue;
     }
     if (args[i] != "--size")
