@@ -16,15 +16,11 @@ internal sealed unsafe class PictureCache : IDisposable
     // Frames between looks for collected pictures; a look costs one weak-reference test per texture.
     private const int SweepPeriod = 300;
 
-    private static readonly Action<Entry> Release = static entry =>
-    {
-        if (entry.Texture.Id != 0)
-            UnloadTexture(entry.Texture);
-    };
-
     // A picture whose file is missing keeps an entry with no texture, so the file is looked for only once.
     private readonly WeakKeyCache<UiPicture, Entry> _textures = new();
     private int _framesToSweep = SweepPeriod;
+    // Made with the cache: left to the first sweep, it was 88 B taken in the middle of play.
+    private readonly Action<Entry> _release = Release;
 
     /// <summary>The texture for <paramref name="picture"/>; false when its file is missing or unreadable.</summary>
     public bool TryGet(UiPicture picture, out Texture2D texture)
@@ -52,10 +48,16 @@ internal sealed unsafe class PictureCache : IDisposable
         if (--_framesToSweep > 0)
             return;
         _framesToSweep = SweepPeriod;
-        _textures.Sweep(Release);
+        _textures.Sweep(_release);
     }
 
-    public void Dispose() => _textures.Clear(Release);
+    public void Dispose() => _textures.Clear(_release);
+
+    private static void Release(Entry entry)
+    {
+        if (entry.Texture.Id != 0)
+            UnloadTexture(entry.Texture);
+    }
 
     private sealed record Entry(Texture2D Texture, int Version);
 
