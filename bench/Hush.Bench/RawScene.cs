@@ -18,10 +18,10 @@ namespace Hush.Bench;
 /// </summary>
 internal sealed unsafe class RawScene : IDisposable
 {
-    private const int Unlit = DrawLights.MaxPerDraw + 1;
     private readonly List<Batch> _draws = new();
     private readonly LightSample[] _lights = new LightSample[RenderSystem.MaxLights];
-    private readonly Program[] _programs = new Program[Unlit + 1];
+    // By light count, unlit or not and with the highlight or not, as the renderer has them.
+    private readonly Dictionary<(int Lights, bool Unlit, bool Gloss), Program> _programs = new();
     private readonly List<Texture2D> _textures = new();
     private readonly Shader _film;
     private readonly Raylib_cs.Material _material;
@@ -43,8 +43,6 @@ internal sealed unsafe class RawScene : IDisposable
         var eye = camera.Transform.Position;
         var lightCount = system.SelectLights(eye, _lights);
         var carried = Array.Find(_lights.AsSpan(0, lightCount).ToArray(), l => l.Carried);
-        for (var i = 0; i < _programs.Length; i++)
-            _programs[i] = new Program(Shaders.Lit(i == Unlit ? 0 : i, i == Unlit, film: true), eye, carried, new Vector2(scaledWidth, scaledHeight));
         var pictures = new Dictionary<Picture, Texture2D>();
         var batches = new List<StaticBatch>(system.StaticBatches);
         batches.Sort((a, b) => Vector3.DistanceSquared(Vector3.Clamp(eye, a.Bounds.Min, a.Bounds.Max), eye)
@@ -61,15 +59,21 @@ internal sealed unsafe class RawScene : IDisposable
                 lights = pick.Chosen.ToArray().Select(k => _lights[k]).ToArray();
                 spill = pick.Spill;
             }
+            (int Lights, bool Unlit, bool Gloss) key = (lights.Length, material.Unlit, material.Unlit || lights.Length == 0 || material.Gloss > 0f);
+            if (!_programs.TryGetValue(key, out var program))
+            {
+                program = new Program(Shaders.Lit(key.Lights, key.Unlit, film: true, gloss: key.Gloss), eye, carried, new Vector2(scaledWidth, scaledHeight));
+                _programs[key] = program;
+            }
             _draws.Add(new Batch(Upload(batch.Mesh), TextureOf(material.MainPicture, pictures), ToColor(material.Color),
-                _programs[material.Unlit ? Unlit : lights.Length], lights, spill, material));
+                program, lights, spill, material));
         }
     }
 
     public void Draw()
     {
         var time = (float)GetTime();
-        foreach (var program in _programs)
+        foreach (var program in _programs.Values)
             program.SetTime(time);
         BeginTextureMode(_target);
         ClearBackground(new Color(10, 9, 9, 255));
@@ -116,7 +120,7 @@ internal sealed unsafe class RawScene : IDisposable
         foreach (var t in _textures)
             UnloadTexture(t);
         UnloadRenderTexture(_target);
-        foreach (var program in _programs)
+        foreach (var program in _programs.Values)
             UnloadShader(program.Shader);
         UnloadShader(_film);
     }

@@ -9,7 +9,8 @@ namespace Hush.Raylib.Rendering;
 /// <summary>
 /// The surface shader, made once per light count (unlit and with or without the film look too, and with the player's
 /// brightness curve once it is not 1), with their uniform slots, and the one Raylib material every draw goes through.
-/// A draw with two lights runs a program that shades two and decides nothing else per pixel.
+/// A draw with two lights runs a program that shades two and decides nothing else per pixel: a material with no gloss
+/// gets one without the highlight.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -22,9 +23,12 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector3[] _zoneMax = new Vector3[DrawLights.MaxPerDraw];
     private readonly LightSample[] _frameLights = new LightSample[Shaders.MaxLights];
     private readonly DrawLights _pick = new(Shaders.MaxLights);
-    // Lit programs by light count, then the unlit one: with the film look, without it, and with the film look and
-    // the brightness curve (made the first time the brightness is not 1).
-    private readonly Program?[] _programs = new Program?[3 * (LightVariants + 1)];
+    // Lit programs by light count, with and without the highlight (materials with no gloss), then the unlit one: with
+    // the film look, without it, and with the film look and the brightness curve (made the first time the brightness
+    // is not 1).
+    private const int SetSize = 2 * LightVariants + 1;
+    private const int UnlitIndex = 2 * LightVariants;
+    private readonly Program?[] _programs = new Program?[3 * SetSize];
     private int _frameLightCount;
     private int _frame;
     private bool _film;
@@ -42,7 +46,7 @@ internal sealed unsafe class LitShader : IDisposable
         MakeSet(0);
         MakeSet(1);
         _material = LoadMaterialDefault();
-        _material.Shader = ProgramFor(0, unlit: false).Shader;
+        _material.Shader = ProgramFor(0, unlit: false, gloss: true).Shader;
     }
 
     /// <summary>The camera's place and this frame's lights and air.</summary>
@@ -82,14 +86,14 @@ internal sealed unsafe class LitShader : IDisposable
         Program program;
         if (material.Unlit)
         {
-            program = Use(ProgramFor(LightVariants, unlit: true));
+            program = Use(ProgramFor(0, unlit: true, gloss: true));
         }
         else
         {
             // Each draw gets only the lights that matter to it (see DrawLights): most pixels see a few bulbs, not
             // all of them, and what the rest would add is one flat term.
             _pick.Pick(bounds, _frameLights.AsSpan(0, _frameLightCount));
-            program = Use(ProgramFor(_pick.Count, unlit: false));
+            program = Use(ProgramFor(_pick.Count, unlit: false, gloss: material.Gloss > 0f));
             program.SetLights(_pick.Chosen, _pick.Spill, _frameLights, this);
         }
         program.SetMaterial(material);
@@ -100,21 +104,29 @@ internal sealed unsafe class LitShader : IDisposable
         DrawMesh(mesh, _material, GlSpace.ToRaylib(world));
     }
 
-    private Program ProgramFor(int lights, bool unlit)
+    private Program ProgramFor(int lights, bool unlit, bool gloss)
     {
         var set = !_film ? 1 : _gamma == 1f ? 0 : 2;
-        if (set == 2 && _programs[2 * (LightVariants + 1)] is null)
+        if (set == 2 && _programs[2 * SetSize] is null)
             MakeSet(2);
-        return _programs[(unlit ? LightVariants : lights) + set * (LightVariants + 1)]!;
+        // A picture filmed by a camera has few pixels: the programs that decide the highlight pixel by pixel do for
+        // every draw of it.
+        return _programs[Index(lights, unlit, gloss || set == 1) + set * SetSize]!;
     }
+
+    // With no light shaded there is no highlight: those draws share one program.
+    private static int Index(int lights, bool unlit, bool gloss) =>
+        unlit ? UnlitIndex : lights == 0 || gloss ? lights : LightVariants + lights;
 
     private void MakeSet(int set)
     {
-        for (var lights = 0; lights <= LightVariants; lights++)
+        for (var lights = 0; lights < LightVariants; lights++)
         {
-            var unlit = lights == LightVariants;
-            _programs[lights + set * (LightVariants + 1)] = new Program(Shaders.Lit(unlit ? 0 : lights, unlit, film: set != 1, gamma: set == 2));
+            _programs[Index(lights, false, true) + set * SetSize] = new Program(Shaders.Lit(lights, false, film: set != 1, gamma: set == 2));
+            if (lights > 0 && set != 1)
+                _programs[Index(lights, false, false) + set * SetSize] = new Program(Shaders.Lit(lights, false, film: set != 1, gamma: set == 2, gloss: false));
         }
+        _programs[UnlitIndex + set * SetSize] = new Program(Shaders.Lit(0, true, film: set != 1, gamma: set == 2));
     }
 
     // The frame's values go to a program the first time it is used in the frame (each program keeps its own).

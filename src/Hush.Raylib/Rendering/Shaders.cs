@@ -37,12 +37,14 @@ internal static class Shaders
 
     /// <summary>
     /// The lit surface shader made for <paramref name="lights"/> lights per draw (negative: the uniform
-    /// drawLightCount), unlit or not and with the film look or not (null: the uniforms unlit and film), and with the
-    /// player's brightness curve or without it (the brightness at 1). A software renderer runs a fixed loop unrolled
-    /// and drops the branches it can decide while compiling; a branch on a uniform it runs both ways on every pixel.
+    /// drawLightCount), unlit or not and with the film look or not (null: the uniforms unlit and film), with the
+    /// player's brightness curve or without it (the brightness at 1), and with the nearest bulb's highlight or without
+    /// it (a material with no gloss). A software renderer runs a fixed loop unrolled and drops the branches it can
+    /// decide while compiling; a branch on a uniform it runs both ways on every pixel.
     /// </summary>
-    public static string Lit(int lights, bool? unlit, bool? film, bool gamma = false) => LitTemplate
+    public static string Lit(int lights, bool? unlit, bool? film, bool gamma = false, bool gloss = true) => LitTemplate
         .Replace("HAS_GAMMA_VALUE", gamma ? "true" : "false", StringComparison.Ordinal)
+        .Replace("HAS_GLOSS_VALUE", gloss ? "(gloss > 0.0)" : "false", StringComparison.Ordinal)
         .Replace("LIGHT_COUNT_VALUE", lights < 0 ? "drawLightCount" : lights.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
         .Replace("IS_UNLIT_VALUE", unlit is null ? "(unlit == 1)" : unlit.Value ? "true" : "false", StringComparison.Ordinal)
         .Replace("HAS_FILM_VALUE", film is null ? "(film == 1)" : film.Value ? "true" : "false", StringComparison.Ordinal);
@@ -54,6 +56,7 @@ internal static class Shaders
         #define IS_UNLIT IS_UNLIT_VALUE
         #define HAS_FILM HAS_FILM_VALUE
         #define HAS_GAMMA HAS_GAMMA_VALUE
+        #define HAS_GLOSS HAS_GLOSS_VALUE
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
@@ -102,7 +105,9 @@ internal static class Shaders
             vec4 tex = texture(texture0, fragUv) * colDiffuse;
             // Squaring stands in for the sRGB curve: close enough, and far cheaper per pixel.
             vec3 albedo = tex.rgb * tex.rgb;
-            vec3 n = normalize(fragNormal);
+            // Not normalised again: the house is boxes, whose faces carry one unit normal to every corner, and on
+            // the few rounded pieces an interpolated normal is short by a hair.
+            vec3 n = fragNormal;
             vec3 toEye = viewPos - fragPos;
             float dist2 = max(dot(toEye, toEye), 1e-8);
             // One inverse root gives the distance and the direction: no root and no division.
@@ -130,7 +135,7 @@ internal static class Shaders
                     float diffuse = max(dot(n, l), 0.0) * invD;
                     light += lightColor[k] * (fall * diffuse);
                     // One highlight, from the nearest bulb, is all a dull varnish needs.
-                    if (k == 0 && gloss > 0.0) {
+                    if (k == 0 && HAS_GLOSS) {
                         float s = max(dot(n, normalize(l * invD + v)), 0.0);
                         s *= s; s *= s; s *= s; s *= s;
                         shine = lightColor[k] * (fall * s);
