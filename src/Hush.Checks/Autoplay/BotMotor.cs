@@ -131,7 +131,10 @@ internal sealed class BotMotor
         var frames = 0;
         var checkFrame = 0;
         var checkPosition = body.Position;
-        for (var i = 0; i < corners.Length; i++)
+        // The way starts where the map puts the body, which on the stairs may lie a step behind it: turning back
+        // to it first, a run re-planned every half second spun on the spot at the top of the stairs.
+        var first = corners.Length > 1 && Behind(body.Position, corners[0], corners[1]) ? 1 : 0;
+        for (var i = first; i < corners.Length; i++)
         {
             var corner = corners[i];
             RouteNext = i;
@@ -199,6 +202,12 @@ internal sealed class BotMotor
         }
         Hold(Key.W, false);
         Route = [];
+    }
+
+    private static bool Behind(Vector3 at, Vector3 start, Vector3 next)
+    {
+        var to = Flat(start - at);
+        return to.Length() < 1.5f || Vector3.Dot(to, Flat(next - start)) < 0f;
     }
 
     // A point a couple of steps away with nothing solid before it, the nearer the corner the better; later tries
@@ -342,6 +351,12 @@ internal sealed class BotMotor
                 Hush.Engine.Log.Info($"autoplay: focus on '{Hands?.focusedObject?.Name}' looking for '{target.Name}'");
             if (Hands?.focusedObject == target)
             {
+                // A shut door opened while he looks its way shows the player to him: first he looks elsewhere.
+                if (target.GetComponentInParent<Interactive>() is { door: true, active: false } door)
+                {
+                    for (var i = 0; i < 60 * 20 && Stealth.OpeningSeen(door); i++)
+                        yield return 0;
+                }
                 foreach (var f in Press(PlayerView.InteractKey))
                     yield return f;
                 Trouble = "";

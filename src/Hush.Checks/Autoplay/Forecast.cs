@@ -41,6 +41,7 @@ internal static class Forecast
         (_count, _madeAt, _destination, _wasLooking, _lookStarted, _killer) = (0, float.NegativeInfinity, default, false, 0f, null);
         Version = 0;
         Opened.Clear();
+        (_legs, _legsFrom) = (0, new Vector3(float.NaN));
     });
 
     /// <summary>The game time up to which the forecast knows his way; later he may turn anywhere.</summary>
@@ -204,21 +205,135 @@ internal static class Forecast
         return float.PositiveInfinity;
     }
 
+    // After the forecast's end he draws another walk point at random. Each such next leg is walked out from where
+    // the forecast ends, a place every LegStep seconds for LegSeconds, to tell how likely a place is to be seen then.
+    private const float LegStep = 0.4f;
+    private const float LegSeconds = 9f;
+    private const int LegSamples = (int)(LegSeconds / LegStep) + 1;
+    private const int MaxLegs = 40;
+    private static readonly Vector3[] LegPlaces = new Vector3[MaxLegs * LegSamples];
+    private static readonly Vector3[] LegFacings = new Vector3[MaxLegs * LegSamples];
+    private static readonly int[] LegCounts = new int[MaxLegs];
+    private static readonly NavPath LegPath = new();
+    private static int _legs;
+    private static Vector3 _legsFrom = new(float.NaN);
+
+    /// <summary>
+    /// The share of the rounds he may take after the forecast's end (one for each walk point he may draw next) on
+    /// which he sees a body at <paramref name="body"/> within their first seconds: 0 when none does, 1 when all do.
+    /// </summary>
+    public static float LaterRisk(Vector3 body)
+    {
+        if (_count == 0 || _killer == null)
+            return 0f;
+        MakeLegs(_killer);
+        if (_legs == 0)
+            return 0f;
+        var angle = Cone(_killer);
+        var seen = 0;
+        for (var l = 0; l < _legs; l++)
+        {
+            var start = l * LegSamples;
+            for (var i = 0; i < LegCounts[l]; i++)
+            {
+                if (SeesFrom(LegPlaces[start + i], LegFacings[start + i], angle, body))
+                {
+                    seen++;
+                    break;
+                }
+            }
+        }
+        return seen / (float)_legs;
+    }
+
+    private static void MakeLegs(MoveToPlayer killer)
+    {
+        var from = Places[_count - 1];
+        if (Vector3.DistanceSquared(from, _legsFrom) < 0.25f)
+            return;
+        _legsFrom = from;
+        _legs = 0;
+        var speed = MathF.Max(1f, killer.ai.Speed > 0.1f ? killer.ai.Speed : killer.PlaySpeed);
+        var points = killer.walkPoints;
+        for (var p = 0; p < points.Count && _legs < MaxLegs; p++)
+        {
+            var w = points[p];
+            if (w == null || p == killer.currentPoint || !w.ActiveInHierarchy)
+                continue;
+            if (!NavMap.CalculatePath(from, w.Transform.Position, LegPath) || LegPath.Corners.Count < 2)
+                continue;
+            var start = _legs * LegSamples;
+            var n = 0;
+            var corners = LegPath.Corners;
+            var walked = 0f;
+            var leg = 1;
+            var a = corners[0];
+            var facing = Flat(corners[1] - corners[0]);
+            for (var t = LegStep; n < LegSamples && leg < corners.Count; t += LegStep)
+            {
+                var want = speed * t;
+                while (leg < corners.Count && walked + Vector3.Distance(a, corners[leg]) < want)
+                {
+                    walked += Vector3.Distance(a, corners[leg]);
+                    a = corners[leg];
+                    leg++;
+                }
+                if (leg >= corners.Count)
+                    break;
+                var ab = corners[leg] - a;
+                var length = ab.Length();
+                if (Flat(ab).LengthSquared() > 1e-4f)
+                    facing = Vector3.Normalize(Flat(ab));
+                LegPlaces[start + n] = length < 1e-4f ? a : a + ab * ((want - walked) / length);
+                LegFacings[start + n] = facing;
+                n++;
+            }
+            LegCounts[_legs] = n;
+            _legs++;
+        }
+    }
+
     // His cone, widened: he turns late at a corner and cuts across it, so his facing is known only roughly.
     private static int Cone(MoveToPlayer killer) => Math.Min(180, killer.agroAngle + ConeMargin);
 
     /// <summary>His own sight test, for a killer at <paramref name="killer"/> and a player body at <paramref name="body"/> where both will be.</summary>
     public static bool SeesFrom(Vector3 killer, Vector3 facing, int halfAngle, Vector3 body) =>
-        MoveToPlayer.Sees(killer, facing, halfAngle, body, Hits, Opened.Count > 0 ? OpenedOnTheWay : null);
+        MoveToPlayer.Sees(killer, facing, halfAngle, body, Hits, Opened.Count > 0 || Mine.Count > 0 ? OpenedOnTheWay : null);
+
+    // The shut doors on the way the bot asks about: it opens them as it goes, and from then on he sees through
+    // them too. Set with NoteMine while the way is weighed.
+    private static readonly List<Interactive> Mine = new();
 
     // The shut doors his way runs through: he opens each as he comes to it, and then sees through it.
     private static readonly List<Interactive> Opened = new();
     private static readonly Func<Collider, bool> OpenedOnTheWay = static c =>
-        c.GameObject.GetComponentInParent<Interactive>() is { } door && Opened.Contains(door);
+        c.GameObject.GetComponentInParent<Interactive>() is { } door && (Opened.Contains(door) || Mine.Contains(door));
+
+    /// <summary>Notes one shut door the bot is about to open; none when null.</summary>
+    public static void NoteMine(Interactive? door)
+    {
+        Mine.Clear();
+        if (door != null)
+            Mine.Add(door);
+    }
+
+    /// <summary>Notes the shut doors on the way along <paramref name="corners"/> from <paramref name="next"/> (none when null).</summary>
+    public static void NoteMine(IReadOnlyList<Vector3>? corners, int next, Vector3 from)
+    {
+        Mine.Clear();
+        if (corners is not null)
+            DoorsOn(corners, next, from, Mine, locked: true);
+    }
 
     private static void NoteDoors(IReadOnlyList<Vector3> corners, int next, Vector3 from)
     {
         Opened.Clear();
+        DoorsOn(corners, next, from, Opened, locked: false);
+    }
+
+    // With locked, the locked doors too: the bot's way through one is taken with its key.
+    private static void DoorsOn(IReadOnlyList<Vector3> corners, int next, Vector3 from, List<Interactive> doors, bool locked)
+    {
         var lift = new Vector3(0f, MoveToPlayer.DoorRayHeight, 0f);
         var a = from;
         for (var i = next; i < corners.Count; i++)
@@ -230,8 +345,8 @@ internal static class Forecast
                 var n = Physics.RaycastNonAlloc(a + lift, ab / length, Hits, length, 1 << Hush.Game.Players.Player.InteractiveLayer);
                 for (var k = 0; k < n; k++)
                 {
-                    if (Hits[k].Collider.GameObject.GetComponentInParent<Interactive>() is { door: true, active: false } door && door.unLocked && !Opened.Contains(door))
-                        Opened.Add(door);
+                    if (Hits[k].Collider.GameObject.GetComponentInParent<Interactive>() is { door: true, active: false } door && (locked || door.unLocked) && !doors.Contains(door))
+                        doors.Add(door);
                 }
             }
             a = corners[i];

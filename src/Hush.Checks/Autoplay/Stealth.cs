@@ -26,10 +26,16 @@ internal static class Stealth
     // Nearer than this to his way, a place to wait at is a poor refuge, whatever the forecast says of his eyes.
     private const float NearMiss = 6f;
 
+    // What a place all of his next rounds overlook costs, in steps of the way to it.
+    private const float LaterWeight = 14f;
+
     // How much later than its pace says the bot may be somewhere, per second of the way.
     private const float Drift = 0.2f;
 
     private static readonly List<Vector3> Points = new();
+
+    // Places a walk to a refuge could not get to (the leaf of an open door stands there, a corner of furniture).
+    private static readonly List<Vector3> Unreachable = new();
     private static readonly NavPath Path = new();
     private static readonly List<(float Score, int Index)> Ranked = new();
     private static object? _pointsFor;
@@ -37,6 +43,7 @@ internal static class Stealth
     static Stealth() => GameStatics.Register(static () =>
     {
         Points.Clear();
+        Unreachable.Clear();
         _pointsFor = null;
         LastSeen = default;
         NoRefugeAt = float.NegativeInfinity;
@@ -75,6 +82,20 @@ internal static class Stealth
 
     // Walks the way from its start at the bot's pace and asks whether he sees any place of it about when the bot is there.
     private static bool WaySeen(Vector3 start, IReadOnlyList<Vector3> corners, int next, float now, float seconds, float slack)
+    {
+        // A door the bot opens on the way opens his view as well.
+        Forecast.NoteMine(corners, next, start);
+        try
+        {
+            return WaySeenThrough(start, corners, next, now, seconds, slack);
+        }
+        finally
+        {
+            Forecast.NoteMine(null, 0, start);
+        }
+    }
+
+    private static bool WaySeenThrough(Vector3 start, IReadOnlyList<Vector3> corners, int next, float now, float seconds, float slack)
     {
         var t = now;
         var end = now + seconds;
@@ -117,7 +138,10 @@ internal static class Stealth
         if (WaySeen(feet, Path.Corners, 1, now, 10f, 0.75f))
             return false;
         var arrival = now + Path.Length / Pace;
-        return !Forecast.Sees(Body(goal), arrival, arrival + 4f);
+        Forecast.NoteMine(Path.Corners, 1, feet);
+        var seen = Forecast.Sees(Body(goal), arrival, arrival + 4f);
+        Forecast.NoteMine(null, 0, feet);
+        return !seen;
     }
 
     /// <summary>A place near the bot that his known route does not overlook, reached unseen; or a hiding cupboard.</summary>
@@ -131,12 +155,13 @@ internal static class Stealth
         var now = Time.GameTime;
         var horizon = MathF.Max(Forecast.Horizon, now + 4f);
         var his = Forecast.Destination;
+        NoteLeaves();
         Ranked.Clear();
         for (var i = 0; i < Points.Count; i++)
         {
             var p = Points[i];
             var d = Vector3.Distance(p, feet);
-            if (d > 26f || MathF.Abs(p.Y - feet.Y) > 8f)
+            if (d > 26f || MathF.Abs(p.Y - feet.Y) > 8f || Barred(p))
                 continue;
             if (Forecast.Sees(Body(p), now + d / Pace, horizon))
                 continue;
@@ -147,7 +172,8 @@ internal static class Stealth
         (Vector3, Interactive?)? best = null;
         var bestScore = float.PositiveInfinity;
         Vector3? latest = null;
-        var latestSeen = 2f;
+        // Failing a place he never sees, one he sees later than where the bot stands, if by a good while.
+        var latestSeen = MathF.Min(2f, Forecast.FirstSight(Body(feet), now) - now + 1f);
         var tried = 0;
         foreach (var (_, index) in Ranked)
         {
@@ -176,6 +202,10 @@ internal static class Stealth
                 continue;
             }
             var score = Path.Length - 0.3f * MathF.Min(Vector3.Distance(p, his), 20f) + ByHisWay(p, now, horizon);
+            // The forecast ends where he draws his next walk point: a place most of his next rounds overlook (a
+            // dead end beside his way) is where the wait ends in a chase.
+            if (score + LaterWeight * 0.1f < bestScore)
+                score += LaterWeight * Forecast.LaterRisk(Body(p));
             if (score < bestScore)
             {
                 bestScore = score;
@@ -245,6 +275,35 @@ internal static class Stealth
             var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(at - a, ab) / ab.LengthSquared(), 0f, 1f);
             var p = a + ab * t;
             if (new Vector2(p.X - at.X, p.Z - at.Z).Length() < 1.2f && MathF.Abs(p.Y - at.Y) < 2f)
+                return true;
+        }
+        return false;
+    }
+
+    // Where the doors' leaves stand: a place beside one is in the leaf's swing, where the body cannot stand or
+    // stands in the doorway for all to see, while the leaf itself hides the place from the forecast.
+    private static readonly List<Vector3> Leaves = new();
+
+    private static void NoteLeaves()
+    {
+        Leaves.Clear();
+        foreach (var d in EngineObject.FindObjectsOfType<Interactive>())
+        {
+            if (d.door && d.interaction == Interactive.Type.openClose)
+                Leaves.Add(BotMotor.AimPoint(d.GameObject));
+        }
+    }
+
+    private static bool Barred(Vector3 p)
+    {
+        foreach (var leaf in Leaves)
+        {
+            if (MathF.Abs(leaf.Y - p.Y) < 3f && new Vector2(leaf.X - p.X, leaf.Z - p.Z).LengthSquared() < 1.2f * 1.2f)
+                return true;
+        }
+        foreach (var q in Unreachable)
+        {
+            if (Vector3.DistanceSquared(p, q) < 0.8f * 0.8f)
                 return true;
         }
         return false;
@@ -327,6 +386,23 @@ internal static class Stealth
         }
     }
 
+    /// <summary>True when opening <paramref name="door"/> now would show the bot to him within a few seconds.</summary>
+    public static bool OpeningSeen(Interactive door)
+    {
+        var body = BotMotor.Body;
+        if (!Forecast.Active || body is null)
+            return false;
+        var now = Time.GameTime;
+        Forecast.NoteMine(door);
+        var seen = Forecast.Sees(body.Position, now, now + Lookahead);
+        Forecast.NoteMine(null);
+        return seen;
+    }
+
+    // Where the body stands now, not the place it makes for, is what he is about to see.
+    private static bool SeenSoon() =>
+        BotMotor.Body is { } body && Forecast.Sees(body.Position, Time.GameTime, Time.GameTime + 1.5f);
+
     /// <summary>
     /// Goes to a place out of his sight (or into a cupboard) and waits there until the way to where the plan was
     /// going is clear; takes another place when his new route would overlook this one.
@@ -337,8 +413,19 @@ internal static class Stealth
         for (var plan = 0; plan < 12; plan++)
         {
             var refuge = Refuge();
+            if (refuge is null && BotMotor.Body is { } here && !Forecast.Sees(here.Position, Time.GameTime, Time.GameTime + Lookahead + 1f))
+            {
+                // Nowhere to go unseen, but unseen where it stands: it keeps still a moment, then looks again.
+                for (var i = 0; i < 45 && !Threat.Hunted(); i++)
+                    yield return 0;
+                if (Threat.Hunted() || ClearToGo(BotMotor.Feet(here), heading))
+                    break;
+                continue;
+            }
             if (refuge is not { } r)
             {
+                if (AutoPlayer.Trace)
+                    Log.Info($"autoplay: nowhere to wait unseen; going on to {heading}");
                 // Nowhere out of his sight for long: the plan goes on, and a chase is outlasted if it comes.
                 NoRefugeAt = Time.GameTime;
                 m.Heading = heading;
@@ -351,15 +438,25 @@ internal static class Stealth
             var version = Forecast.Version;
             var frames = 0;
             var moved = false;
-            foreach (var f in m.WalkTo(r.Place, stop: () => ++frames % 10 == 0 && (Threat.Hunted() || Forecast.Version != version && Forecast.Sees(Body(r.Place), Time.GameTime, Forecast.Horizon)), reach: 0.8f))
+            var start = BotMotor.Body is { } from ? BotMotor.Feet(from) : r.Place;
+            // Long enough for the way there at its pace and a detour; a place it cannot get to is given up.
+            var longest = 60f * (Vector3.Distance(start, r.Place) * 1.6f / Pace + 2f);
+            var stopped = false;
+            foreach (var f in m.WalkTo(r.Place, stop: () => stopped = ++frames > longest || frames % 10 == 0 && (Threat.Hunted() || SeenSoon()
+                || Forecast.Version != version && Forecast.Sees(Body(r.Place), Time.GameTime, Forecast.Horizon)), reach: 0.35f))
                 yield return f;
             if (Threat.Hunted())
             {
                 m.Heading = heading;
                 yield break;
             }
-            if (!BotMotor.Near(r.Place, 1f) && r.Cupboard is null)
+            // Half a step off, the body may already stand in his view where the place is out of it.
+            if (!BotMotor.Near(r.Place, 0.45f) && r.Cupboard is null)
+            {
+                if (frames > longest || !stopped)
+                    Unreachable.Add(r.Place);
                 continue;
+            }
             if (r.Cupboard is { } cupboard)
             {
                 foreach (var f in Threat.Hide(m, cupboard, () => ClearToGo(cupboard.exitPoint!.Position, heading)))
@@ -386,6 +483,8 @@ internal static class Stealth
                         break;
                     if (ClearToGo(BotMotor.Feet(body), heading))
                     {
+                        if (AutoPlayer.Trace)
+                            Log.Info($"autoplay: the way to {heading} is clear of his eyes");
                         m.Heading = heading;
                         yield break;
                     }
