@@ -24,9 +24,12 @@ public sealed record GameCommand(string FileName, IReadOnlyList<string> Leading)
         return new GameCommand(host, [gameDll]);
     }
 
-    /// <summary>Runs the game with <paramref name="args"/>; returns its exit status and standard output.</summary>
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>; returns its exit status and standard output. Called off through
+    /// <paramref name="cancel"/>, the child is ended at once and the status is -1.
+    /// </summary>
     /// <remarks>Standard error (the game's log) is read and dropped, so a chatty child never blocks on a full pipe.</remarks>
-    public (int Status, string Output) Run(IEnumerable<string> args, TimeSpan timeout)
+    public (int Status, string Output) Run(IEnumerable<string> args, TimeSpan timeout, CancellationToken cancel = default)
     {
         var start = new ProcessStartInfo(FileName)
         {
@@ -40,7 +43,15 @@ public sealed record GameCommand(string FileName, IReadOnlyList<string> Leading)
         child.ErrorDataReceived += static (_, _) => { };
         child.BeginErrorReadLine();
         var output = child.StandardOutput.ReadToEndAsync();
-        if (!child.WaitForExit(timeout))
+        bool exited;
+        using (cancel.Register(() => End(child)))
+            exited = child.WaitForExit(timeout);
+        if (cancel.IsCancellationRequested)
+        {
+            child.WaitForExit();
+            return (-1, "called off");
+        }
+        if (!exited)
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
@@ -48,6 +59,18 @@ public sealed record GameCommand(string FileName, IReadOnlyList<string> Leading)
         }
         child.WaitForExit();
         return (child.ExitCode, output.GetAwaiter().GetResult());
+    }
+
+    private static void End(Process child)
+    {
+        try
+        {
+            child.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended already.
+        }
     }
 
     private static bool IsDotnetHost(string path) =>
