@@ -330,6 +330,9 @@ internal static class EndingPlans
             }
             foreach (var f in m.LookAt(null, look, 8))
                 yield return f;
+            // Dead, with no body to walk or look with, both return at once: the loop must still give the frame back.
+            if (BotMotor.Body is null)
+                yield return 0;
         }
     }
 
