@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hush.Engine.Ui;
@@ -12,9 +11,6 @@ namespace Hush.Content.Ui;
 internal static class HudIcons
 {
     private const int Size = 128;
-
-    // Each icon is painted once per run and shared by every load of the house: a picture never changes once painted.
-    private static readonly ConcurrentDictionary<(string Name, int Width, int Height), Lazy<UiPicture>> Kept = new();
 
     /// <summary>An open hand: a palm and four fingers with the thumb to the side.</summary>
     public static UiPicture Hand() => Draw(p =>
@@ -132,7 +128,7 @@ internal static class HudIcons
     }
 
     private static UiPicture Once(string name, int width, int height, Func<int, int, UiPicture> paint) =>
-        Kept.GetOrAdd((name, width, height), key => new Lazy<UiPicture>(() => paint(key.Width, key.Height))).Value;
+        PaintedOnce.Get("hud." + name, width, height, paint);
 
     private static UiPicture Draw(Func<Vector2, float> distance, [CallerMemberName] string name = "") =>
         Once(name, Size, Size, (_, _) => Paint(distance));

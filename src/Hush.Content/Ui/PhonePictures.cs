@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hush.Engine.Ui;
@@ -24,9 +23,8 @@ internal static class PhonePictures
     /// <summary>A hole's radius, as a share of the dial's radius.</summary>
     public const float HoleRadius = 0.15f;
 
-    // Every picture here is painted once per run and shared by every load of the house (a picture never changes once
-    // painted); WarmUp paints the dial's two big ones on workers while the window opens.
-    private static readonly ConcurrentDictionary<(string Name, int Size), Lazy<UiPicture>> Kept = new();
+    // Every picture here is painted once per run (PaintedOnce); WarmUp paints the dial's two big ones on workers while
+    // the window opens.
 
     /// <summary>Starts painting the dial's big pictures on worker threads; the task ends when both are painted.</summary>
     public static Task WarmUp() => Task.WhenAll(Task.Run(() => Wheel()), Task.Run(() => Plate()));
@@ -38,7 +36,7 @@ internal static class PhonePictures
     public static UiPicture Plate(int size = 512) => Once("plate", size, PaintPlate);
 
     private static UiPicture Once(string name, int size, Func<int, UiPicture> paint) =>
-        Kept.GetOrAdd((name, size), key => new Lazy<UiPicture>(() => paint(key.Size))).Value;
+        PaintedOnce.Get("phone." + name, size, size, (width, _) => paint(width));
 
     private static UiPicture PaintWheel(int size) => Paint(size, p =>
     {
